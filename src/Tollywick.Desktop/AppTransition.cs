@@ -1,0 +1,7 @@
+namespace Tollywick.Desktop;
+
+public enum AppTransition
+{
+    Background,
+    Return,
+}

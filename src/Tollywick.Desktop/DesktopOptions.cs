@@ -1,0 +1,76 @@
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// What the player (or a test) asked for on the command line or in the environment.
+/// A flag wins over its environment variable, so a test can pin behaviour without
+/// fighting whatever the shell exported.
+/// </summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--screenshot FILE.png [--screenshot-frame N]]";
+
+    public string DataDirectory;
+    public bool DevelopmentMode;
+    public string ScreenshotPath;
+    public int ScreenshotFrame = 30;
+    public bool LogTaps;
+
+    /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
+    public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error)
+    {
+        var options = new DesktopOptions
+        {
+            DataDirectory = NonEmpty(environment("TOLLYWICK_DATA_DIR")),
+            // Development keys change the economy, so only an exact "1" turns them on.
+            DevelopmentMode = environment("TOLLYWICK_DEV") == "1",
+            ScreenshotPath = NonEmpty(environment("TOLLYWICK_SCREENSHOT")),
+            LogTaps = environment("TOLLYWICK_LOG_TAPS") == "1",
+        };
+        error = null;
+        if (!TryFrame(environment("TOLLYWICK_SCREENSHOT_FRAME"), options, ref error))
+            return null;
+
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--dev":
+                    options.DevelopmentMode = true;
+                    break;
+                case "--log-taps":
+                    options.LogTaps = true;
+                    break;
+                case "--data-dir" when i + 1 < args.Length:
+                    options.DataDirectory = args[++i];
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    options.ScreenshotPath = args[++i];
+                    break;
+                case "--screenshot-frame" when i + 1 < args.Length:
+                    if (!TryFrame(args[++i], options, ref error))
+                        return null;
+                    break;
+                default:
+                    error = $"unknown or incomplete option '{args[i]}'";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    private static bool TryFrame(string text, DesktopOptions options, ref string error)
+    {
+        if (string.IsNullOrEmpty(text))
+            return true;
+        if (int.TryParse(text, out var frame) && frame > 0)
+        {
+            options.ScreenshotFrame = frame;
+            return true;
+        }
+        error = $"screenshot frame must be a positive whole number, not '{text}'";
+        return false;
+    }
+
+    private static string NonEmpty(string value) => string.IsNullOrEmpty(value) ? null : value;
+}

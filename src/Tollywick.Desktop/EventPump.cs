@@ -1,0 +1,65 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// Drains SDL's event queue into an <see cref="InputFrame"/>. Taps come from press events
+/// with their own positions, never from the button's state: a press and release that land
+/// between two frames would otherwise vanish.
+/// </summary>
+public sealed unsafe class EventPump
+{
+    private readonly Letterbox letterbox;
+    private bool inBackground;
+
+    public EventPump(Letterbox letterbox) => this.letterbox = letterbox;
+
+    public void Collect(InputFrame frame)
+    {
+        frame.Clear();
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                    AddTap(frame, e.button.x, e.button.y);
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                    frame.Keys.Add(e.key.key);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    ChangeBackground(frame, true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    ChangeBackground(frame, false);
+                    break;
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    frame.QuitRequested = true;
+                    break;
+            }
+        }
+    }
+
+    private void AddTap(InputFrame frame, float mouseX, float mouseY)
+    {
+        var point = letterbox.ToScreen(mouseX, mouseY);
+        // A press on the bars beside the game screen is not on the game.
+        if (point.X < 0f || point.X > Letterbox.CanvasWidth || point.Y < 0f || point.Y > Letterbox.CanvasHeight)
+            return;
+        frame.Taps.Add(point);
+    }
+
+    // Minimising usually also takes the focus; the game hears about it once.
+    private void ChangeBackground(InputFrame frame, bool background)
+    {
+        if (background == inBackground)
+            return;
+        inBackground = background;
+        frame.Transitions.Add(background ? AppTransition.Background : AppTransition.Return);
+    }
+}

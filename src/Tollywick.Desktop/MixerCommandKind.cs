@@ -1,0 +1,10 @@
+namespace Tollywick.Desktop;
+
+public enum MixerCommandKind
+{
+    Play,
+    PlayOneShot,
+    Stop,
+    StopAll,
+    SetVolume,
+}

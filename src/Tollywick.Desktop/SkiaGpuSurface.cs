@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// Skia drawing straight into the window's default framebuffer through the current GL context.
+/// </summary>
+public sealed class SkiaGpuSurface : IDisposable
+{
+    // GL_RGBA8: the default framebuffer's colour format.
+    private const uint Rgba8Format = 0x8058;
+
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext context;
+    private GRBackendRenderTarget renderTarget;
+    private SKSurface surface;
+
+    private SkiaGpuSurface(GRGlInterface glInterface, GRContext context)
+    {
+        this.glInterface = glInterface;
+        this.context = context;
+    }
+
+    /// <summary>Needs the window's GL context to be current; returns null if Skia cannot use it.</summary>
+    public static SkiaGpuSurface Create(out string failure)
+    {
+        // The native lookup: a managed proc-address delegate is not safe here.
+        var glInterface = GRGlInterface.Create();
+        if (glInterface == null)
+        {
+            failure = "Skia could not load the OpenGL functions";
+            return null;
+        }
+        var context = GRContext.CreateGl(glInterface);
+        if (context == null)
+        {
+            glInterface.Dispose();
+            failure = "Skia could not create a GPU context";
+            return null;
+        }
+        failure = null;
+        return new SkiaGpuSurface(glInterface, context);
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    public SKCanvas Canvas => surface.Canvas;
+
+    /// <summary>Rebuilds the render target when the window's pixel size has changed.</summary>
+    public void EnsureSize(int width, int height)
+    {
+        if (surface != null && width == Width && height == Height)
+            return;
+        ReleaseTarget();
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        renderTarget = new GRBackendRenderTarget(Width, Height, 0, SdlWindow.StencilBits,
+            new GRGlFramebufferInfo(0, Rgba8Format));
+        surface = SKSurface.Create(context, renderTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    public void Flush() => context.Flush();
+
+    public void SavePng(string path)
+    {
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    public void Dispose()
+    {
+        ReleaseTarget();
+        context.Dispose();
+        glInterface.Dispose();
+    }
+
+    private void ReleaseTarget()
+    {
+        surface?.Dispose();
+        surface = null;
+        renderTarget?.Dispose();
+        renderTarget = null;
+    }
+}

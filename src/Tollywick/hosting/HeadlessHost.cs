@@ -1,0 +1,102 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick.Hosting;
+
+/// <summary>
+/// Runs a scene with no window: the same frame loop the desktop runs, driven by a test or a
+/// tool that owns the time, the pointer, the keys and the app's lifecycle.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float defaultFrameTime = 1f / 60f;
+
+    public HeadlessHost(Action<Scene> build, SceneServices services = null, int seed = 1)
+    {
+        this.services = services ?? new SceneServices();
+        scene = new Scene(this.services, seed);
+        build(scene);
+    }
+
+    public Scene scene { get; }
+
+    public SceneServices services { get; }
+
+    public IReadOnlyList<string> LogLines => (services.log as MemoryLog)?.Lines ?? Array.Empty<string>();
+
+    /// <summary>The creation phase, then a frame of no time so every object gets its Start.</summary>
+    public HeadlessHost Start()
+    {
+        scene.Load();
+        scene.Frame(0f);
+        return this;
+    }
+
+    public void AdvanceFrames(int frames, float frameTime = defaultFrameTime)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            scene.Frame(frameTime);
+        }
+    }
+
+    /// <summary>Whole frames of <paramref name="frameTime"/>, the last one shorter if needed.</summary>
+    public void AdvanceSeconds(float seconds, float frameTime = defaultFrameTime)
+    {
+        var left = (double)seconds;
+        while (left > 1e-6)
+        {
+            var step = (float)Math.Min(frameTime, left);
+            scene.Frame(step);
+            left -= step;
+        }
+    }
+
+    /// <summary>A press at a screen point (canvas units, y up), delivered in one frame.</summary>
+    public void PressPointer(Vector2 screenPoint, float frameTime = defaultFrameTime)
+    {
+        scene.input.QueuePress(screenPoint);
+        scene.Frame(frameTime);
+    }
+
+    /// <summary>A press at a world point, through the camera.</summary>
+    public void PressWorld(Vector3 worldPoint, float frameTime = defaultFrameTime) =>
+        PressPointer(scene.WorldToScreen(worldPoint), frameTime);
+
+    /// <summary>The screen point at the centre of a named interface element.</summary>
+    public Vector2 ScreenPointOf(string objectName)
+    {
+        var go = scene.Find(objectName) ?? throw new ArgumentException("no object named " + objectName);
+        if (go.rectTransform is { } rt)
+        {
+            var (min, max) = rt.LocalRect;
+            return rt.LocalToCanvas().Apply((min + max) / 2f);
+        }
+        return scene.WorldToScreen(go.transform.position);
+    }
+
+    /// <summary>
+    /// Presses a named button the way a player would: at its centre, through the pointer
+    /// routing, so a mask or a panel over it takes the press instead. True if the button got it.
+    /// </summary>
+    public bool PressButton(string objectName, float frameTime = defaultFrameTime)
+    {
+        var go = scene.Find(objectName) ?? throw new ArgumentException("no object named " + objectName);
+        var button = go.GetComponent<Button>() ?? throw new ArgumentException(objectName + " has no button");
+        var before = button.clickCount;
+        PressPointer(ScreenPointOf(objectName), frameTime);
+        return button.clickCount > before;
+    }
+
+    public void SendKey(Key key, float frameTime = defaultFrameTime)
+    {
+        scene.input.QueueKey(key);
+        scene.Frame(frameTime);
+    }
+
+    public void Background() => scene.SetPaused(true);
+
+    public void Return() => scene.SetPaused(false);
+
+    public void Quit() => scene.Quit();
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Tollywick.Platform;
+
+/// <summary>
+/// What the pointer and keyboard did this frame. Presses arrive as events from the host; each
+/// frame takes at most one press, and the rest wait for the following frames, so a burst of
+/// fast clicks is spread over frames and none is lost.
+/// </summary>
+public sealed class Input
+{
+    private readonly Queue<Vector2> pendingPresses = new();
+    private readonly List<Key> pendingKeys = new();
+    private readonly List<Key> keysThisFrame = new();
+
+    /// <summary>True when this frame's press reached the world (no interface element caught it).</summary>
+    private bool pointerDownInWorld;
+
+    /// <summary>Screen position of the latest press, canvas units, y up, depth 0.</summary>
+    public Vector3 mousePosition { get; private set; }
+
+    public bool shiftHeld { get; set; }
+
+    public bool controlHeld { get; set; }
+
+    /// <summary>Presses waiting for a frame.</summary>
+    public int queuedPresses => pendingPresses.Count;
+
+    public bool GetMouseButtonDown(int button) => button == 0 && pointerDownInWorld;
+
+    public bool GetKeyDown(Key key) => keysThisFrame.Contains(key);
+
+    /// <summary>Host side: one pointer press at a screen point (canvas units, y up).</summary>
+    public void QueuePress(Vector2 screenPoint) => pendingPresses.Enqueue(screenPoint);
+
+    /// <summary>Host side: one key went down.</summary>
+    public void QueueKey(Key key) => pendingKeys.Add(key);
+
+    internal bool TakePress(out Vector2 screenPoint)
+    {
+        pointerDownInWorld = false;
+        keysThisFrame.Clear();
+        keysThisFrame.AddRange(pendingKeys);
+        pendingKeys.Clear();
+        if (pendingPresses.Count == 0)
+        {
+            screenPoint = default;
+            return false;
+        }
+        screenPoint = pendingPresses.Dequeue();
+        mousePosition = new Vector3(screenPoint, 0f);
+        return true;
+    }
+
+    internal void PressReachedWorld() => pointerDownInWorld = true;
+}

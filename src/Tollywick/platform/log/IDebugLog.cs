@@ -1,0 +1,7 @@
+namespace Tollywick.Platform;
+
+/// <summary>The engine's debug log: plain lines.</summary>
+public interface IDebugLog
+{
+    void Log(string line);
+}

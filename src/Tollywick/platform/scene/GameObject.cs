@@ -1,0 +1,111 @@
+namespace Tollywick.Platform;
+
+/// <summary>A node of the scene: a name, a tag, an active flag, a transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelfFlag = true;
+
+    internal GameObject(Scene owner, string objectName, bool isInterface)
+    {
+        scene = owner;
+        name = objectName;
+        transform = isInterface ? new RectTransform(this) : new Transform(this);
+    }
+
+    public Scene scene { get; private set; }
+
+    public string name;
+
+    public string tag = "Untagged";
+
+    public Transform transform { get; }
+
+    public RectTransform rectTransform => transform as RectTransform;
+
+    public bool activeSelf => activeSelfFlag;
+
+    /// <summary>Marked to survive scene changes; this game has one scene, so it is only recorded.</summary>
+    public bool keptAcrossScenes { get; internal set; }
+
+    public bool destroyed { get; private set; }
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+            {
+                if (!t.gameObject.activeSelfFlag)
+                {
+                    return false;
+                }
+            }
+            return !destroyed;
+        }
+    }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelfFlag == value)
+        {
+            return;
+        }
+        var wasActive = activeInHierarchy;
+        activeSelfFlag = value;
+        if (wasActive != activeInHierarchy)
+        {
+            scene?.OnActivationChanged(this);
+        }
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        components.Add(component);
+        scene?.OnComponentAdded(component);
+        return component;
+    }
+
+    public T GetComponent<T>() where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public T GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public bool CompareTag(string other) => tag == other;
+
+    internal void MarkDestroyed()
+    {
+        destroyed = true;
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,421 @@
+using System.Numerics;
+
+namespace Tollywick.Platform;
+
+/// <summary>
+/// The one game scene: its objects, its clock and the frame loop that drives every component.
+/// A host builds it, calls <see cref="Load"/>, then <see cref="Frame"/> once per frame.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> tickers = new();
+    private readonly List<Component> startQueue = new();
+    private double fixedOwed;
+
+    public Scene(SceneServices services, int seed)
+    {
+        this.services = services;
+        random = new GameRandom(seed);
+        clock = new SceneClock();
+        delayedCalls = new DelayedCalls(clock);
+        routines = new Routines(clock);
+        tweens = new Tweens(clock);
+        physics = new Physics2D(this);
+        pointer = new PointerRouter(this);
+    }
+
+    public SceneServices services { get; }
+
+    public SceneClock clock { get; }
+
+    public Input input { get; } = new();
+
+    public GameRandom random { get; }
+
+    public DelayedCalls delayedCalls { get; }
+
+    public Routines routines { get; }
+
+    public Tweens tweens { get; }
+
+    public Physics2D physics { get; }
+
+    public PointerRouter pointer { get; }
+
+    public ISettingsStore settings => services.settings;
+
+    public IDebugLog log => services.log;
+
+    public Camera mainCamera { get; internal set; }
+
+    /// <summary>The interface's root: every element under it is laid out in canvas units.</summary>
+    public Canvas canvas { get; internal set; }
+
+    public bool loaded { get; private set; }
+
+    public bool paused { get; private set; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public GameObject CreateObject(string objectName, Transform parent = null)
+    {
+        var go = new GameObject(this, objectName, false);
+        AddToHierarchy(go, parent);
+        return go;
+    }
+
+    /// <summary>An interface element: its transform is a <see cref="RectTransform"/>.</summary>
+    public GameObject CreateUIObject(string objectName, Transform parent)
+    {
+        var go = new GameObject(this, objectName, true);
+        AddToHierarchy(go, parent);
+        return go;
+    }
+
+    private void AddToHierarchy(GameObject go, Transform parent)
+    {
+        if (parent == null)
+        {
+            roots.Add(go);
+        }
+        else
+        {
+            go.transform.SetParent(parent);
+        }
+    }
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    internal void OnHierarchyChanged(GameObject go)
+    {
+        if (go.transform.parent != null)
+        {
+            roots.Remove(go);
+        }
+        else if (!roots.Contains(go))
+        {
+            roots.Add(go);
+        }
+        if (loaded)
+        {
+            RefreshSubtree(go.transform);
+        }
+    }
+
+    /// <summary>Finds an object anywhere in the scene by name (first in hierarchy order).</summary>
+    public GameObject Find(string objectName)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var found = Find(roots[i].transform, objectName);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject Find(Transform t, string objectName)
+    {
+        if (t.gameObject.name == objectName)
+        {
+            return t.gameObject;
+        }
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var found = Find(t.GetChild(i), objectName);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T in hierarchy order, active or not.</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var list = new List<T>();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Collect(roots[i].transform, list);
+        }
+        return list;
+    }
+
+    private static void Collect<T>(Transform t, List<T> into) where T : class
+    {
+        var cs = t.gameObject.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is T hit)
+            {
+                into.Add(hit);
+            }
+        }
+        for (var i = 0; i < t.childCount; i++)
+        {
+            Collect(t.GetChild(i), into);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        components.Add(component);
+        component.ticks = NamedCallCache.Overrides(component.GetType(), "Update")
+            || NamedCallCache.Overrides(component.GetType(), "FixedUpdate");
+        if (component is Camera camera && mainCamera == null)
+        {
+            mainCamera = camera;
+        }
+        if (component is Canvas c && canvas == null)
+        {
+            canvas = c;
+        }
+        if (component is CircleCollider2D collider)
+        {
+            physics.Register(collider);
+        }
+        if (loaded)
+        {
+            RefreshComponent(component);
+        }
+    }
+
+    /// <summary>The creation phase: Awake and OnEnable for every active object, then the return from pause.</summary>
+    public void Load()
+    {
+        if (loaded)
+        {
+            return;
+        }
+        loaded = true;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            RefreshSubtree(roots[i].transform);
+        }
+        ForEachComponent(static c => c.OnApplicationPause(false));
+    }
+
+    internal void OnActivationChanged(GameObject go)
+    {
+        if (loaded)
+        {
+            RefreshSubtree(go.transform);
+        }
+    }
+
+    private void RefreshSubtree(Transform t)
+    {
+        var cs = t.gameObject.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            RefreshComponent(cs[i]);
+        }
+        for (var i = 0; i < t.childCount; i++)
+        {
+            RefreshSubtree(t.GetChild(i));
+        }
+    }
+
+    internal void RefreshComponent(Component c)
+    {
+        if (!loaded)
+        {
+            return;
+        }
+        var objectActive = c.gameObject.activeInHierarchy;
+        if (objectActive && !c.awoken)
+        {
+            c.awoken = true;
+            c.Awake();
+            if (!c.gameObject.activeInHierarchy)
+            {
+                return;
+            }
+        }
+        var shouldBeEnabled = objectActive && c.enabled && c.awoken;
+        if (shouldBeEnabled == c.enableNotified)
+        {
+            return;
+        }
+        c.enableNotified = shouldBeEnabled;
+        if (shouldBeEnabled)
+        {
+            if (!c.started && !startQueue.Contains(c))
+            {
+                startQueue.Add(c);
+            }
+            if (c.ticks && !c.inTickers)
+            {
+                c.inTickers = true;
+                tickers.Add(c);
+            }
+            c.OnEnable();
+        }
+        else
+        {
+            // Left in the ticking list and skipped by the flag: removing it here could make a
+            // component that is being walked skip its neighbour's frame.
+            c.OnDisable();
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Start may enable more components; they join the queue and start in this same pass.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            if (!c.started && c.enableNotified)
+            {
+                c.started = true;
+                c.Start();
+            }
+        }
+        startQueue.RemoveAll(static c => c.started || !c.enableNotified);
+    }
+
+    /// <summary>
+    /// One frame of <paramref name="deltaTime"/> seconds: input, fixed steps, Update, delayed
+    /// calls, routines, tweens. The host draws afterwards.
+    /// </summary>
+    public void Frame(float deltaTime)
+    {
+        if (!loaded)
+        {
+            Load();
+        }
+        var dt = Math.Clamp(deltaTime, 0f, SceneClock.maximumDeltaTime);
+        clock.frameCount++;
+        clock.preciseTime += dt;
+        clock.time = (float)clock.preciseTime;
+        clock.deltaTime = dt;
+
+        RunStarts();
+        services.rewardedVideo.Tick(dt);
+        if (input.TakePress(out var press))
+        {
+            pointer.Route(press);
+        }
+
+        fixedOwed += dt;
+        clock.inFixedStep = true;
+        clock.deltaTime = SceneClock.fixedStep;
+        while (fixedOwed >= SceneClock.fixedStep - 1e-7)
+        {
+            fixedOwed -= SceneClock.fixedStep;
+            clock.preciseFixedTime += SceneClock.fixedStep;
+            clock.fixedTime = (float)clock.preciseFixedTime;
+            clock.time = clock.fixedTime;
+            for (var i = 0; i < tickers.Count; i++)
+            {
+                var c = tickers[i];
+                if (c.enableNotified && c.started)
+                {
+                    c.FixedUpdate();
+                }
+            }
+        }
+        clock.inFixedStep = false;
+        clock.time = (float)clock.preciseTime;
+        clock.deltaTime = dt;
+
+        RunStarts();
+        for (var i = 0; i < tickers.Count; i++)
+        {
+            var c = tickers[i];
+            if (c.enableNotified && c.started)
+            {
+                c.Update();
+            }
+        }
+        delayedCalls.Run();
+        routines.Run();
+        tweens.Run(dt);
+        CompactTickers();
+    }
+
+    private void CompactTickers()
+    {
+        var kept = 0;
+        for (var i = 0; i < tickers.Count; i++)
+        {
+            var c = tickers[i];
+            if (c.enableNotified)
+            {
+                tickers[kept++] = c;
+            }
+            else
+            {
+                c.inTickers = false;
+            }
+        }
+        tickers.RemoveRange(kept, tickers.Count - kept);
+    }
+
+    /// <summary>The app goes to the background (true) or comes back (false).</summary>
+    public void SetPaused(bool value)
+    {
+        if (paused == value)
+        {
+            return;
+        }
+        paused = value;
+        ForEachComponent(value ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
+    }
+
+    /// <summary>The app quits: every component of every active object hears it, enabled or not.</summary>
+    public void Quit()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.awoken && c.gameObject.activeInHierarchy)
+            {
+                c.OnApplicationQuit();
+            }
+        }
+    }
+
+    private void ForEachComponent(Action<Component> action)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.awoken && c.gameObject.activeInHierarchy)
+            {
+                action(c);
+            }
+        }
+    }
+
+    internal void Destroy(GameObject go)
+    {
+        go.SetActive(false);
+        go.MarkDestroyed();
+        go.transform.SetParent(null);
+        roots.Remove(go);
+        var cs = go.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            components.Remove(cs[i]);
+            delayedCalls.Cancel(cs[i], null);
+            routines.StopAll(cs[i]);
+            if (cs[i] is CircleCollider2D collider)
+            {
+                physics.Unregister(collider);
+            }
+        }
+        for (var i = go.transform.childCount - 1; i >= 0; i--)
+        {
+            Destroy(go.transform.GetChild(i).gameObject);
+        }
+    }
+
+    /// <summary>The screen point where a world position shows, canvas units, y up.</summary>
+    public Vector2 WorldToScreen(Vector3 world) => mainCamera.WorldToScreenAffine().Apply(new Vector2(world.X, world.Y));
+}

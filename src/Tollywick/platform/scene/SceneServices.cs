@@ -1,0 +1,20 @@
+namespace Tollywick.Platform;
+
+/// <summary>Everything the scene takes from its host: store, log, devices and phone services.</summary>
+public sealed class SceneServices
+{
+    public ISettingsStore settings = new MemorySettingsStore();
+    public IDebugLog log = new MemoryLog();
+    public IAudioOutput audio = new SilentAudioOutput();
+    public IHaptics haptics = new RecordingHaptics();
+    public IAnalytics analytics = new RecordingAnalytics();
+    public IAppEvents appEvents = new RecordingAppEvents();
+    public IPushMessaging pushMessaging = new IdlePushMessaging();
+    public ILocalNotifications notifications = new RecordingNotifications();
+    public IRewardedVideo rewardedVideo = new ScriptedRewardedVideo();
+    public IAppPlatform app = new RecordingAppPlatform();
+    public IWallClock wallClock = new FixedWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+
+    /// <summary>Development keys act only when this is on.</summary>
+    public bool developmentMode;
+}

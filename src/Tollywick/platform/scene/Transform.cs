@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Tollywick.Platform;
+
+/// <summary>
+/// Place, size and turn of an object relative to its parent, and the ordered list of its
+/// children. Later siblings are drawn over earlier ones; pools rely on the order to reuse the
+/// oldest object first.
+/// </summary>
+public class Transform
+{
+    private readonly List<Transform> children = new();
+    private Transform parentTransform;
+
+    public Transform(GameObject owner)
+    {
+        gameObject = owner;
+    }
+
+    public GameObject gameObject { get; }
+
+    public Vector3 localPosition;
+    public Vector3 localScale = Vector3.One;
+
+    /// <summary>Rotation about z in degrees.</summary>
+    public float localRotation;
+
+    public Transform parent => parentTransform;
+
+    public int childCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public virtual Vector3 position
+    {
+        get
+        {
+            if (parentTransform == null)
+            {
+                return localPosition;
+            }
+            var p = parentTransform.LocalToWorld().Apply(new Vector2(localPosition.X, localPosition.Y));
+            return new Vector3(p.X, p.Y, parentTransform.position.Z + localPosition.Z);
+        }
+        set
+        {
+            if (parentTransform == null)
+            {
+                localPosition = value;
+                return;
+            }
+            var p = parentTransform.LocalToWorld().Inverse().Apply(new Vector2(value.X, value.Y));
+            localPosition = new Vector3(p.X, p.Y, value.Z - parentTransform.position.Z);
+        }
+    }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var t = parentTransform; t != null; t = t.parentTransform)
+            {
+                s *= t.localScale;
+            }
+            return s;
+        }
+    }
+
+    /// <summary>Maps this object's local plane to world units.</summary>
+    public virtual Affine2 LocalToWorld()
+    {
+        var own = Affine2.TranslateRotateScale(
+            new Vector2(localPosition.X, localPosition.Y), localRotation, new Vector2(localScale.X, localScale.Y));
+        return parentTransform == null ? own : parentTransform.LocalToWorld().Then(own);
+    }
+
+    public void SetParent(Transform newParent, bool worldPositionStays = false)
+    {
+        if (newParent == parentTransform)
+        {
+            return;
+        }
+        var world = position;
+        parentTransform?.children.Remove(this);
+        parentTransform = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            position = world;
+        }
+        gameObject.scene?.OnHierarchyChanged(gameObject);
+    }
+
+    public int GetSiblingIndex() => parentTransform == null
+        ? gameObject.scene?.RootIndexOf(gameObject) ?? 0
+        : parentTransform.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parentTransform == null)
+        {
+            return;
+        }
+        var list = parentTransform.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling()
+    {
+        if (parentTransform == null)
+        {
+            return;
+        }
+        var list = parentTransform.children;
+        var at = list.IndexOf(this);
+        if (at == list.Count - 1)
+        {
+            return;
+        }
+        list.RemoveAt(at);
+        list.Add(this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>The direct child with this name, or null.</summary>
+    public Transform Find(string childName)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].gameObject.name == childName)
+            {
+                return children[i];
+            }
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t != null; t = t.parentTransform)
+        {
+            if (t == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tollywick.Platform;
+
+/// <summary>
+/// The persistent store of named integers and strings. A key holds one value of one type;
+/// writing it under the other type replaces it.
+/// </summary>
+public interface ISettingsStore
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    /// <summary>Writes pending changes; stores that write on every change do nothing here.</summary>
+    void Save();
+}

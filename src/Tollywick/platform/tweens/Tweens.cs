@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Tollywick.Platform;
+
+/// <summary>
+/// The scene's tween library: verb + target + end value + duration, then options on the
+/// returned <see cref="Tween"/>. Tweens on inactive objects still run.
+/// </summary>
+public sealed class Tweens
+{
+    private readonly List<Tween> active = new();
+    private readonly List<Tween> added = new();
+    private readonly SceneClock clock;
+
+    internal Tweens(SceneClock clock)
+    {
+        this.clock = clock;
+    }
+
+    /// <summary>Tweens alive now, started or waiting to start.</summary>
+    public int Count => active.Count + added.Count;
+
+    public Tween Move(Transform target, Vector3 end, float duration) => Make(target, TweenKind.Position, end, duration);
+
+    public Tween MoveX(Transform target, float end, float duration) => Make(target, TweenKind.PositionX, new Vector3(end, 0f, 0f), duration);
+
+    public Tween MoveY(Transform target, float end, float duration) => Make(target, TweenKind.PositionY, new Vector3(end, 0f, 0f), duration);
+
+    public Tween LocalMove(Transform target, Vector3 end, float duration) => Make(target, TweenKind.LocalPosition, end, duration);
+
+    public Tween Scale(Transform target, Vector3 end, float duration) => Make(target, TweenKind.Scale, end, duration);
+
+    /// <summary>A Catmull-Rom path through <paramref name="waypoints"/>, sampled <paramref name="resolution"/> times a segment.</summary>
+    public Tween Path(Transform target, Vector3[] waypoints, float duration, int resolution = 10)
+    {
+        var t = Make(target, TweenKind.Path, new Vector3(duration, 0f, 0f), duration);
+        t.waypoints = waypoints;
+        t.pathResolution = resolution;
+        return t;
+    }
+
+    public Tween AnchorPos(RectTransform target, Vector2 end, float duration) =>
+        Make(target, TweenKind.AnchoredPosition, new Vector3(end, 0f), duration);
+
+    public Tween AnchorPosX(RectTransform target, float end, float duration) =>
+        Make(target, TweenKind.AnchoredPositionX, new Vector3(end, 0f, 0f), duration);
+
+    public Tween AnchorPosY(RectTransform target, float end, float duration) =>
+        Make(target, TweenKind.AnchoredPositionY, new Vector3(end, 0f, 0f), duration);
+
+    /// <summary>The alpha of a label's or an image's colour; the graphic itself is the target.</summary>
+    public Tween Fade(Graphic target, float end, float duration) => Make(target, TweenKind.Alpha, new Vector3(end, 0f, 0f), duration);
+
+    public Tween Volume(AudioSource target, float end, float duration) => Make(target, TweenKind.Volume, new Vector3(end, 0f, 0f), duration);
+
+    /// <summary>The playback speed of another tween (how a bounce is made to run faster).</summary>
+    public Tween PlaybackSpeed(Tween target, float end, float duration) =>
+        Make(target, TweenKind.PlaybackSpeed, new Vector3(end, 0f, 0f), duration);
+
+    private Tween Make(object target, TweenKind kind, Vector3 given, float duration)
+    {
+        var t = new Tween
+        {
+            target = target,
+            kind = kind,
+            given = given,
+            duration = duration,
+            createdFrame = clock.frameCount,
+        };
+        added.Add(t);
+        return t;
+    }
+
+    /// <summary>Stops every tween on exactly this target where it is; no completion callback runs.</summary>
+    public int Kill(object target)
+    {
+        var killed = Kill(active, target);
+        return killed + Kill(added, target);
+    }
+
+    private static int Kill(List<Tween> list, object target)
+    {
+        var n = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (ReferenceEquals(t.target, target) && t.IsActive())
+            {
+                t.isKilled = true;
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>How many live tweens drive this target.</summary>
+    public int CountOn(object target)
+    {
+        var n = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            n += ReferenceEquals(active[i].target, target) && active[i].IsActive() ? 1 : 0;
+        }
+        for (var i = 0; i < added.Count; i++)
+        {
+            n += ReferenceEquals(added[i].target, target) && added[i].IsActive() ? 1 : 0;
+        }
+        return n;
+    }
+
+    internal void Run(float dt)
+    {
+        // Tweens made during an earlier frame join now; this frame's new ones wait for the next.
+        var waiting = 0;
+        for (var i = 0; i < added.Count; i++)
+        {
+            var t = added[i];
+            if (t.createdFrame < clock.frameCount)
+            {
+                active.Add(t);
+            }
+            else
+            {
+                added[waiting++] = t;
+            }
+        }
+        added.RemoveRange(waiting, added.Count - waiting);
+        var count = active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (t.IsActive() && !t.Advance(dt))
+            {
+                t.isComplete = true;
+            }
+        }
+        active.RemoveAll(static t => !t.IsActive());
+    }
+}

@@ -1,0 +1,37 @@
+namespace Tollywick.Platform;
+
+/// <summary>
+/// Calls its listeners when pressed while interactable. The press is caught by the graphic
+/// of the button's object or of one of its children; a button that is not interactable still
+/// swallows the press, as a greyed-out button does.
+/// </summary>
+public sealed class Button : Component
+{
+    private readonly List<Action> listeners = new();
+
+    public bool interactable = true;
+
+    /// <summary>After its own listeners run, the press also reaches the world (the play field's tap area).</summary>
+    public bool passesPressToWorld;
+
+    /// <summary>Presses this button received while interactable.</summary>
+    public int clickCount { get; private set; }
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>What a press does: the listeners run only while the button is interactable and active.</summary>
+    public void Press()
+    {
+        if (!interactable || !isActiveAndEnabled)
+        {
+            return;
+        }
+        clickCount++;
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            listeners[i]();
+        }
+    }
+}

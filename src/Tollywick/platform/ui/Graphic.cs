@@ -1,0 +1,16 @@
+namespace Tollywick.Platform;
+
+/// <summary>A visible interface element with a colour; whether it catches pointer presses is its own flag.</summary>
+public abstract class Graphic : Component
+{
+    public Color color = Color.white;
+
+    /// <summary>Catches pointer presses: nothing beneath it receives them.</summary>
+    public bool raycastTarget = true;
+
+    public float alpha
+    {
+        get => color.a;
+        set => color = color.WithAlpha(value);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Tollywick.Platform;
+
+/// <summary>
+/// Routes one press: the topmost interface graphic that catches pointers takes it (a raised
+/// mask catches everything beneath it); the nearest button on it or its parents is pressed.
+/// A press that no graphic catches reaches the world.
+/// </summary>
+public sealed class PointerRouter
+{
+    private readonly Scene scene;
+
+    internal PointerRouter(Scene scene)
+    {
+        this.scene = scene;
+    }
+
+    /// <summary>The graphic that took the last press, or null when it reached the world.</summary>
+    public Graphic lastCatcher { get; private set; }
+
+    internal void Route(Vector2 screenPoint)
+    {
+        var catcher = TopmostCatcher(screenPoint);
+        lastCatcher = catcher;
+        if (catcher == null)
+        {
+            scene.input.PressReachedWorld();
+            return;
+        }
+        var button = NearestButton(catcher.transform);
+        button?.Press();
+        if (button != null && button.passesPressToWorld)
+        {
+            scene.input.PressReachedWorld();
+        }
+    }
+
+    /// <summary>The graphic a press at this screen point would land on.</summary>
+    public Graphic TopmostCatcher(Vector2 screenPoint)
+    {
+        if (scene.canvas == null)
+        {
+            return null;
+        }
+        Graphic found = null;
+        Walk(scene.canvas.transform, screenPoint, ref found);
+        return found;
+    }
+
+    // Depth-first in drawing order; the last hit is the one on top.
+    private static void Walk(Transform t, Vector2 point, ref Graphic found)
+    {
+        if (!t.gameObject.activeSelf)
+        {
+            return;
+        }
+        var cs = t.gameObject.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled && t is RectTransform rt && rt.ContainsCanvasPoint(point))
+            {
+                found = g;
+            }
+        }
+        for (var i = 0; i < t.childCount; i++)
+        {
+            Walk(t.GetChild(i), point, ref found);
+        }
+    }
+
+    private static Button NearestButton(Transform t)
+    {
+        for (; t != null; t = t.parent)
+        {
+            var b = t.gameObject.GetComponent<Button>();
+            if (b != null && b.isActiveAndEnabled)
+            {
+                return b;
+            }
+        }
+        return null;
+    }
+}

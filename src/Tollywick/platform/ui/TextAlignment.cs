@@ -1,0 +1,8 @@
+namespace Tollywick.Platform;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

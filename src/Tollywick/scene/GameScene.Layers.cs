@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The camera and the interface's layers, in drawing order. Areas of the game put their
+/// elements into these layers; the sketch's rows decide where each layer sits.
+/// </summary>
+public sealed partial class GameScene
+{
+    /// <summary>The main camera's object; the game hub sits on it.</summary>
+    public GameObject cameraObject { get; private set; }
+
+    public Camera camera { get; private set; }
+
+    public Canvas canvas { get; private set; }
+
+    /// <summary>World parent of the sky, ground and play-field decoration.</summary>
+    public Transform worldBackdrop { get; private set; }
+
+    /// <summary>World parent of the enemy, the units' figures, pickups and the gift ball.</summary>
+    public Transform world { get; private set; }
+
+    /// <summary>The play field between the level row and the lower panel (360..1290).</summary>
+    public Transform playFieldLayer { get; private set; }
+
+    /// <summary>Counters and the settings button (0..160).</summary>
+    public Transform topBar { get; private set; }
+
+    /// <summary>Level markers, set position and the boss timer (160..360).</summary>
+    public Transform levelRow { get; private set; }
+
+    /// <summary>Statistics, power buttons and the clicker row (1290..1760).</summary>
+    public Transform lowerPanel { get; private set; }
+
+    /// <summary>The sliding container that rises from behind the tab bar; anchored y 0 open, -900 closed.</summary>
+    public RectTransform panelContainer { get; private set; }
+
+    public Transform powerUpsPanel { get; private set; }
+
+    public Transform unitsPanel { get; private set; }
+
+    public Transform specialPowersPanel { get; private set; }
+
+    /// <summary>The tab bar (1760..1920).</summary>
+    public Transform tabBar { get; private set; }
+
+    /// <summary>Above the tab bar: the gem panel and other edge panels.</summary>
+    public Transform edgeLayer { get; private set; }
+
+    /// <summary>The dimming mask's layer and the overlays over it (settings, offer, the video).</summary>
+    public Transform overlayLayer { get; private set; }
+
+    /// <summary>Over everything: the tutorial's hand and hints.</summary>
+    public Transform tutorialLayer { get; private set; }
+
+    public const float containerHeight = 900f;
+
+    private void BuildLayers()
+    {
+        cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.tag = "MainCamera";
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        camera = cameraObject.AddComponent<Camera>();
+
+        worldBackdrop = scene.CreateObject("Backdrop").transform;
+        world = scene.CreateObject("World").transform;
+
+        canvas = Canvas.CreateRoot(scene, "Canvas");
+        var root = canvas.transform;
+        playFieldLayer = UiFactory.Element(scene, "PlayField", root, 0f, 360f, 1080f, 930f).transform;
+        topBar = UiFactory.Element(scene, "TopBar", root, 0f, 0f, 1080f, 160f).transform;
+        levelRow = UiFactory.Element(scene, "LevelRow", root, 0f, 160f, 1080f, 200f).transform;
+
+        lowerPanel = UiFactory.Element(scene, "LowerPanel", root, 0f, 1290f, 1080f, 470f).transform;
+        // Over the lower panel when open, tucked behind the tab bar when closed.
+        var containerHost = UiFactory.Element(scene, "PanelContainerHost", root, 0f, 1760f - containerHeight, 1080f, containerHeight).transform;
+        var container = UiFactory.Fill(scene, "allPanelsParent", containerHost).rectTransform;
+        container.anchoredPosition = new Vector2(0f, -containerHeight);
+        panelContainer = container;
+        UiFactory.AddImage(container.gameObject, "panel", SceneColors.panel, catchesPointer: true);
+        powerUpsPanel = UiFactory.Element(scene, "PowerUpsPanel", container, 0f, 90f, 1080f, containerHeight - 90f).transform;
+        unitsPanel = UiFactory.Element(scene, "UnitsPanel", container, 0f, 90f, 1080f, containerHeight - 90f).transform;
+        specialPowersPanel = UiFactory.Element(scene, "SpecialPowersPanel", container, 0f, 90f, 1080f, containerHeight - 90f).transform;
+
+        tabBar = UiFactory.Element(scene, "TabBar", root, 0f, 1760f, 1080f, 160f).transform;
+        edgeLayer = UiFactory.Fill(scene, "EdgeLayer", root).transform;
+        overlayLayer = UiFactory.Fill(scene, "OverlayLayer", root).transform;
+        tutorialLayer = UiFactory.Fill(scene, "TutorialLayer", root).transform;
+    }
+}
