@@ -46,7 +46,8 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"GemCount\": {\"nested\": true}}")]
     [InlineData("\u0000\u0001garbage")]
-    public void AnUnreadableFileIsKeptAsideAndTheGameStartsCleanWithOneLine(string damaged)
+    [InlineData("")]
+    public void AnUnreadableFileWithNoBackupIsKeptAsideAndTheGameStartsCleanWithOneLine(string damaged)
     {
         File.WriteAllText(FilePath, damaged);
         var log = new MemoryLog();
@@ -59,4 +60,50 @@ public sealed class SettingsStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
         Assert.Equal(damaged, File.ReadAllText(aside));
     }
+
+    [Fact]
+    public void TheBackupsHoldTheLastFewCopiesNewestFirst()
+    {
+        var store = new FileSettingsStore(FilePath, new MemoryLog());
+        for (var gems = 1; gems <= 6; gems++)
+        {
+            store.SetInt("GemCount", gems);
+        }
+        // Writing what is already there changes nothing on disk.
+        store.SetInt("GemCount", 6);
+        store.Save();
+
+        Assert.Equal(6, GemsIn(FilePath));
+        for (var i = 1; i <= FileSettingsStore.backupCount; i++)
+        {
+            Assert.Equal(6 - i, GemsIn(FileSettingsStore.BackupPath(FilePath, i)));
+        }
+        Assert.False(File.Exists(FileSettingsStore.BackupPath(FilePath, FileSettingsStore.backupCount + 1)));
+    }
+
+    [Fact]
+    public void ADamagedFileFallsBackToTheNewestReadableBackupWithOneLine()
+    {
+        var store = new FileSettingsStore(FilePath, new MemoryLog());
+        store.SetInt("GemCount", 1);
+        store.SetInt("GemCount", 2);
+        store.SetInt("GemCount", 3);
+        File.WriteAllText(FilePath, "{\"GemCount\": 3, \"Da");
+        File.WriteAllBytes(FileSettingsStore.BackupPath(FilePath, 1), Array.Empty<byte>());
+        var log = new MemoryLog();
+
+        var restored = new FileSettingsStore(FilePath, log);
+
+        Assert.Equal(1, restored.GetInt("GemCount"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("could not be read", line);
+        Assert.Contains(FileSettingsStore.BackupPath(FilePath, 2), line);
+        Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
+        // The main file is whole again at once, and the next start reads it without a word.
+        var again = new MemoryLog();
+        Assert.Equal(1, new FileSettingsStore(FilePath, again).GetInt("GemCount"));
+        Assert.Empty(again.Lines);
+    }
+
+    private static int GemsIn(string file) => SettingsFileFormat.Parse(File.ReadAllBytes(file))["GemCount"].intValue;
 }
