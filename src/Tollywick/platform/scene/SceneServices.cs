@@ -17,4 +17,7 @@ public sealed class SceneServices
 
     /// <summary>Development keys act only when this is on.</summary>
     public bool developmentMode;
+
+    /// <summary>Taking a pooled object that is still in use throws instead of only logging (tests switch it on).</summary>
+    public bool strictPools;
 }

@@ -1,0 +1,16 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>A pooled "+" label: out for as long as its fade or its rise is still running.</summary>
+public sealed class FloatingLabel : Component, IPoolable
+{
+    private Label label;
+
+    public bool inUse => DOTween.CountOn(label) > 0 || DOTween.CountOn(transform) > 0;
+
+    protected internal override void Awake()
+    {
+        label = GetComponent<Label>();
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>Taps, automatic taps and unit hits, the critical rule and the clicker's upgrades.</summary>
+public sealed partial class GameManager
+{
+    private const float autoClickLabelGapSeconds = 0.1f;
+
+    /// <summary>One tap of the player on the play field.</summary>
+    public void Click()
+    {
+        scene.services.haptics.SelectionTick();
+        var critical = DrawCritical();
+        var tapPoint = PointerWorldPoint();
+        var amount = TapAmount(critical);
+        ShowFloatingLabel(tapPoint, amount);
+        DealDamage(amount);
+        if (coinRainMode)
+        {
+            var prize = LevelPrize();
+            var coin = ScenePool.Take<Coin>(coinPool);
+            coin.prize = SaturatingMath.ToInt(prize);
+            coin.DropEvent(tapPoint);
+            coin.SetStateWithoutCollider();
+        }
+    }
+
+    /// <summary>One automatic tap. Very fast automatic taps still all hit, but only one label shows per tenth of a second.</summary>
+    public void CloneClick()
+    {
+        var critical = DrawCritical();
+        var amount = TapAmount(critical);
+        if (Time.time - lastClickTime > autoClickLabelGapSeconds)
+        {
+            ShowFloatingLabel(AutoClickLabelPoint(), amount);
+            lastClickTime = Time.time;
+        }
+        DealDamage(amount);
+    }
+
+    /// <summary>A unit's hit: the same road as a tap, without the critical rule.</summary>
+    public void AddExtraScore(float value)
+    {
+        statsTotalValue += value;
+        if (!enemyIsNull)
+        {
+            totalValue += value;
+            CheckTotalValue();
+        }
+    }
+
+    public void SetPower()
+    {
+        var sum = 0;
+        for (var i = 0; i < clickLevel; i++)
+        {
+            sum = SaturatingMath.Add(sum, LevelStepDamage(i));
+        }
+        damagePerClickTotal = sum;
+    }
+
+    public float UpgradeCost(int margin = 0) =>
+        MathF.Floor(MathF.Pow(1.15f, clickLevel + margin) * baseCost);
+
+    public int NextIncome() => LevelStepDamage(clickLevel);
+
+    public void SetUpgradeCost()
+    {
+        clickerLevelText.text = clickLevel.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost(0));
+        upgradeCostTitle.text = NumberOperations.roundNumber(damagePerClickTotal);
+        incomePlusText.text = "+" + NextIncome().ToString(System.Globalization.CultureInfo.CurrentCulture);
+    }
+
+    public void Upgrade()
+    {
+        if (totalCoin < UpgradeCost(0))
+        {
+            return;
+        }
+        clickLevel++;
+        SetPower();
+        // The level just left is what the player was shown and what we compared with.
+        AddExtraCoin(-UpgradeCost(-1));
+        SetUpgradeCost();
+        SetTotalCoin();
+    }
+
+    public void CheckUpgradeButtonState()
+    {
+        upgradeButton.interactable = !(totalCoin < UpgradeCost(0));
+    }
+
+    public void SetCriticalChange(bool _isActive)
+    {
+        if (!_isActive)
+        {
+            criticalChange = criticalChangeBase;
+        }
+    }
+
+    public void SetCoinRainMode(bool _isActive)
+    {
+        coinRainMode = _isActive;
+    }
+
+    /// <summary>
+    /// The damage a clicker level step adds: once the base for steps 1 to 9, twice for 10 to 29,
+    /// four times for 30 to 49, then doubling every further twenty levels.
+    /// </summary>
+    private int LevelStepDamage(int step)
+    {
+        var exponent = step < 10 ? (step + 1) / 10 : (step - 9) / 20 + 1;
+        return SaturatingMath.ToInt(MathF.Floor(damagePerClick * MathF.Pow(2f, exponent)));
+    }
+
+    private bool DrawCritical() => criticalChange > Random.Range(0, 100);
+
+    private int TapAmount(bool critical)
+    {
+        var amount = SaturatingMath.ToInt(damagePerClickTotal);
+        return critical ? SaturatingMath.Multiply(amount, 2) : amount;
+    }
+
+    private void DealDamage(int amount)
+    {
+        statsTotalValue += amount;
+        if (!enemyIsNull)
+        {
+            totalValue += amount;
+            CheckTotalValue();
+        }
+    }
+
+    private Vector3 PointerWorldPoint()
+    {
+        var pointer = Input.mousePosition;
+        return worldCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
+    }
+
+    // The automatic taps' hand sits with the auto-click power; until it is in the game they show over the enemy.
+    private Vector3 AutoClickLabelPoint() => filledBarEnemyHealth.transform.position;
+
+    private void ShowFloatingLabel(Vector3 worldPoint, int amount)
+    {
+        var label = ScenePool.Take<Label>(prizePool);
+        label.transform.position = worldPoint;
+        label.text = "+" + NumberOperations.roundNumber(amount);
+        DOTween.Fade(label, 1f, 0.5f).SetLoops(2, LoopType.Yoyo);
+        DOTween.MoveY(label.transform, 2f, 1f).SetRelative().SetEase(Ease.Linear);
+    }
+}

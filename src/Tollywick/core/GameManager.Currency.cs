@@ -1,0 +1,68 @@
+namespace Tollywick;
+
+/// <summary>Coins and gems, and the refreshes every change of them sets off.</summary>
+public sealed partial class GameManager
+{
+    public void AddExtraCoin(float value)
+    {
+        totalCoin += value;
+        SetTotalCoin();
+        CheckAllButtons();
+        CheckTabControllers();
+    }
+
+    public void AddExtraGem(int value)
+    {
+        gemCount = SaturatingMath.Add(gemCount, value);
+        SetTotalGem();
+        // Gems are precious: they are stored the moment they change, not only with the saved game.
+        PlayerPrefs.SetInt("GemCount", gemCount);
+        CheckExtraPowerUpButtons();
+    }
+
+    public void SetTotalCoin()
+    {
+        totalCoinText.text = NumberOperations.roundNumber(totalCoin);
+    }
+
+    public void SetTotalGem()
+    {
+        var text = NumberOperations.roundNumber(gemCount);
+        totalGemText.text = text;
+        gemPanelSubText.text = text;
+    }
+
+    public void SetInitialData(float _totalCoin, float _totalGem, int _enemyLevel, int _clickerLevel)
+    {
+        totalCoin = _totalCoin;
+        level = _enemyLevel;
+        levelEnemy = _enemyLevel;
+        dataFlag = true;
+        gemCount = SaturatingMath.ToInt(_totalGem);
+        clickLevel = _clickerLevel;
+        SetTotalCoin();
+        SetTotalGem();
+    }
+
+    /// <summary>The clicker's button first, then each unit's and each timed power's as they join the game.</summary>
+    public void CheckAllButtons()
+    {
+        CheckUpgradeButtonState();
+        CheckPowerUpButtons();
+    }
+
+    /// <summary>The timed powers' buy buttons; the powers add themselves here when they join the game.</summary>
+    public void CheckPowerUpButtons()
+    {
+    }
+
+    /// <summary>The gem boosts' buttons; the boosts add themselves here when they join the game.</summary>
+    public void CheckExtraPowerUpButtons()
+    {
+    }
+
+    /// <summary>The two tab badges; the interface adds them here when it joins the game.</summary>
+    public void CheckTabControllers()
+    {
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The enemy, its health bar, the kill, the level-up and its prize.</summary>
+public sealed partial class GameManager
+{
+    public const int enemiesPerSet = 11;
+    public const int bossPosition = 10;
+    private const float nextEnemyDelaySeconds = 0.2f;
+    private const int maximumSpillPickups = 5;
+
+    public float EnemyHealthValue()
+    {
+        StoreSetAndPosition();
+        var multiple = levelSub == bossPosition ? SaturatingMath.Multiply(5, levelSet + 1) : levelSet + 1;
+        var health = SaturatingMath.Multiply(multiple, baseHealthEnemy);
+        return MathF.Floor(DoublingFactor() * health);
+    }
+
+    public void SetEnemyHealth()
+    {
+        enemyIsNull = false;
+        totalHealthEnemy = EnemyHealthValue();
+        enemyHealthText.text = NumberOperations.roundNumber(totalHealthEnemy);
+    }
+
+    public void SetEnemyHealthFilledBar()
+    {
+        filledBarEnemyHealth.fillAmount = (totalHealthEnemy - totalValue) / totalHealthEnemy;
+        enemyHealthText.text = NumberOperations.roundNumber(totalHealthEnemy - totalValue);
+    }
+
+    public void CheckTotalValue()
+    {
+        if (totalValue >= totalHealthEnemy)
+        {
+            KillAnEnemy();
+        }
+        else
+        {
+            SetEnemyHealthFilledBar();
+        }
+    }
+
+    public void KillAnEnemy()
+    {
+        enemyIsNull = true;
+        if (!freezeMode)
+        {
+            levelEnemy++;
+        }
+        // Overkill is lost: the bar shows empty and the next enemy starts fresh.
+        totalValue = totalHealthEnemy;
+        SetEnemyHealthFilledBar();
+        PunchHealthBar();
+        Invoke(nameof(KillEnemyDelay), nextEnemyDelaySeconds);
+    }
+
+    public void PunchHealthBar()
+    {
+        var bar = filledBarEnemyHealth.transform.parent;
+        DOTween.Kill(bar);
+        bar.localScale = new Vector3(1f, 1f, 0f);
+        DOTween.Scale(bar, new Vector3(0.05f, 0.05f, 0f), 0.1f).SetRelative().SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear);
+    }
+
+    public void KillEnemyDelay()
+    {
+        totalValue = 0f;
+        SetEnemyHealth();
+        LevelUp();
+        SetEnemyHealthFilledBar();
+    }
+
+    public void LevelUp()
+    {
+        SetLevelUpCoins(SaturatingMath.ToInt(LevelPrize()));
+        if (!freezeMode)
+        {
+            level++;
+        }
+    }
+
+    public float LevelPrize()
+    {
+        StoreSetAndPosition();
+        var justPassedBoss = levelSub == 0 && levelSet >= 1;
+        var multiple = justPassedBoss ? 5f * (levelSet + 1) : levelSet + 1;
+        return SaturatingMath.ToInt(MathF.Floor(basePrize * multiple * DoublingFactor()));
+    }
+
+    public float LevelLowPrize()
+    {
+        levelSet = SetOf(levelEnemy);
+        return MathF.Floor(basePrize * (levelSet + 1));
+    }
+
+    /// <summary>Hands out coins worth <paramref name="value"/> as at most five pickups bursting out of the health bar.</summary>
+    public void SetLevelUpCoins(int value)
+    {
+        var count = PickupSpill.Count(value, maximumSpillPickups);
+        var from = filledBarEnemyHealth.transform.position;
+        for (var k = 0; k < count; k++)
+        {
+            var coin = ScenePool.Take<Coin>(coinPool);
+            coin.prize = PickupSpill.PrizeOf(value, count, k);
+            coin.SpawnEvent(from);
+            coin.SetState(true);
+        }
+    }
+
+    public void SetFreezeMode()
+    {
+        totalValue = 0f;
+        CheckTotalValue();
+        freezeMode = true;
+        levelEnemy--;
+        SetEnemyHealth();
+    }
+
+    public void ReturnBossFight()
+    {
+        totalValue = 0f;
+        CheckTotalValue();
+        freezeMode = false;
+        levelEnemy++;
+        SetEnemyHealth();
+    }
+
+    private void StoreSetAndPosition()
+    {
+        levelSet = SetOf(levelEnemy);
+        levelSub = levelEnemy % enemiesPerSet;
+    }
+
+    private static int SetOf(int enemyCounter) => (int)(enemyCounter / (float)enemiesPerSet);
+
+    /// <summary>Health and prizes double every ten sets.</summary>
+    private float DoublingFactor() => MathF.Pow(2f, (levelSet + 1) / 10);
+}

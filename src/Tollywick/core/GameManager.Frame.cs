@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Tollywick;
+
+/// <summary>What the hub does every frame and every fixed step: the gem panel, pickup taps and the statistics.</summary>
+public sealed partial class GameManager
+{
+    private const float gemPanelShowSeconds = 5f;
+    private const float gemPanelSlideSeconds = 0.5f;
+    private const float gemPanelHiddenX = 250f;
+    private const float statisticsWindowSeconds = 1f;
+    private const float pickupRayLength = 10000f;
+
+    private float publishedDamagePerClick = float.NaN;
+    private int publishedUnitIncome = -1;
+
+    public void SetGemPanelState(bool _isActive)
+    {
+        if (_isActive)
+        {
+            gemPanelTimer = gemPanelShowSeconds;
+        }
+        gemPanelIsActive = _isActive;
+        DOTween.Kill(gemPanel);
+        DOTween.AnchorPosX(gemPanel, _isActive ? 0f : gemPanelHiddenX, gemPanelSlideSeconds).SetEase(Platform.Ease.Linear);
+    }
+
+    private void TickGemPanel()
+    {
+        if (!gemPanelIsActive)
+        {
+            return;
+        }
+        if (gemPanelTimer > 0f)
+        {
+            gemPanelTimer -= Time.deltaTime;
+        }
+        else
+        {
+            SetGemPanelState(false);
+        }
+    }
+
+    private void RoutePickupTap()
+    {
+        if (!Input.GetMouseButtonDown(0))
+        {
+            return;
+        }
+        var pointer = Input.mousePosition;
+        var world = worldCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
+        var hit = scene.physics.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, pickupRayLength);
+        if (!hit)
+        {
+            return;
+        }
+        var target = hit.transform.gameObject;
+        if (target.CompareTag(Coin.pickupTag))
+        {
+            target.GetComponent<Coin>().ClickEvent();
+        }
+        else if (target.CompareTag(Gem.pickupTag))
+        {
+            target.GetComponent<Gem>().ClickEvent();
+        }
+    }
+
+    private void UpdateStatistics()
+    {
+        if (statsTimer < statisticsWindowSeconds)
+        {
+            statsTimer += Time.deltaTime;
+        }
+        else
+        {
+            supportPerSecondTotalText.text = NumberOperations.roundNumber(statsTotalValue);
+            statsTotalValue = 0f;
+            statsTimer = 0f;
+        }
+        // Rebuilt only when the figure changes: these run fifty times a second.
+        if (damagePerClickTotal != publishedDamagePerClick)
+        {
+            publishedDamagePerClick = damagePerClickTotal;
+            supportPerClickText.text = NumberOperations.roundNumber(damagePerClickTotal);
+        }
+        var income = UnitIncomePerSecond();
+        if (income != publishedUnitIncome)
+        {
+            publishedUnitIncome = income;
+            supportPerSecondSupportersText.text = NumberOperations.roundNumber(income);
+        }
+    }
+
+    /// <summary>The units' summed income, each truncated before summing; zero until units join the game.</summary>
+    private static int UnitIncomePerSecond() => 0;
+}

@@ -1,0 +1,96 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The hub of the game: both currencies, the clicker, the enemy and level counters and the labels
+/// that show them. Whatever changes coins or gems comes back here so every button and badge is
+/// re-evaluated in one place. It lives on the main camera's object, whose camera turns taps into
+/// world points.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public static GameManager instance;
+
+    public Transform prizePool;
+    public Transform coinPool;
+    public Button upgradeButton;
+    public int gemCount;
+    public Label supportPerClickText;
+    public Label supportPerSecondSupportersText;
+    public Label supportPerSecondTotalText;
+    public float statsTimer;
+    public float statsTotalValue;
+    public float basePrize;
+    public int level;
+    public int levelSet;
+    public int levelSub;
+    public RectTransform gemPanel;
+    public Label gemPanelSubText;
+    public Label clickerLevelText;
+    public Label upgradeValueText;
+    public Label totalCoinText;
+    public Label totalGemText;
+    public Label upgradeCostTitle;
+    public Label incomePlusText;
+    public int baseCost;
+    public int clickLevel;
+    public float totalValue;
+    public float damagePerClick;
+    public float damagePerClickTotal;
+    private float criticalChangeBase = 3f;
+    public float criticalChange = 3f;
+    public float totalCoin;
+    public bool coinRainMode;
+    public bool freezeMode;
+    public bool enemyIsNull;
+    public Label enemyHealthText;
+    public Image filledBarEnemyHealth;
+    public int baseHealthEnemy;
+    public int levelEnemy;
+    public float totalHealthEnemy;
+    private bool dataFlag;
+    private float lastClickTime;
+    private bool gemPanelIsActive;
+    private float gemPanelTimer;
+
+    private Camera worldCamera;
+
+    protected internal override void Awake()
+    {
+        Log(scene.services.app.persistentDataPath);
+        criticalChangeBase = 3f;
+        criticalChange = 3f;
+        instance = this;
+        worldCamera = GetComponent<Camera>();
+    }
+
+    protected internal override void Start()
+    {
+        if (!dataFlag)
+        {
+            clickLevel = 1;
+            levelEnemy = level;
+            gemCount = PlayerPrefs.GetInt("GemCount", 0);
+        }
+        CheckExtraPowerUpButtons();
+        SetTotalGem();
+        SetPower();
+        StoreSetAndPosition();
+        SetUpgradeCost();
+        SetEnemyHealth();
+        CheckUpgradeButtonState();
+        CheckPowerUpButtons();
+    }
+
+    protected internal override void Update()
+    {
+        TickGemPanel();
+        RoutePickupTap();
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        UpdateStatistics();
+    }
+}

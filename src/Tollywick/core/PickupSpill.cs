@@ -1,0 +1,16 @@
+namespace Tollywick;
+
+/// <summary>
+/// How a paid-out value is split into a few pickups: never more than the cap, equal shares,
+/// and the first pickup also carries what does not divide evenly (13 becomes 5, 2, 2, 2, 2).
+/// </summary>
+public static class PickupSpill
+{
+    public static int Count(int value, int maximum) => value < 1 ? 0 : Math.Min(maximum, value);
+
+    public static int PrizeOf(int value, int count, int index)
+    {
+        var share = value / count;
+        return index == 0 ? share + value % count : share;
+    }
+}
