@@ -1,25 +1,28 @@
+using SDL;
 using SkiaSharp;
+using Tollywick.Platform;
 using static SDL.SDL3;
 
 namespace Tollywick.Desktop;
 
 /// <summary>
 /// Owns the window, the GPU surface and the audio device for the life of the game and runs
-/// the frame loop: pace, collect input, advance, draw, present.
+/// the frame loop: pace, collect input, advance the scene, draw, present.
 /// </summary>
 public sealed class DesktopHost
 {
-    public const int FramesPerSecond = 60;
     private static readonly SKColor BarColour = new(0x10, 0x12, 0x1A);
 
     private readonly DesktopOptions options;
+    private readonly string dataDirectory;
     private readonly FileLog log;
     private readonly Letterbox letterbox = new();
     private readonly InputFrame input = new();
 
-    public DesktopHost(DesktopOptions options, FileLog log)
+    public DesktopHost(DesktopOptions options, string dataDirectory, FileLog log)
     {
         this.options = options;
+        this.dataDirectory = dataDirectory;
         this.log = log;
     }
 
@@ -37,31 +40,48 @@ public sealed class DesktopHost
             SDL_Quit();
             return NoDisplay(failure);
         }
-        var mixer = new Mixer();
-        var audio = SdlAudioOutput.Open(mixer, out failure);
+        var audio = SdlAudioOutput.Open(new Mixer(), out failure);
         if (audio == null)
             log.Write("Sound is off: " + failure);
 
-        using (var drawing = new TestDrawing())
-            Loop(window, surface, quitSignal, drawing);
-
-        audio?.Dispose();
-        surface.Dispose();
-        window.Dispose();
-        SDL_Quit();
-        return 0;
+        try
+        {
+            var services = new DesktopServices(dataDirectory, log, audio ?? (IAudioOutput)new SilentAudioOutput(), options.DevelopmentMode);
+            var scene = new Scene(services.Scene, Environment.TickCount);
+            GameScene.Build(scene);
+            scene.Load();
+            using (var renderer = new SceneRenderer())
+                Loop(window, surface, quitSignal, scene, services, renderer);
+            // The game saves as it hears the quit; the store is flushed once more after it.
+            scene.Quit();
+            services.Settings.Save();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            log.Write("The game stopped on an error: " + e);
+            throw;
+        }
+        finally
+        {
+            audio?.Dispose();
+            surface.Dispose();
+            window.Dispose();
+            SDL_Quit();
+        }
     }
 
-    private void Loop(SdlWindow window, SkiaGpuSurface surface, QuitSignal quitSignal, TestDrawing drawing)
+    private void Loop(SdlWindow window, SkiaGpuSurface surface, QuitSignal quitSignal, Scene scene,
+        DesktopServices services, SceneRenderer renderer)
     {
         var pump = new EventPump(letterbox);
-        var pacer = new FramePacer(FramesPerSecond);
+        var pacer = new FramePacer(services.App.PacedFrameRate);
+        var screenSaver = new ScreenSaverSwitch();
         var frameNumber = 0;
-        var seconds = 0f;
-        var taps = 0;
         while (true)
         {
-            seconds += pacer.WaitForNextFrame();
+            pacer.SetRate(services.App.PacedFrameRate);
+            var seconds = pacer.WaitForNextFrame();
             var (width, height) = window.PixelSize;
             letterbox.Fit(width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
@@ -69,8 +89,10 @@ public sealed class DesktopHost
             pump.Collect(input);
             if (input.QuitRequested || quitSignal.Requested)
                 return;
-            taps += input.Taps.Count;
-            LogTaps();
+            FeedScene(scene);
+            scene.Frame(seconds);
+            services.Haptics.Advance(seconds);
+            screenSaver.Follow(services.App.sleepTimeout);
 
             var canvas = surface.Canvas;
             canvas.Clear(BarColour);
@@ -78,7 +100,8 @@ public sealed class DesktopHost
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
             canvas.ClipRect(new SKRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight));
-            drawing.Draw(canvas, seconds, taps);
+            canvas.Translate(services.Haptics.OffsetX, services.Haptics.OffsetY);
+            renderer.Draw(canvas, scene);
             canvas.Restore();
             surface.Flush();
 
@@ -92,12 +115,26 @@ public sealed class DesktopHost
         }
     }
 
-    private void LogTaps()
+    private void FeedScene(Scene scene)
     {
-        if (!options.LogTaps)
-            return;
-        foreach (var tap in input.Taps)
-            log.Write($"tap {tap.X:0.#} {tap.Y:0.#}");
+        for (var i = 0; i < input.Transitions.Count; i++)
+            scene.SetPaused(input.Transitions[i] == AppTransition.Background);
+        var mods = SDL_GetModState();
+        scene.input.shiftHeld = (mods & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+        scene.input.controlHeld = (mods & SDL_Keymod.SDL_KMOD_CTRL) != 0;
+        for (var i = 0; i < input.Keys.Count; i++)
+        {
+            var key = KeyMap.ToKey(input.Keys[i]);
+            if (key != Key.None)
+                scene.input.QueueKey(key);
+        }
+        for (var i = 0; i < input.Taps.Count; i++)
+        {
+            var tap = input.Taps[i];
+            scene.input.QueuePress(tap);
+            if (options.LogTaps)
+                log.Write($"tap {tap.X:0.#} {tap.Y:0.#}");
+        }
     }
 
     private static int NoDisplay(string failure)

@@ -10,4 +10,4 @@ if (options == null)
 
 var dataDirectory = DataFolder.Create(DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable));
 using var log = new FileLog(Path.Combine(dataDirectory, DataFolder.LogFileName));
-return new DesktopHost(options, log).Run();
+return new DesktopHost(options, dataDirectory, log).Run();

@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// Sums the playing clips into interleaved stereo. Clips are mono float samples at
-/// <see cref="SampleRate"/>. The game thread only enqueues commands; <see cref="Mix"/> runs on
+/// Sums the playing clips into interleaved stereo. Clips are interleaved stereo float samples
+/// at <see cref="SampleRate"/>, the same layout as the output. The game thread only enqueues commands; <see cref="Mix"/> runs on
 /// the audio thread and alone owns the voices, so neither side ever waits for the other.
 /// </summary>
 public sealed class Mixer
@@ -54,18 +54,19 @@ public sealed class Mixer
             var samples = voice.Samples;
             for (var f = 0; f < frames; f++)
             {
-                if (voice.Position >= samples.Length)
+                // A stray odd sample at the end of a clip is not a whole frame.
+                if (voice.Position + 1 >= samples.Length)
                 {
-                    if (!voice.Loop || samples.Length == 0)
+                    if (!voice.Loop || samples.Length < Channels)
                     {
                         voice = default;
                         break;
                     }
                     voice.Position = 0;
                 }
-                var sample = samples[voice.Position++] * gain;
-                output[f * Channels] += sample;
-                output[f * Channels + 1] += sample;
+                output[f * Channels] += samples[voice.Position] * gain;
+                output[f * Channels + 1] += samples[voice.Position + 1] * gain;
+                voice.Position += Channels;
             }
         }
 
@@ -101,7 +102,7 @@ public sealed class Mixer
 
     private void Start(in MixerCommand command, bool oneShot)
     {
-        if (command.Samples == null || command.Samples.Length == 0)
+        if (command.Samples == null || command.Samples.Length < Channels)
             return;
         var slot = FreeSlot();
         voices[slot] = new MixerVoice

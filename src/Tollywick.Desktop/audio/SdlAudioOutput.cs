@@ -1,15 +1,18 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
+using Tollywick.Platform;
 using static SDL.SDL3;
 
 namespace Tollywick.Desktop;
 
 /// <summary>
 /// Feeds the <see cref="Mixer"/> to the default playback device. SDL asks for more sound on its
-/// own audio thread; the callback mixes exactly what was asked for into a reused buffer.
+/// own audio thread; the callback mixes exactly what was asked for into a reused buffer. The
+/// game's audio sources talk to it as their output; their requests reach the audio thread as
+/// commands only.
 /// </summary>
-public sealed unsafe class SdlAudioOutput : IDisposable
+public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Mixer mixer;
     private SDL_AudioStream* stream;
@@ -51,6 +54,18 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         failure = null;
         return output;
     }
+
+    public bool available => stream != null;
+
+    public void Play(int sourceId, AudioClip clip, float volume, bool loop) =>
+        mixer.Play(sourceId, clip?.samples, volume, loop);
+
+    public void Stop(int sourceId) => mixer.Stop(sourceId);
+
+    public void SetVolume(int sourceId, float volume) => mixer.SetVolume(sourceId, volume);
+
+    public void PlayOneShot(int sourceId, AudioClip clip, float volume) =>
+        mixer.PlayOneShot(sourceId, clip?.samples, volume, 1f);
 
     public void Dispose()
     {

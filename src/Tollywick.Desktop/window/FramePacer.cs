@@ -9,7 +9,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class FramePacer
 {
-    private readonly long ticksPerFrame;
+    private long ticksPerFrame;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private long nextDue;
     private long lastFrameStart;
@@ -19,6 +19,13 @@ public sealed class FramePacer
         ticksPerFrame = Stopwatch.Frequency / framesPerSecond;
         nextDue = clock.ElapsedTicks;
         lastFrameStart = nextDue;
+    }
+
+    /// <summary>Changes the beat from the next frame on (the game may ask for another frame rate).</summary>
+    public void SetRate(int framesPerSecond)
+    {
+        if (framesPerSecond > 0)
+            ticksPerFrame = Stopwatch.Frequency / framesPerSecond;
     }
 
     /// <summary>Waits for the next frame and returns the real seconds since the previous one.</summary>

@@ -1,0 +1,27 @@
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>The engine's app settings on the desktop: the frame rate the loop paces to, and the data folder.</summary>
+public sealed class DesktopAppPlatform : IAppPlatform
+{
+    public const int DefaultFrameRate = 60;
+
+    private int frameRate = DefaultFrameRate;
+
+    public DesktopAppPlatform(string dataPath) => persistentDataPath = dataPath;
+
+    /// <summary>Frames a second; zero or less means the default, as "as fast as you can" would burn a core.</summary>
+    public int targetFrameRate
+    {
+        get => frameRate;
+        set => frameRate = value;
+    }
+
+    public int PacedFrameRate => frameRate > 0 ? Math.Min(frameRate, 240) : DefaultFrameRate;
+
+    /// <summary>The desktop's screen saver is the player's business; the value is kept for the game to read back.</summary>
+    public int sleepTimeout { get; set; } = -2;
+
+    public string persistentDataPath { get; }
+}

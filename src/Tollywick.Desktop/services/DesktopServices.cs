@@ -1,0 +1,47 @@
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// The phone's services as this desktop provides them, all kept in the data folder. The host
+/// holds on to the few it drives itself (the store it flushes at quit, the nudge it draws, the
+/// frame rate it paces to).
+/// </summary>
+public sealed class DesktopServices
+{
+    public const string SettingsFileName = "settings.json";
+    public const string AnalyticsFileName = "analytics.jsonl";
+    public const string AppEventsFileName = "app-events.jsonl";
+    public const string NotificationsFileName = "notifications.json";
+
+    public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode)
+    {
+        var clock = new SystemWallClock();
+        Settings = new FileSettingsStore(Path.Combine(dataDirectory, SettingsFileName), log);
+        Haptics = new ScreenNudgeHaptics();
+        App = new DesktopAppPlatform(dataDirectory);
+        Scene = new SceneServices
+        {
+            settings = Settings,
+            log = log,
+            audio = audio,
+            haptics = Haptics,
+            analytics = new FileAnalytics(Path.Combine(dataDirectory, AnalyticsFileName), clock),
+            appEvents = new FileAppEvents(Path.Combine(dataDirectory, AppEventsFileName), clock),
+            pushMessaging = new IdlePushMessaging(),
+            notifications = new FileNotifications(Path.Combine(dataDirectory, NotificationsFileName)),
+            rewardedVideo = new ScriptedRewardedVideo(),
+            app = App,
+            wallClock = clock,
+            developmentMode = developmentMode,
+        };
+    }
+
+    public SceneServices Scene { get; }
+
+    public FileSettingsStore Settings { get; }
+
+    public ScreenNudgeHaptics Haptics { get; }
+
+    public DesktopAppPlatform App { get; }
+}

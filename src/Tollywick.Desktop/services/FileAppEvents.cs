@@ -1,0 +1,26 @@
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>The app-events service on the desktop: ready at once; the app opening is an event line of its own.</summary>
+public sealed class FileAppEvents : IAppEvents
+{
+    public const string ActivateEventName = "app_activated";
+
+    private readonly JsonLineWriter writer;
+
+    public FileAppEvents(string path, IWallClock clock) => writer = new JsonLineWriter(path, clock);
+
+    public bool isInitialized { get; private set; }
+
+    public void Initialize(Action onInitialized)
+    {
+        isInitialized = true;
+        onInitialized?.Invoke();
+    }
+
+    public void ActivateApp() => writer.Append(ActivateEventName, Array.Empty<AnalyticsParameter>());
+
+    public void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) =>
+        writer.Append(eventName, parameters);
+}

@@ -1,0 +1,37 @@
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// A desktop has no vibration motor, so a haptic shows as a tiny jolt of the whole picture
+/// that settles within a few frames.
+/// </summary>
+public sealed class ScreenNudgeHaptics : RecordingHaptics
+{
+    /// <summary>Canvas units the picture jumps for a haptic of full strength.</summary>
+    public const float MaxNudge = 9f;
+
+    private const float SettleSeconds = 0.12f;
+
+    private float strength;
+    private int direction = 1;
+
+    /// <summary>How far the picture is pushed sideways and down right now, in canvas units.</summary>
+    public float OffsetX { get; private set; }
+
+    public float OffsetY { get; private set; }
+
+    protected override void Felt(float amount)
+    {
+        strength = Math.Clamp(Math.Max(strength, amount), 0f, 1f);
+        direction = -direction;
+    }
+
+    /// <summary>Moves the nudge on by a frame.</summary>
+    public void Advance(float seconds)
+    {
+        strength = Math.Max(0f, strength - seconds / SettleSeconds);
+        OffsetX = direction * strength * MaxNudge;
+        OffsetY = strength * MaxNudge * 0.5f;
+    }
+}

@@ -1,0 +1,23 @@
+using static SDL.SDL3;
+
+namespace Tollywick.Desktop;
+
+/// <summary>Keeps the screen awake while the game asks for it (a sleep time-out of -1), and only then.</summary>
+public sealed class ScreenSaverSwitch
+{
+    public const int NeverSleep = -1;
+
+    private bool? keptAwake;
+
+    public void Follow(int sleepTimeout)
+    {
+        var awake = sleepTimeout == NeverSleep;
+        if (awake == keptAwake)
+            return;
+        keptAwake = awake;
+        if (awake)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
+    }
+}
