@@ -6,23 +6,23 @@ namespace Tollywick.Platform;
 /// </summary>
 public interface IRewardedVideo
 {
-    event Action OnAdLoaded;
+    event EventHandler<EventArgs> OnAdLoaded;
 
-    event Action<string> OnAdFailedToLoad;
+    event EventHandler<AdFailedToLoadEventArgs> OnAdFailedToLoad;
 
-    event Action OnAdOpening;
+    event EventHandler<EventArgs> OnAdOpening;
 
-    event Action OnAdStarted;
+    event EventHandler<EventArgs> OnAdStarted;
 
-    event Action<string, double> OnAdRewarded;
+    event EventHandler<Reward> OnAdRewarded;
 
-    event Action OnAdClosed;
+    event EventHandler<EventArgs> OnAdClosed;
 
-    event Action OnAdLeavingApplication;
+    event EventHandler<EventArgs> OnAdLeavingApplication;
 
     void Initialize(string appId);
 
-    void LoadAd(string adUnitId);
+    void LoadAd(AdRequest request, string adUnitId);
 
     bool IsLoaded();
 

@@ -5,9 +5,9 @@ public sealed class IdlePushMessaging : IPushMessaging
 {
     public event Action<object, string> TokenReceived;
 
-    public event Action<object, string> MessageReceived;
+    public event Action<object, PushMessage> MessageReceived;
 
     public void RaiseToken(string token) => TokenReceived?.Invoke(this, token);
 
-    public void RaiseMessage(string message) => MessageReceived?.Invoke(this, message);
+    public void RaiseMessage(PushMessage message) => MessageReceived?.Invoke(this, message);
 }

@@ -1,26 +1,29 @@
 namespace Tollywick.Platform;
 
 /// <summary>
-/// A rewarded-video service whose outcome a test sets: loads at once (or fails), and Show
-/// either plays to the end (rewarded, then closed) or is closed early (closed only).
+/// A rewarded-video service whose outcome a test sets: loads at once, and Show either plays to
+/// the end (rewarded, then closed) or is closed early (closed only). A failed load is reported
+/// on the next tick, as a real service reports it later: the game retries every failure at
+/// once, and a failure raised inside the load call would retry without end.
 /// </summary>
 public sealed class ScriptedRewardedVideo : IRewardedVideo
 {
     private bool loaded;
+    private bool failurePending;
 
-    public event Action OnAdLoaded;
+    public event EventHandler<EventArgs> OnAdLoaded;
 
-    public event Action<string> OnAdFailedToLoad;
+    public event EventHandler<AdFailedToLoadEventArgs> OnAdFailedToLoad;
 
-    public event Action OnAdOpening;
+    public event EventHandler<EventArgs> OnAdOpening;
 
-    public event Action OnAdStarted;
+    public event EventHandler<EventArgs> OnAdStarted;
 
-    public event Action<string, double> OnAdRewarded;
+    public event EventHandler<Reward> OnAdRewarded;
 
-    public event Action OnAdClosed;
+    public event EventHandler<EventArgs> OnAdClosed;
 
-    public event Action OnAdLeavingApplication;
+    public event EventHandler<EventArgs> OnAdLeavingApplication;
 
     public bool failLoads;
 
@@ -39,7 +42,7 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo
 
     public void Initialize(string id) => appId = id;
 
-    public void LoadAd(string adUnitId)
+    public void LoadAd(AdRequest request, string adUnitId)
     {
         loadRequests++;
         lastAdUnitId = adUnitId;
@@ -53,11 +56,11 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo
     {
         if (failLoads)
         {
-            OnAdFailedToLoad?.Invoke("No fill");
+            failurePending = true;
             return;
         }
         loaded = true;
-        OnAdLoaded?.Invoke();
+        OnAdLoaded?.Invoke(this, EventArgs.Empty);
     }
 
     public bool IsLoaded() => loaded;
@@ -70,18 +73,23 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo
         }
         shows++;
         loaded = false;
-        OnAdOpening?.Invoke();
-        OnAdStarted?.Invoke();
+        OnAdOpening?.Invoke(this, EventArgs.Empty);
+        OnAdStarted?.Invoke(this, EventArgs.Empty);
         if (watchToEnd)
         {
-            OnAdRewarded?.Invoke("Reward", 1);
+            OnAdRewarded?.Invoke(this, new Reward("Reward", 1));
         }
-        OnAdClosed?.Invoke();
+        OnAdClosed?.Invoke(this, EventArgs.Empty);
     }
 
-    public void Leave() => OnAdLeavingApplication?.Invoke();
+    public void Leave() => OnAdLeavingApplication?.Invoke(this, EventArgs.Empty);
 
     public void Tick(float deltaTime)
     {
+        if (failurePending)
+        {
+            failurePending = false;
+            OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs("No fill"));
+        }
     }
 }

@@ -1,0 +1,11 @@
+namespace Tollywick.Platform;
+
+public sealed class AdFailedToLoadEventArgs : EventArgs
+{
+    public AdFailedToLoadEventArgs(string message)
+    {
+        Message = message;
+    }
+
+    public string Message { get; }
+}

@@ -1,0 +1,48 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>Analytics and start-up services, reminders, the rewarded video and its offers.</summary>
+public sealed partial class GameScene
+{
+    /// <summary>Settings-store keys that name the ad service's ids for a deployment.</summary>
+    public const string adAppIdKey = "AdAppId";
+    public const string rewardedVideoAdUnitIdKey = "RewardedVideoAdUnitId";
+
+    public EventManager eventManager { get; private set; }
+
+    public RewardedVideoOverlay rewardedVideoOverlay { get; private set; }
+
+    partial void BuildServices()
+    {
+        eventManager = scene.CreateObject("EventManager").AddComponent<EventManager>();
+        BuildRewardedVideoOverlay();
+    }
+
+    private void BuildRewardedVideoOverlay()
+    {
+        var host = UiFactory.Fill(scene, "RewardedVideo", overlayLayer);
+        var overlay = host.AddComponent<RewardedVideoOverlay>();
+        var panel = UiFactory.Fill(scene, "RewardedVideoPanel", host.transform);
+        UiFactory.AddImage(panel, "videoBackdrop", ServiceColors.videoBackdrop, catchesPointer: true);
+        UiFactory.Label(scene, "RewardedVideoTitle", panel.transform, 90f, 330f, 900f, 90f, "Sponsored video", 56f, SceneColors.text);
+        UiFactory.Image(scene, "RewardedVideoScreen", panel.transform, 90f, 460f, 900f, 900f, "videoScreen", ServiceColors.videoScreen);
+        var barBack = UiFactory.Image(scene, "RewardedVideoBarBack", panel.transform, 140f, 1400f, 800f, 40f, "bar", ServiceColors.videoBarBack);
+        var bar = UiFactory.Image(scene, "RewardedVideoBar", barBack.transform, 0f, 0f, 800f, 40f, "bar", SceneColors.coin);
+        bar.filled = true;
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0f;
+        var countdown = UiFactory.Label(scene, "RewardedVideoCountdown", panel.transform, 90f, 1470f, 900f, 90f, "", 60f, SceneColors.text);
+        UiFactory.Button(scene, "RewardedVideoClose", panel.transform, 900f, 200f, 120f, 120f, "closeCross", SceneColors.buttonRed, overlay.CloseVideo);
+        UiFactory.Button(scene, "RewardedVideoLearnMore", panel.transform, 340f, 1600f, 400f, 110f, "button", SceneColors.buttonBlue, overlay.LearnMore, "Learn more", 44f);
+        overlay.panel = panel;
+        overlay.countdownText = countdown;
+        overlay.progressBar = bar;
+        panel.SetActive(false);
+        rewardedVideoOverlay = overlay;
+    }
+
+    partial void WireServices()
+    {
+    }
+}

@@ -1,0 +1,60 @@
+using Tollywick.Platform;
+using Xunit;
+
+namespace Tollywick.Tests.Services;
+
+public sealed class AnalyticsEventTests
+{
+    public static TheoryData<string, RecordedEvent, RecordedEvent> Sends => new()
+    {
+        {
+            "level",
+            new RecordedEvent("analytics", "level_up", new[] { new AnalyticsParameter("level", 7L) }),
+            new RecordedEvent("appEvents", "LevelUp", new[] { new AnalyticsParameter("Value", 7) })
+        },
+        {
+            "character",
+            new RecordedEvent("analytics", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Char3") }),
+            new RecordedEvent("appEvents", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Char3") })
+        },
+        {
+            "gameOver",
+            new RecordedEvent("analytics", "GameOver", new[] { new AnalyticsParameter("level", 12L), new AnalyticsParameter("Level", 12L) }),
+            new RecordedEvent("appEvents", "GameOver", new[] { new AnalyticsParameter("Level", 12) })
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sends))]
+    public void EachSendReachesTheAnalyticsServiceFirstThenTheAppEventsServiceWithItsOwnTypes(string send, RecordedEvent analytics, RecordedEvent appEvents)
+    {
+        var recorder = new EventRecorder();
+        var game = TestGame.Started(new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) });
+        var events = game.scene.Find("EventManager").GetComponent<EventManager>();
+        var before = recorder.Events.Count;
+
+        switch (send)
+        {
+            case "level": events.SendLevelCompletedLog(7); break;
+            case "character": events.SendCharacterBuyLog("Char3"); break;
+            default: events.SendGameOverLog(12); break;
+        }
+
+        var sent = recorder.Events.Skip(before).ToArray();
+        Assert.Equal(2, sent.Length);
+        AssertSame(analytics, sent[0]);
+        AssertSame(appEvents, sent[1]);
+    }
+
+    internal static void AssertSame(RecordedEvent expected, RecordedEvent actual)
+    {
+        Assert.Equal(expected.sink, actual.sink);
+        Assert.Equal(expected.name, actual.name);
+        Assert.Equal(expected.parameters, actual.parameters);
+        for (var i = 0; i < expected.parameters.Count; i++)
+        {
+            // Equal values of different types (7 and 7L) must not pass for each other.
+            Assert.Equal(expected.parameters[i].value.GetType(), actual.parameters[i].value.GetType());
+        }
+    }
+}
