@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The enemy the player sees: squashes on every hit, pops when it dies, springs up as the next
+/// one, and is drawn as a crowned, angrier brute at the boss's position. It only watches the
+/// hub; the rules of damage and death stay there.
+/// </summary>
+public sealed class EnemyFigure : Component
+{
+    private const float squashSeconds = 0.06f;
+    private const float popSeconds = 0.15f;
+    private const float appearSeconds = 0.25f;
+    private const float bossScale = 1.18f;
+
+    public GameManager gameManager;
+
+    private SpriteRenderer look;
+    private Sprite plainSprite;
+    private Sprite bossSprite;
+    private Vector2 plainSize;
+    private float seenDamage;
+    private bool seenDead;
+    private int shownEnemy = -1;
+
+    /// <summary>True while the figure stands for a boss.</summary>
+    public bool showsBoss { get; private set; }
+
+    protected internal override void Awake()
+    {
+        look = GetComponent<SpriteRenderer>();
+        plainSprite = look.sprite;
+        bossSprite = new Sprite("enemyBoss");
+        plainSize = look.size;
+    }
+
+    protected internal override void Update()
+    {
+        if (gameManager.enemyIsNull)
+        {
+            if (!seenDead)
+            {
+                seenDead = true;
+                DOTween.Kill(transform);
+                DOTween.Scale(transform, Vector3.Zero, popSeconds).SetEase(Ease.InBack);
+            }
+            return;
+        }
+        if (seenDead || shownEnemy != gameManager.levelEnemy)
+        {
+            seenDead = false;
+            Appear();
+            return;
+        }
+        if (gameManager.totalValue > seenDamage)
+        {
+            Squash();
+        }
+        seenDamage = gameManager.totalValue;
+    }
+
+    private void Appear()
+    {
+        shownEnemy = gameManager.levelEnemy;
+        seenDamage = gameManager.totalValue;
+        showsBoss = gameManager.levelEnemy % GameManager.enemiesPerSet == GameManager.bossPosition;
+        look.sprite = showsBoss ? bossSprite : plainSprite;
+        look.size = showsBoss ? plainSize * bossScale : plainSize;
+        look.color = showsBoss ? CoreColors.boss : CoreColors.enemies[gameManager.levelEnemy % CoreColors.enemies.Length];
+        DOTween.Kill(transform);
+        transform.localScale = new Vector3(0.2f, 0.2f, 1f);
+        DOTween.Scale(transform, Vector3.One, appearSeconds).SetEase(Ease.OutBack);
+    }
+
+    private void Squash()
+    {
+        DOTween.Kill(transform);
+        transform.localScale = new Vector3(1.12f, 0.86f, 1f);
+        DOTween.Scale(transform, Vector3.One, squashSeconds * 2f).SetEase(Ease.OutBack);
+    }
+}
