@@ -2,11 +2,19 @@ namespace Tollywick;
 
 /// <summary>
 /// Whether a record read back could have been written by the game: every list present, every
-/// number finite and not negative, the gem total within what a gem count can hold. Anything else
-/// came from a damaged or edited file and would start the game in a state it can never reach.
+/// amount a finite number and not negative, every level one whose price can still be counted.
+/// Anything else came from a damaged or edited file and would start the game in a state play
+/// can never reach. Running and cooling times only have to be numbers: a countdown caught just
+/// past zero is still ours.
 /// </summary>
 public static class GameDataCheck
 {
+    /// <summary>Unit and clicker prices grow by this factor per level.</summary>
+    private const float buyableGrowth = 1.15f;
+
+    /// <summary>Timed power prices double per level.</summary>
+    private const float powerGrowth = 2f;
+
     public static bool IsPlayable(GameData data) =>
         data.powerUpStates != null
         && data.powerUpLevels != null
@@ -14,22 +22,25 @@ public static class GameDataCheck
         && data.powerUpCooldowns != null
         && data.buildLevels != null
         && IsAmount(data.totalCoin)
-        && IsAmount(data.totalGem) && data.totalGem <= int.MaxValue
+        && IsAmount(data.totalGem)
         && data.enemyLevel >= 0
-        && data.clickerLevel >= 0
-        && IsAmount(data.multiplePowerDuration)
-        && AllCounts(data.powerUpLevels)
-        && AllAmounts(data.powerUpDurations)
-        && AllAmounts(data.powerUpCooldowns)
-        && AllCounts(data.buildLevels);
+        && IsBuyableLevel(data.clickerLevel, buyableGrowth)
+        && float.IsFinite(data.multiplePowerDuration)
+        && AllBuyableLevels(data.powerUpLevels, powerGrowth)
+        && AllFinite(data.powerUpDurations)
+        && AllFinite(data.powerUpCooldowns)
+        && AllBuyableLevels(data.buildLevels, buyableGrowth);
 
     private static bool IsAmount(float value) => float.IsFinite(value) && value >= 0f;
 
-    private static bool AllAmounts(List<float> values)
+    // Past the level where the price stops being a number nothing more could have been bought.
+    private static bool IsBuyableLevel(int level, float growth) => level >= 0 && float.IsFinite(MathF.Pow(growth, level));
+
+    private static bool AllFinite(List<float> values)
     {
         for (var i = 0; i < values.Count; i++)
         {
-            if (!IsAmount(values[i]))
+            if (!float.IsFinite(values[i]))
             {
                 return false;
             }
@@ -37,11 +48,11 @@ public static class GameDataCheck
         return true;
     }
 
-    private static bool AllCounts(List<int> values)
+    private static bool AllBuyableLevels(List<int> values, float growth)
     {
         for (var i = 0; i < values.Count; i++)
         {
-            if (values[i] < 0)
+            if (!IsBuyableLevel(values[i], growth))
             {
                 return false;
             }

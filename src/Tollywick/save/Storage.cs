@@ -3,7 +3,7 @@ using Tollywick.Platform;
 
 namespace Tollywick;
 
-/// <summary>Records kept as JSON text in the settings store, one key each.</summary>
+/// <summary>Records kept as JSON text in the settings store, one key each. It keeps no state of its own.</summary>
 public static class Storage
 {
     /// <summary>

@@ -1,0 +1,94 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// Reads the saved game once while the scene's objects are created and hands it to the hub,
+/// the units and the powers; writes a fresh record whenever the app goes to the background,
+/// when it quits, and every little while of play, since a desktop can lose power or be killed
+/// without any warning.
+/// </summary>
+public sealed class GameDataController : Component
+{
+    public const string dataKey = "Data";
+
+    /// <summary>Where a saved game that cannot be read is kept, so no progress is thrown away.</summary>
+    public const string badDataKey = "Data.bad";
+
+    public GameData gameData;
+
+    /// <summary>Seconds of play between two saves on the way; 0 saves only on background and quit.</summary>
+    public float autosaveIntervalSeconds;
+
+    private GameManager gameManager;
+
+    protected internal override void Awake() => ParseLevelData();
+
+    protected internal override void Start()
+    {
+        if (autosaveIntervalSeconds > 0f)
+        {
+            InvokeRepeating(nameof(SetAndSaveGameData), autosaveIntervalSeconds, autosaveIntervalSeconds);
+        }
+    }
+
+    protected internal override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+        {
+            SetAndSaveGameData();
+        }
+    }
+
+    protected internal override void OnApplicationQuit() => SetAndSaveGameData();
+
+    public void ParseLevelData()
+    {
+        gameData = PlayerPrefs.GetData(new GameData(), dataKey);
+        if (gameData != null && !GameDataCheck.IsPlayable(gameData))
+        {
+            gameData = null;
+        }
+        if (gameData == null)
+        {
+            if (PlayerPrefs.HasKey(dataKey))
+            {
+                KeepUnreadableRecordAside();
+            }
+            return;
+        }
+        // The hub's own registration may not have happened yet: it is found where it lives.
+        gameManager = FindGameManager();
+        gameManager.SetInitialData(gameData.totalCoin, gameData.totalGem, gameData.enemyLevel, gameData.clickerLevel);
+    }
+
+    public void SetAndSaveGameData()
+    {
+        var hub = GameManager.instance ?? FindGameManager();
+        gameData = new GameData
+        {
+            totalCoin = hub.totalCoin,
+            totalGem = hub.gemCount,
+            enemyLevel = hub.level,
+            clickerLevel = hub.clickLevel,
+        };
+        PlayerPrefs.SaveData(gameData, dataKey);
+    }
+
+    private GameManager FindGameManager() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
+
+    private void KeepUnreadableRecordAside()
+    {
+        var text = PlayerPrefs.GetString(dataKey, null);
+        if (text != null)
+        {
+            PlayerPrefs.SetString(badDataKey, text);
+        }
+        else
+        {
+            PlayerPrefs.SetInt(badDataKey, PlayerPrefs.GetInt(dataKey));
+        }
+        PlayerPrefs.DeleteKey(dataKey);
+        Log("The saved game under \"" + dataKey + "\" could not be read; it is kept under \"" + badDataKey + "\" and a new game begins.");
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tollywick;
+
+/// <summary>The saved game's controller.</summary>
+public sealed partial class GameScene
+{
+    public GameDataController gameDataController { get; private set; }
+
+    partial void BuildSave()
+    {
+        gameDataController = scene.CreateObject("GameDataController").AddComponent<GameDataController>();
+        gameDataController.autosaveIntervalSeconds = balance.autosaveIntervalSeconds;
+    }
+}

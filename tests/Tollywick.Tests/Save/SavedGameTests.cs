@@ -1,0 +1,144 @@
+using Tollywick.Platform;
+using Tollywick.Tests.Core;
+using Xunit;
+
+namespace Tollywick.Tests.Save;
+
+public sealed class SavedGameTests
+{
+    private static readonly string[] memberOrder =
+    {
+        "totalCoin", "totalGem", "enemyLevel", "clickerLevel", "multiplePowerDuration",
+        "powerUpStates", "powerUpLevels", "powerUpDurations", "powerUpCooldowns", "buildLevels",
+    };
+
+    [Fact]
+    public void QuittingAndStartingAgainBringsBackTheHubsProgress()
+    {
+        var store = new MemorySettingsStore();
+        var first = TestGame.Started(store.With());
+        first.KillEnemies(12);
+        first.WaitForCoins();
+        first.EarnCoins(500f);
+        first.BuyClickerLevel();
+        first.BuyClickerLevel();
+        first.Hub().AddExtraGem(7);
+        var hub = first.Hub();
+        var (coins, gems, level, clicker) = (hub.totalCoin, hub.gemCount, hub.level, hub.clickLevel);
+        first.Quit();
+        // The separately stored gem count may drift from the record; the record is what comes back.
+        store.SetInt("GemCount", 999);
+
+        var again = store.Restart().Hub();
+
+        Assert.Equal(coins, again.totalCoin);
+        Assert.Equal(gems, again.gemCount);
+        Assert.Equal(level, again.level);
+        Assert.Equal(level, again.levelEnemy);
+        Assert.Equal(clicker, again.clickLevel);
+        Assert.Equal(3, clicker);
+    }
+
+    [Fact]
+    public void TheRecordIsOneObjectOfTenMembersInOrder()
+    {
+        var store = new MemorySettingsStore();
+        var game = TestGame.Started(store.With());
+        game.EarnCoins(12.5f);
+        game.Background();
+
+        var record = store.SavedRecord();
+
+        Assert.Equal(memberOrder, record.EnumerateObject().Select(p => p.Name).ToArray());
+        Assert.Equal(12.5, record.GetProperty("totalCoin").GetDouble());
+        Assert.Equal(1, record.GetProperty("clickerLevel").GetInt32());
+    }
+
+    [Fact]
+    public void ASaveInTheMomentAfterAKillStoresTheLevelBeforeIt()
+    {
+        var store = new MemorySettingsStore();
+        var game = TestGame.Started(store.With());
+        game.KillEnemies(3);
+        var hub = game.Hub();
+        while (!hub.enemyIsNull)
+        {
+            game.TapEnemy();
+        }
+        // The next enemy is still 0.2 s away.
+        game.Background();
+        game.Quit();
+
+        var again = store.Restart().Hub();
+
+        Assert.Equal(3, again.levelEnemy);
+        Assert.Equal(3, again.level);
+    }
+
+    [Theory]
+    [InlineData(12.9f, 12)]
+    [InlineData(0.5f, 0)]
+    [InlineData(3e9f, int.MaxValue)]
+    public void SavedGemsAreReadBackCutToAWholeCount(float savedGems, int gems)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("GemCount", 4);
+        store.StoreRecord(SaveActions.RecordJson(gems: savedGems));
+
+        Assert.Equal(gems, store.Restart().Hub().gemCount);
+    }
+
+    [Fact]
+    public void WithNoRecordTheGameStartsNewAndSaysNothingAboutIt()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("GemCount", 4);
+
+        var game = store.Restart();
+
+        Assert.Equal(1, game.Hub().clickLevel);
+        Assert.Equal(4, game.Hub().gemCount);
+        Assert.DoesNotContain(game.LogLines, l => l.Contains("saved game", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PlaySavesEveryThirtySecondsOnTheWay()
+    {
+        var store = new MemorySettingsStore();
+        var game = TestGame.Started(store.With());
+        game.EarnCoins(40f);
+        game.AdvanceSeconds(29.5f);
+        Assert.False(store.HasKey(GameDataController.dataKey));
+
+        game.AdvanceSeconds(1f);
+        Assert.Equal(40, store.SavedRecord().GetProperty("totalCoin").GetDouble());
+
+        game.EarnCoins(2f);
+        game.AdvanceSeconds(30f);
+        Assert.Equal(42, store.SavedRecord().GetProperty("totalCoin").GetDouble());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRecordReachesTheHubWhicheverObjectIsCreatedFirst(bool loaderFirst)
+    {
+        var store = new MemorySettingsStore();
+        store.StoreRecord(SaveActions.RecordJson(coins: 321f, gems: 9f, enemyLevel: 14, clickerLevel: 6));
+        var game = new Hosting.HeadlessHost(scene =>
+        {
+            var first = scene.CreateObject("CreatedFirst");
+            GameScene.Build(scene);
+            if (loaderFirst)
+            {
+                scene.Find("GameDataController").transform.SetParent(first.transform);
+            }
+        }, store.With()).Start();
+
+        var hub = game.Hub();
+        Assert.Equal(321f, hub.totalCoin);
+        Assert.Equal(9, hub.gemCount);
+        Assert.Equal(14, hub.levelEnemy);
+        Assert.Equal(6, hub.clickLevel);
+    }
+}
