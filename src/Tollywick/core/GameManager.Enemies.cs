@@ -76,17 +76,27 @@ public sealed partial class GameManager
 
     public void LevelUp()
     {
+        // A beaten boss, and every kill while a lost fight is pending, drops a gem or two.
+        if (levelController.leaveBossFightButton.isActiveAndEnabled || levelController.bossFightButton.isActiveAndEnabled)
+        {
+            flyingBallController.SpawnGems(filledBarEnemyHealth.transform.position, Random.Range(1, 3));
+        }
         SetLevelUpCoins(SaturatingMath.ToInt(LevelPrize()));
         if (!freezeMode)
         {
             level++;
         }
+        levelController.SetLevel(false);
     }
 
     public float LevelPrize()
     {
         StoreSetAndPosition();
         var justPassedBoss = levelSub == 0 && levelSet >= 1;
+        if (justPassedBoss)
+        {
+            levelController.leaveBossFightButton.gameObject.SetActive(false);
+        }
         var multiple = justPassedBoss ? 5f * (levelSet + 1) : levelSet + 1;
         return SaturatingMath.ToInt(MathF.Floor(basePrize * multiple * DoublingFactor()));
     }
@@ -118,6 +128,7 @@ public sealed partial class GameManager
         freezeMode = true;
         levelEnemy--;
         SetEnemyHealth();
+        levelController.SetLevel(false);
     }
 
     public void ReturnBossFight()
@@ -127,6 +138,7 @@ public sealed partial class GameManager
         freezeMode = false;
         levelEnemy++;
         SetEnemyHealth();
+        levelController.SetLevel(false);
     }
 
     private void StoreSetAndPosition()

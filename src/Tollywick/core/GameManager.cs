@@ -12,6 +12,8 @@ public sealed partial class GameManager : Component
 {
     public static GameManager instance;
 
+    public FlyingBallController flyingBallController;
+    public LevelController levelController;
     public Transform prizePool;
     public Transform coinPool;
     public Button upgradeButton;
@@ -81,6 +83,7 @@ public sealed partial class GameManager : Component
         SetEnemyHealth();
         CheckUpgradeButtonState();
         CheckPowerUpButtons();
+        levelController.SetLevel(true);
     }
 
     protected internal override void Update()

@@ -27,6 +27,7 @@ public sealed partial class GameScene
         game.BuildCore();
         game.BuildPickups();
         game.BuildLevelDisplay();
+        game.BuildBall();
         game.BuildUnits();
         game.BuildPowers();
         game.BuildInterface();
@@ -36,6 +37,7 @@ public sealed partial class GameScene
         game.WireCore();
         game.WirePickups();
         game.WireLevelDisplay();
+        game.WireBall();
         game.WireUnits();
         game.WirePowers();
         game.WireInterface();
@@ -50,6 +52,8 @@ public sealed partial class GameScene
     partial void BuildPickups();
 
     partial void BuildLevelDisplay();
+
+    partial void BuildBall();
 
     partial void BuildUnits();
 
@@ -68,6 +72,8 @@ public sealed partial class GameScene
     partial void WirePickups();
 
     partial void WireLevelDisplay();
+
+    partial void WireBall();
 
     partial void WireUnits();
 

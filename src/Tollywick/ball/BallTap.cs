@@ -1,0 +1,37 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// Hands a tap on the gift ball to its controller. Only a ball still on its course pays: once
+/// tapped it rises out of view, and further taps on it on the way up must not pay again.
+/// </summary>
+public sealed class BallTap : Component
+{
+    private const float rayLength = 10000f;
+
+    public FlyingBallController flyingBallController;
+
+    private CircleCollider2D tapTarget;
+
+    protected internal override void Awake()
+    {
+        tapTarget = GetComponent<CircleCollider2D>();
+    }
+
+    protected internal override void Update()
+    {
+        if (!Input.GetMouseButtonDown(0) || !flyingBallController.isActive)
+        {
+            return;
+        }
+        var pointer = Input.mousePosition;
+        var world = scene.mainCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
+        var hit = scene.physics.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, rayLength);
+        if (hit && hit.collider == tapTarget)
+        {
+            flyingBallController.Click();
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The level row: four markers that slide one step left whenever a new set of enemies begins,
+/// the position within the set ("7/10" or "BOSS"), the boss tint, and the boss fight with its
+/// 30-second timer, its leave button and the button that starts the fight again.
+/// </summary>
+public sealed partial class LevelController : Component
+{
+    public const float bossFightSeconds = 30f;
+
+    public Transform levelObjects;
+    public Transform[] positions;
+    public Button bossFightButton;
+    public Button leaveBossFightButton;
+    public Image filledImage;
+    public Image filledBarTimer;
+    public Label subLevelText;
+    public Label bossTimerText;
+    public Color normalColor;
+    public Color bossColor;
+    public int level;
+    private int levelIndexMain;
+    public bool bossMode;
+    public float bossTimer;
+    private int margin;
+
+    /// <summary>The timer's text in tenths as last written, so it is rebuilt only when the shown figure changes.</summary>
+    private int shownTimerTenths = -1;
+
+    protected internal override void Awake()
+    {
+        PrepareMarkers();
+    }
+
+    protected internal override void Update()
+    {
+        if (bossMode)
+        {
+            if (bossTimer > 0f)
+            {
+                bossTimer -= Time.deltaTime;
+            }
+            else
+            {
+                bossTimer = 0f;
+                SetFreezeMode();
+                bossMode = false;
+                Log("Boss Fail");
+            }
+            ShowBossTimer();
+        }
+        if (scene.services.developmentMode && Input.GetKeyDown(Key.UpArrow))
+        {
+            Slide();
+        }
+    }
+
+    public void SetLevel(bool isInit = false)
+    {
+        level = GameManager.instance.levelEnemy;
+        var set = SetOf(level);
+        if (isInit)
+        {
+            margin = set == 0 ? 3 : 2;
+            SetLevelObjects();
+        }
+        if (levelIndexMain < set)
+        {
+            levelIndexMain = set;
+            Slide();
+        }
+        var position = level % GameManager.enemiesPerSet;
+        if (position == GameManager.bossPosition)
+        {
+            filledImage.color = bossColor;
+            subLevelText.text = "BOSS";
+            bossTimer = bossFightSeconds;
+            bossMode = true;
+            leaveBossFightButton.gameObject.SetActive(true);
+            SetTimerShown(true);
+        }
+        else
+        {
+            filledImage.color = normalColor;
+            subLevelText.text = PositionTexts[position];
+            bossMode = false;
+            SetTimerShown(false);
+        }
+    }
+
+    /// <summary>Leaving or losing the boss fight: the last ordinary enemy repeats until the player fights again.</summary>
+    public void SetFreezeMode()
+    {
+        leaveBossFightButton.gameObject.SetActive(false);
+        bossMode = false;
+        GameManager.instance.SetFreezeMode();
+        bossFightButton.gameObject.SetActive(true);
+    }
+
+    public void ReturnBossFight()
+    {
+        GameManager.instance.ReturnBossFight();
+        bossFightButton.gameObject.SetActive(false);
+        leaveBossFightButton.gameObject.SetActive(true);
+    }
+
+    private void SetTimerShown(bool shown)
+    {
+        filledBarTimer.transform.parent.gameObject.SetActive(shown);
+        bossTimerText.gameObject.SetActive(shown);
+        // A fresh fight rewrites the text on its first frame even if the figure looks the same.
+        shownTimerTenths = -1;
+    }
+
+    private void ShowBossTimer()
+    {
+        // The last frame of a fight can overshoot below zero; the bar and text stop at empty
+        // rather than showing "-0.0".
+        var left = MathF.Max(bossTimer, 0f);
+        var tenths = (int)MathF.Round(left * 10f, MidpointRounding.AwayFromZero);
+        if (tenths != shownTimerTenths)
+        {
+            shownTimerTenths = tenths;
+            bossTimerText.text = left.ToString("0.0", CultureInfo.InvariantCulture);
+        }
+        filledBarTimer.fillAmount = left / bossFightSeconds;
+    }
+
+    private static int SetOf(int enemyCounter) => (int)(enemyCounter / (float)GameManager.enemiesPerSet);
+
+    /// <summary>"0/10" to "9/10", made once: the position text changes with every kill.</summary>
+    private static readonly string[] PositionTexts = MakePositionTexts();
+
+    private static string[] MakePositionTexts()
+    {
+        var texts = new string[GameManager.bossPosition];
+        for (var p = 0; p < texts.Length; p++)
+        {
+            texts[p] = p.ToString(CultureInfo.InvariantCulture) + "/10";
+        }
+        return texts;
+    }
+}

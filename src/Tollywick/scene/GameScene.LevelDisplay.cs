@@ -1,0 +1,108 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The level row under the counters: the ribbon that turns red for a boss, the four level
+/// markers and their slots, the position in the set, the boss timer, and the leave and
+/// fight-again buttons.
+/// </summary>
+public sealed partial class GameScene
+{
+    public LevelController levelController { get; private set; }
+
+    partial void BuildLevelDisplay()
+    {
+        var host = UiFactory.Fill(scene, "LevelController", levelRow);
+        levelController = host.AddComponent<LevelController>();
+        levelController.normalColor = LevelColors.ribbon;
+        levelController.bossColor = LevelColors.bossRibbon;
+        levelController.filledImage = UiFactory.Image(scene, "LevelRibbon", levelRow, 16f, 8f, 1048f, 184f, "levelRibbon", LevelColors.ribbon);
+
+        BuildMarkerSlots();
+        BuildMarkers();
+        BuildPositionText();
+        BuildBossTimer();
+        BuildBossButtons();
+    }
+
+    partial void WireLevelDisplay()
+    {
+        gameManager.levelController = levelController;
+    }
+
+    private void BuildMarkerSlots()
+    {
+        var slots = new Transform[balance.markerSlotCentresX.Length];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            slots[i] = MarkerElement("LevelSlot" + i, levelRow, balance.markerSlotCentresX[i]).transform;
+        }
+        levelController.positions = slots;
+    }
+
+    /// <summary>
+    /// Two markers are placed at start; the scene places the other two. At the first sets there
+    /// is no earlier set to show, so the marker waiting to come in at slot 1 sits out of sight at
+    /// the exit point, and the last one stands in slot 4.
+    /// </summary>
+    private void BuildMarkers()
+    {
+        var row = scene.CreateUIObject("LevelObjects", levelRow);
+        UiFactory.Place(row.rectTransform, 0f, 0f, 1080f, 200f);
+        levelController.levelObjects = row.transform;
+        string[] names = { "2", "3", "4", "1" };
+        int[] slots = { 2, 3, 4, 0 };
+        for (var i = 0; i < names.Length; i++)
+        {
+            var marker = MarkerElement(names[i], row.transform, balance.markerSlotCentresX[slots[i]]);
+            marker.transform.localScale = new Vector3(0.7f, 0.7f, 0f);
+            UiFactory.AddImage(marker, "levelMarker", LevelColors.marker);
+            var inset = balance.markerSize * 0.14f;
+            var faceSize = balance.markerSize - 2f * inset;
+            UiFactory.Image(scene, "Face", marker.transform, inset, inset, faceSize, faceSize, "levelMarkerFace", LevelColors.markerFace);
+            var label = UiFactory.Label(scene, "Number", marker.transform, 0f, 0f, balance.markerSize, balance.markerSize, "1", 58f, SceneColors.text);
+            label.outline = true;
+        }
+    }
+
+    private GameObject MarkerElement(string name, Transform parent, float centreX)
+    {
+        var size = balance.markerSize;
+        return UiFactory.Element(scene, name, parent, centreX - size / 2f, balance.markerRowCentreY - size / 2f, size, size);
+    }
+
+    private void BuildPositionText()
+    {
+        var text = UiFactory.Label(scene, "SubLevelText", levelRow, 200f, 136f, 300f, 52f, "0/10", 44f, SceneColors.text);
+        text.outline = true;
+        levelController.subLevelText = text;
+    }
+
+    private void BuildBossTimer()
+    {
+        var frame = UiFactory.Image(scene, "BossTimerBar", levelRow, 520f, 142f, 320f, 40f, "bossTimerFrame", LevelColors.timerFrame);
+        var fill = UiFactory.Image(scene, "BossTimerFill", frame.transform, 6f, 6f, 308f, 28f, "bossTimerFill", LevelColors.timerFill);
+        fill.filled = true;
+        fill.fillMethod = FillMethod.Horizontal;
+        levelController.filledBarTimer = fill;
+        var text = UiFactory.Label(scene, "BossTimerText", levelRow, 520f, 136f, 320f, 52f, "30.0", 34f, SceneColors.text);
+        text.outline = true;
+        levelController.bossTimerText = text;
+        frame.gameObject.SetActive(false);
+        text.gameObject.SetActive(false);
+    }
+
+    private void BuildBossButtons()
+    {
+        var leave = UiFactory.Button(scene, "LeaveBossFightButton", levelRow, 858f, 40f, 196f, 120f, "button", LevelColors.leaveButton,
+            levelController.SetFreezeMode, "LEAVE", 40f);
+        leave.gameObject.SetActive(false);
+        levelController.leaveBossFightButton = leave;
+        var fight = UiFactory.Button(scene, "BossFightButton", levelRow, 858f, 40f, 196f, 120f, "button", LevelColors.fightButton,
+            levelController.ReturnBossFight, "FIGHT\nBOSS", 36f);
+        fight.gameObject.SetActive(false);
+        levelController.bossFightButton = fight;
+    }
+}
