@@ -64,9 +64,12 @@ public sealed class HeadlessHost
         PressPointer(scene.WorldToScreen(worldPoint), frameTime);
 
     /// <summary>The screen point at the centre of a named interface element.</summary>
-    public Vector2 ScreenPointOf(string objectName)
+    public Vector2 ScreenPointOf(string objectName) =>
+        ScreenPointOf(scene.Find(objectName) ?? throw new ArgumentException("no object named " + objectName));
+
+    /// <summary>The screen point at the centre of an interface element, or of a world object.</summary>
+    public Vector2 ScreenPointOf(GameObject go)
     {
-        var go = scene.Find(objectName) ?? throw new ArgumentException("no object named " + objectName);
         if (go.rectTransform is { } rt)
         {
             var (min, max) = rt.LocalRect;

@@ -1,0 +1,52 @@
+using Tollywick.Simulate;
+using Xunit;
+
+namespace Tollywick.Tests.Simulate;
+
+public class SimulationTests
+{
+    private static Simulation Play(Strategy strategy, int seed = 3, double minutes = 4)
+    {
+        var run = new Simulation(new SimulationOptions { hours = minutes / 60, seed = seed, strategy = strategy });
+        run.Run();
+        return run;
+    }
+
+    [Fact]
+    public void TheSameSeedWritesTheSameCsv()
+    {
+        var first = SampleCsv.Write(Play(Strategy.greedy).samples);
+        var second = SampleCsv.Write(Play(Strategy.greedy).samples);
+        Assert.Equal(first, second);
+        Assert.StartsWith(SampleCsv.header + "\n1,", first);
+    }
+
+    [Fact]
+    public void APlayerWhoNeverBuysStillMovesOn()
+    {
+        var run = Play(Strategy.none);
+        Assert.True(run.samples[^1].level > run.samples[0].level);
+        Assert.Equal(1, run.samples[^1].clickerLevel);
+    }
+
+    [Theory]
+    [InlineData(Strategy.greedy)]
+    [InlineData(Strategy.none)]
+    public void NoRunTakesAPooledObjectStillInUse(Strategy strategy)
+    {
+        var run = Play(strategy, minutes: 10);
+        Assert.Empty(run.poolFaults);
+    }
+
+    [Theory]
+    [InlineData("--hours", "0")]
+    [InlineData("--strategy", "lazy")]
+    [InlineData("--taps-per-second", "61")]
+    [InlineData("--seed", "x")]
+    [InlineData("--frobnicate", "1")]
+    public void BadArgumentsAreRefusedWithAReason(string option, string value)
+    {
+        Assert.Null(SimulationOptions.Parse(new[] { option, value }, out var error));
+        Assert.Contains(option, error);
+    }
+}

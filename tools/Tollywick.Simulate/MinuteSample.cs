@@ -1,0 +1,12 @@
+namespace Tollywick.Simulate;
+
+/// <summary>The state of the game at the end of one simulated minute.</summary>
+public readonly record struct MinuteSample(
+    int minute,
+    int level,
+    int set,
+    float coins,
+    int gems,
+    int clickerLevel,
+    int units,
+    float damagePerSecond);

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using Tollywick.Simulate;
+
+var options = SimulationOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(SimulationOptions.Usage);
+    return 2;
+}
+
+var watch = Stopwatch.StartNew();
+var run = new Simulation(options);
+run.Run();
+watch.Stop();
+
+Directory.CreateDirectory(options.outputDirectory);
+var csvPath = Path.Combine(options.outputDirectory, "progress.csv");
+var chartPath = Path.Combine(options.outputDirectory, "progress.png");
+File.WriteAllText(csvPath, SampleCsv.Write(run.samples));
+ProgressChart.Save(chartPath, options, run);
+
+Console.Write(RunSummary.Write(options, run));
+Console.WriteLine($"played {options.hours * 3600:0} s in {watch.Elapsed.TotalSeconds:0.0} s ({options.hours * 3600 / watch.Elapsed.TotalSeconds:0}x); wrote {csvPath} and {chartPath}");
+return run.poolFaults.Count == 0 ? 0 : 1;

@@ -1,0 +1,28 @@
+using System.Text;
+
+namespace Tollywick.Simulate;
+
+/// <summary>The few lines a designer reads first: when each milestone came, and how the bosses went.</summary>
+public static class RunSummary
+{
+    public static string Write(SimulationOptions options, Simulation run)
+    {
+        var text = new StringBuilder();
+        text.Append($"{options.hours:0.##} h, seed {options.seed}, strategy {options.strategy}, {options.tapsPerSecond:0.#} taps/s\n");
+        foreach (var (name, seconds) in run.milestones.Reached())
+        {
+            text.Append($"  {Clock(seconds)}  {name}\n");
+        }
+        var last = run.samples.Count > 0 ? run.samples[^1] : default;
+        text.Append($"bosses failed: {run.milestones.bossesFailed}\n");
+        text.Append($"end: level {last.level}, set {last.set}, clicker level {last.clickerLevel}, units {last.units}, {NumberOperations.roundNumber(last.damagePerSecond)} damage/s\n");
+        text.Append(run.poolFaults.Count == 0 ? "pools: never took an object still in use\n" : $"pools: {run.poolFaults.Count} faults, first: {run.poolFaults[0]}\n");
+        return text.ToString();
+    }
+
+    public static string Clock(float seconds)
+    {
+        var t = TimeSpan.FromSeconds(Math.Floor(seconds));
+        return $"{(int)t.TotalHours}:{t.Minutes:00}:{t.Seconds:00}";
+    }
+}

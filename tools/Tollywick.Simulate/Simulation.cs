@@ -1,0 +1,73 @@
+using Tollywick.Hosting;
+using Tollywick.Platform;
+
+namespace Tollywick.Simulate;
+
+/// <summary>
+/// Plays the real scene in the headless host for a number of simulated hours, taking a sample
+/// every simulated minute and noting when each milestone is first reached.
+/// </summary>
+public sealed class Simulation
+{
+    public const float frameSeconds = 1f / 60f;
+    private const int framesPerMinute = 3600;
+
+    private readonly SimulationOptions options;
+    private GameScene game;
+
+    public Simulation(SimulationOptions options)
+    {
+        this.options = options;
+    }
+
+    public List<MinuteSample> samples { get; } = new();
+
+    public Milestones milestones { get; } = new();
+
+    /// <summary>Lines the game wrote that say a pooled object was taken while still in use.</summary>
+    public List<string> poolFaults { get; } = new();
+
+    public void Run()
+    {
+        var services = new SceneServices();
+        var host = new HeadlessHost(scene => game = GameScene.Build(scene), services, options.seed);
+        host.Start();
+        var player = new ScriptedPlayer(host, game, options.strategy, options.tapsPerSecond);
+        var minutes = (int)Math.Round(options.hours * 60);
+        for (var minute = 1; minute <= minutes; minute++)
+        {
+            for (var frame = 0; frame < framesPerMinute; frame++)
+            {
+                player.PlayFrame(frameSeconds);
+                milestones.Observe(game, host.scene.clock.time);
+            }
+            samples.Add(Sample(minute, player));
+        }
+        CollectPoolFaults(host);
+    }
+
+    private MinuteSample Sample(int minute, ScriptedPlayer player)
+    {
+        var hub = game.gameManager;
+        return new MinuteSample(
+            minute,
+            hub.level,
+            hub.levelEnemy / GameManager.enemiesPerSet,
+            hub.totalCoin,
+            hub.gemCount,
+            hub.clickLevel,
+            GameProgress.UnlockedUnits(game),
+            player.DamagePerSecond());
+    }
+
+    private void CollectPoolFaults(HeadlessHost host)
+    {
+        foreach (var line in host.LogLines)
+        {
+            if (line.StartsWith("pool ", StringComparison.Ordinal) && line.Contains("still in use", StringComparison.Ordinal))
+            {
+                poolFaults.Add(line);
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Tollywick.Simulate;
+
+/// <summary>What one run plays: how long, with which seed and player, and where it writes.</summary>
+public sealed class SimulationOptions
+{
+    public const string Usage =
+        "usage: Tollywick.Simulate [--hours H] [--seed N] [--strategy greedy|none] [--taps-per-second T] [--out DIR]";
+
+    public double hours = 2;
+    public int seed = 7;
+    public Strategy strategy = Strategy.greedy;
+    public float tapsPerSecond = 3f;
+    public string outputDirectory = "simulation";
+
+    /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
+    public static SimulationOptions Parse(string[] args, out string error)
+    {
+        var options = new SimulationOptions();
+        error = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            var ok = args[i] switch
+            {
+                "--hours" => TryPositive(value, out options.hours),
+                "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out options.seed),
+                "--strategy" => Enum.TryParse(value, ignoreCase: false, out options.strategy) && Enum.IsDefined(options.strategy),
+                "--taps-per-second" => TryRate(value, out options.tapsPerSecond),
+                "--out" => !string.IsNullOrWhiteSpace(options.outputDirectory = value),
+                _ => false,
+            };
+            if (!ok)
+            {
+                error = value == null || !args[i].StartsWith("--", StringComparison.Ordinal)
+                    ? $"unknown or incomplete option '{args[i]}'"
+                    : $"bad value '{value}' for {args[i]}";
+                return null;
+            }
+            i++;
+        }
+        return options;
+    }
+
+    private static bool TryPositive(string text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value > 0 && value <= 1000;
+
+    // More than one press per frame cannot land, so the rate is capped at the frame rate.
+    private static bool TryRate(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0 && value <= 60;
+}
