@@ -29,7 +29,7 @@ public sealed partial class Balance
 
     public int maximumUnitHitsPerSecond = 60;
 
-    /// <summary>A floating label fades in and out over one second.</summary>
+    /// <summary>A floating label fades in and out over one second; the pool hands labels out in turn, so it holds a second's worth.</summary>
     public float floatingLabelLifeSeconds = 1f;
 
     /// <summary>Room for one frame of lag and for the areas that keep adding labels.</summary>

@@ -4,27 +4,32 @@ namespace Tollywick;
 public sealed partial class Balance
 {
     /// <summary>
-    /// A kill comes at most every 0.2 s (the dead window), so five level-ups a second of five
-    /// coins each, every coin out for its 3.5 s wait and its 0.5 s flight.
+    /// A kill comes at most every 0.2 s (the dead window): five level-ups a second of five coins
+    /// each. Every coin is out for at most its 3.5 s wait and its 0.5 s flight.
     /// </summary>
     public int maximumKillsPerSecond = 5;
 
     public float burstCoinLifeSeconds = 4f;
-
-    /// <summary>Rain coins (one per tap) and gift coins wait 2.5 s and then fly for 0.5 s.</summary>
-    public float droppedCoinLifeSeconds = 3f;
 
     /// <summary>Coins of one gift ball, and of one coin heap bought with gems, out at the same time.</summary>
     public int giftCoinsAtOnce = 10;
 
     public int coinHeapCoinsAtOnce = 5;
 
+    /// <summary>
+    /// The pool hands its coins out in turn, not the idle ones first, so it must hold every coin
+    /// taken during the longest life of one: a tap per frame with coin rain on and a kill at every
+    /// end of the dead window, for four seconds, with a gift and a heap on top.
+    /// </summary>
     public int coinPoolSize =>
-        (int)MathF.Ceiling(maximumKillsPerSecond * 5 * burstCoinLifeSeconds + maximumTapsPerSecond * droppedCoinLifeSeconds)
+        (int)MathF.Ceiling((maximumKillsPerSecond * 5 + maximumTapsPerSecond) * burstCoinLifeSeconds)
         + giftCoinsAtOnce + coinHeapCoinsAtOnce + poolHeadroom;
 
-    /// <summary>Gems come one or two per boss kill or frozen kill, at most five kills a second, out for 3 s.</summary>
-    public int gemPoolSize => (int)MathF.Ceiling(maximumKillsPerSecond * 2 * droppedCoinLifeSeconds) + poolHeadroom;
+    /// <summary>Rain coins, gift coins and gems wait 2.5 s and then fly for 0.5 s.</summary>
+    public float droppedPickupLifeSeconds = 3f;
+
+    /// <summary>Gems come one or two per boss kill or frozen kill, at most five kills a second.</summary>
+    public int gemPoolSize => (int)MathF.Ceiling(maximumKillsPerSecond * 2 * droppedPickupLifeSeconds) + poolHeadroom;
 
     public float coinSizeWorld = 0.62f;
 
