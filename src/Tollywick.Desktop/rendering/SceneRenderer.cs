@@ -3,22 +3,43 @@ using Tollywick.Platform;
 
 namespace Tollywick.Desktop;
 
-/// <summary>Draws the scene graph in canvas units (1080 x 1920, y down on the Skia side).</summary>
-public sealed class SceneRenderer : IDisposable
+/// <summary>
+/// Draws the whole scene graph in canvas units (1080 x 1920, y down on the Skia side): the
+/// world through the camera, then the interface on top. The host sets up the letterbox
+/// before, so everything stays sharp at any window size.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
 {
-    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SpritePictures sprites;
+    private readonly TextPainter text = new();
+    private readonly SKPaint background = new();
+    private readonly SKPaint cutOut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+
+    public SceneRenderer(SpriteDrawers drawers = null)
+    {
+        sprites = new SpritePictures(drawers ?? SpriteDrawers.WithAllArt());
+    }
+
+    public TextPainter Text => text;
+
+    public SpritePictures Sprites => sprites;
 
     public void Draw(SKCanvas canvas, Scene scene)
     {
-        fill.Color = ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
-        canvas.DrawRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight, fill);
+        text.NextFrame();
+        background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
+        canvas.DrawRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight, background);
+        if (scene.mainCamera != null)
+            DrawWorld(canvas, scene);
+        if (scene.canvas != null)
+            DrawInterface(canvas, scene.canvas.transform, false);
     }
 
-    public static SKColor ToSk(Color c) => new(
-        (byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.b * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.a * 255f + 0.5f, 0f, 255f));
-
-    public void Dispose() => fill.Dispose();
+    public void Dispose()
+    {
+        sprites.Dispose();
+        text.Dispose();
+        background.Dispose();
+        cutOut.Dispose();
+    }
 }

@@ -1,0 +1,103 @@
+using SkiaSharp;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+public sealed partial class SceneRenderer
+{
+    /// <summary>Depth-first in child order; everything on a button that cannot be pressed is greyed.</summary>
+    private void DrawInterface(SKCanvas canvas, Transform t, bool disabled)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf || t is not RectTransform rt)
+            return;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Button button && button.enabled && !button.interactable)
+                disabled = true;
+
+        var drewSomething = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { enabled: true } graphic && graphic.color.a > 0f && graphic is Image or Label)
+            {
+                if (!drewSomething)
+                {
+                    canvas.Save();
+                    var matrix = SkiaConvert.ToSkia(rt.LocalToCanvas());
+                    canvas.Concat(in matrix);
+                    drewSomething = true;
+                }
+                var (min, max) = rt.LocalRect;
+                var rect = new SKRect(min.X, -max.Y, max.X, -min.Y);
+                if (graphic is Image image)
+                    DrawImage(canvas, image, rect, disabled);
+                else
+                    text.Draw(canvas, (Label)graphic, rect, disabled ? SkiaConvert.Dimmed(graphic.color) : graphic.color);
+            }
+        }
+        if (drewSomething)
+            canvas.Restore();
+
+        for (var i = 0; i < t.childCount; i++)
+            DrawInterface(canvas, t.GetChild(i), disabled);
+    }
+
+    private void DrawImage(SKCanvas canvas, Image image, SKRect rect, bool disabled)
+    {
+        var color = disabled ? SkiaConvert.Greyed(image.color) : image.color;
+        var name = image.sprite?.name;
+        if (!image.filled || image.fillAmount >= 1f)
+        {
+            sprites.Draw(canvas, name, rect, color);
+            return;
+        }
+        if (image.fillAmount <= 0f)
+            return;
+        if (image.fillMethod == FillMethod.Radial360)
+        {
+            DrawRadialFill(canvas, image, rect, name, color);
+            return;
+        }
+        canvas.Save();
+        ClipToFill(canvas, image, rect);
+        sprites.Draw(canvas, name, rect, color);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// A clockwise sweep starting at the top (origin 0), right (1), bottom (2) or left (3): the
+    /// image goes into a layer and the unfilled wedge is cut out of it, which needs no path.
+    /// </summary>
+    private void DrawRadialFill(SKCanvas canvas, Image image, SKRect r, string name, Color color)
+    {
+        var layer = r;
+        layer.Inflate(r.Width * 0.5f + 16f, r.Height * 0.5f + 16f);
+        canvas.SaveLayer(layer, null);
+        sprites.Draw(canvas, name, r, color);
+        var reach = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) + 32f;
+        var oval = new SKRect(r.MidX - reach, r.MidY - reach, r.MidX + reach, r.MidY + reach);
+        var start = -90f + 90f * (image.fillOrigin & 3);
+        var filled = 360f * image.fillAmount;
+        canvas.DrawArc(oval, start + filled, 360f - filled, true, cutOut);
+        canvas.Restore();
+    }
+
+    private static void ClipToFill(SKCanvas canvas, Image image, SKRect r)
+    {
+        var f = image.fillAmount;
+        switch (image.fillMethod)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(image.fillOrigin == 1
+                    ? new SKRect(r.Right - r.Width * f, r.Top, r.Right, r.Bottom)
+                    : new SKRect(r.Left, r.Top, r.Left + r.Width * f, r.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(image.fillOrigin == 1
+                    ? new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * f)
+                    : new SKRect(r.Left, r.Bottom - r.Height * f, r.Right, r.Bottom));
+                break;
+        }
+    }
+}

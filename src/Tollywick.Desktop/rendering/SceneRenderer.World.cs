@@ -1,0 +1,75 @@
+using System.Numerics;
+using SkiaSharp;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+public sealed partial class SceneRenderer
+{
+    private readonly List<WorldItem> worldItems = new(256);
+    private int sequence;
+
+    private void DrawWorld(SKCanvas canvas, Scene scene)
+    {
+        worldItems.Clear();
+        sequence = 0;
+        var canvasRoot = scene.canvas?.gameObject;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] != canvasRoot)
+                CollectWorld(roots[i].transform);
+        worldItems.Sort(WorldItemOrder.Instance);
+
+        var camera = scene.mainCamera.WorldToScreenAffine();
+        var unitsPerCanvas = 1f / scene.mainCamera.pixelsPerUnit;
+        var ppu = scene.mainCamera.pixelsPerUnit;
+        for (var i = 0; i < worldItems.Count; i++)
+        {
+            var item = worldItems[i];
+            var component = (Component)item.Sprite ?? item.Label;
+            // Content is drawn in canvas units: one unit of the local plane is one canvas unit.
+            var flip = item.Sprite != null && item.Sprite.flipX ? -1f : 1f;
+            var local = component.transform.LocalToWorld()
+                .Then(new Affine2(unitsPerCanvas * flip, 0f, 0f, unitsPerCanvas, 0f, 0f));
+            var matrix = SkiaConvert.ToSkia(camera.Then(local));
+            canvas.Save();
+            canvas.Concat(in matrix);
+            if (item.Sprite != null)
+            {
+                var size = item.Sprite.size * ppu;
+                sprites.Draw(canvas, item.Sprite.sprite?.name, new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f), item.Sprite.color);
+            }
+            else
+            {
+                text.Draw(canvas, item.Label, SKRect.Empty, item.Label.color);
+            }
+            canvas.Restore();
+        }
+    }
+
+    private void CollectWorld(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf)
+            return;
+        var components = go.Components;
+        var order = 0;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is SpriteRenderer renderer)
+                order = renderer.sortingOrder;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case SpriteRenderer renderer when renderer.enabled && renderer.size != Vector2.Zero:
+                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer, null));
+                    break;
+                case Label label when label.enabled:
+                    worldItems.Add(new WorldItem(order, sequence++, null, label));
+                    break;
+            }
+        }
+        for (var i = 0; i < t.childCount; i++)
+            CollectWorld(t.GetChild(i));
+    }
+}

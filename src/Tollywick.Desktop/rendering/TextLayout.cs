@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Tollywick.Desktop;
+
+/// <summary>A label's text shaped once into glyph runs, one per line, at the reference size.</summary>
+public sealed class TextLayout : IDisposable
+{
+    public readonly List<SKTextBlob> Lines = new(2);
+    public readonly List<float> Widths = new(2);
+    public int Version = -1;
+    public bool Bold;
+    public float MaxWidth;
+    public int LastUsedFrame;
+
+    public void Rebuild(string text, SKFont font, int version, bool bold)
+    {
+        Release();
+        Version = version;
+        Bold = bold;
+        MaxWidth = 0f;
+        if (text.Length == 0)
+            return;
+        foreach (var line in text.Split('\n'))
+        {
+            var width = line.Length == 0 ? 0f : font.MeasureText(line);
+            Lines.Add(line.Length == 0 ? null : SKTextBlob.Create(line, font, SKPoint.Empty));
+            Widths.Add(width);
+            MaxWidth = Math.Max(MaxWidth, width);
+        }
+    }
+
+    private void Release()
+    {
+        for (var i = 0; i < Lines.Count; i++)
+            Lines[i]?.Dispose();
+        Lines.Clear();
+        Widths.Clear();
+    }
+
+    public void Dispose() => Release();
+}
