@@ -15,7 +15,8 @@ public static class NumberOperations
     {
         var n = num1;
         var count = 0;
-        while (n >= 1000d)
+        // Bounded, because a price past the float range is infinite and would never drop below 1000.
+        while (n >= 1000d && count < suffixes.Length)
         {
             n /= 1000d;
             count++;

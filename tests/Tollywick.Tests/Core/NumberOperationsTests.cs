@@ -24,6 +24,7 @@ public class NumberOperationsTests
         { 2.5e17d, "250q" },
         { 1e18d, "" },
         { 3.4e38d, "" },
+        { double.PositiveInfinity, "" },
         { -5.55d, "-5.6" },
         { -0.05d, "-0.1" },
         { -1500d, "-1500" },
@@ -48,6 +49,15 @@ public class NumberOperationsTests
             Assert.Equal("0,1", NumberOperations.roundNumber(0.1f));
             Assert.Equal("12", NumberOperations.roundNumber(12));
         });
+    }
+
+    [Fact]
+    public void A_clicker_price_past_the_float_range_shows_blank_instead_of_hanging()
+    {
+        var host = PlayerActions.StartedFromRecord(clickerLevel: 700);
+        Assert.True(float.IsPositiveInfinity(host.Hub().UpgradeCost()));
+        Assert.Equal("", host.TextOf("ClickerUpgradeCost"));
+        Assert.False(host.Hub().upgradeButton.interactable);
     }
 
     [Fact]
