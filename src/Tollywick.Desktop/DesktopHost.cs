@@ -48,7 +48,10 @@ public sealed class DesktopHost
         {
             var services = new DesktopServices(dataDirectory, log, audio ?? (IAudioOutput)new SilentAudioOutput(), options.DevelopmentMode);
             var scene = new Scene(services.Scene, Environment.TickCount);
-            GameScene.Build(scene);
+            var balance = new Balance();
+            if (options.AutosaveSeconds is { } autosave)
+                balance.autosaveIntervalSeconds = autosave;
+            GameScene.Build(scene, balance);
             scene.Load();
             using (var renderer = new SceneRenderer())
                 Loop(window, surface, quitSignal, scene, services, renderer);

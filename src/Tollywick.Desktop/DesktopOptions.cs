@@ -8,13 +8,16 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--screenshot FILE.png [--screenshot-frame N]]";
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S]";
 
     public string DataDirectory;
     public bool DevelopmentMode;
     public string ScreenshotPath;
     public int ScreenshotFrame = 30;
     public bool LogTaps;
+
+    /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
+    public float? AutosaveSeconds;
 
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
     public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error)
@@ -50,6 +53,15 @@ public sealed class DesktopOptions
                 case "--screenshot-frame" when i + 1 < args.Length:
                     if (!TryFrame(args[++i], options, ref error))
                         return null;
+                    break;
+                case "--autosave-seconds" when i + 1 < args.Length:
+                    if (!float.TryParse(args[++i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds)
+                        || !(seconds >= 0f) || float.IsInfinity(seconds))
+                    {
+                        error = $"autosave seconds must be a number of seconds, 0 or more, not '{args[i]}'";
+                        return null;
+                    }
+                    options.AutosaveSeconds = seconds;
                     break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";

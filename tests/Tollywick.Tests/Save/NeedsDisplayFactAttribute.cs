@@ -1,0 +1,15 @@
+using Xunit;
+
+namespace Tollywick.Tests.Save;
+
+/// <summary>A test that starts the real window: skipped, with the reason, where no display can be had.</summary>
+public sealed class NeedsDisplayFactAttribute : FactAttribute
+{
+    public NeedsDisplayFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Skip = "no display: run the tests under xvfb-run, as CI does";
+        }
+    }
+}
