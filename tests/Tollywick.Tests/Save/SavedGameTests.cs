@@ -75,6 +75,27 @@ public sealed class SavedGameTests
         Assert.Equal(3, again.level);
     }
 
+    [Fact]
+    public void AGameSavedFrozenAfterALostBossFightComesBackToAFreshBossFight()
+    {
+        var store = new MemorySettingsStore();
+        var game = TestGame.Started(store.With());
+        game.KillEnemies(10);
+        game.AdvanceSeconds(31f);
+        var hub = game.Hub();
+        Assert.True(hub.freezeMode);
+        Assert.Equal((9, 10), (hub.levelEnemy, hub.level));
+        game.Quit();
+
+        var again = store.Restart();
+
+        Assert.Equal(10, again.Hub().levelEnemy);
+        Assert.False(again.Hub().freezeMode);
+        var fight = again.scene.FindAll<LevelController>()[0];
+        Assert.True(fight.bossMode);
+        Assert.Equal(LevelController.bossFightSeconds, fight.bossTimer, 0.05f);
+    }
+
     [Theory]
     [InlineData(12.9f, 12)]
     [InlineData(0.5f, 0)]

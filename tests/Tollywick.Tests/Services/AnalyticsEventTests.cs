@@ -1,4 +1,5 @@
 using Tollywick.Platform;
+using Tollywick.Tests.Core;
 using Xunit;
 
 namespace Tollywick.Tests.Services;
@@ -44,6 +45,25 @@ public sealed class AnalyticsEventTests
         Assert.Equal(2, sent.Length);
         AssertSame(analytics, sent[0]);
         AssertSame(appEvents, sent[1]);
+    }
+
+    [Fact]
+    public void EachSlideOfTheLevelRowSendsOneEventToEachSinkAnalyticsFirst()
+    {
+        var recorder = new EventRecorder();
+        var game = TestGame.Started(new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) });
+
+        game.KillEnemies(10);
+        Assert.DoesNotContain(recorder.Events, e => e.name is "level_up" or "LevelUp");
+        game.KillEnemies(1);
+        game.KillEnemies(11);
+
+        var levels = recorder.Events.Where(e => e.name is "level_up" or "LevelUp").ToArray();
+        Assert.Equal(4, levels.Length);
+        AssertSame(new RecordedEvent("analytics", "level_up", new[] { new AnalyticsParameter("level", 1L) }), levels[0]);
+        AssertSame(new RecordedEvent("appEvents", "LevelUp", new[] { new AnalyticsParameter("Value", 1) }), levels[1]);
+        AssertSame(new RecordedEvent("analytics", "level_up", new[] { new AnalyticsParameter("level", 2L) }), levels[2]);
+        AssertSame(new RecordedEvent("appEvents", "LevelUp", new[] { new AnalyticsParameter("Value", 2) }), levels[3]);
     }
 
     internal static void AssertSame(RecordedEvent expected, RecordedEvent actual)
