@@ -67,6 +67,11 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     public void PlayOneShot(int sourceId, AudioClip clip, float volume) =>
         mixer.PlayOneShot(sourceId, clip?.samples, volume, 1f);
 
+    // The mixer keeps the source's volume apart from the one-shot's scale, so a fade of the
+    // source reaches the one-shot without losing how loud it was meant to be.
+    public void PlayOneShot(int sourceId, AudioClip clip, float sourceVolume, float volumeScale) =>
+        mixer.PlayOneShot(sourceId, clip?.samples, sourceVolume, volumeScale);
+
     public void Dispose()
     {
         if (stream == null)

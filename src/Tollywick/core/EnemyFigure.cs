@@ -17,6 +17,9 @@ public sealed class EnemyFigure : Component
 
     public GameManager gameManager;
 
+    /// <summary>Heard as the enemy pops; the scene sets it.</summary>
+    public OtherSounds knockOutSounds;
+
     private SpriteRenderer look;
     private Sprite plainSprite;
     private Sprite bossSprite;
@@ -45,6 +48,7 @@ public sealed class EnemyFigure : Component
                 seenDead = true;
                 DOTween.Kill(transform);
                 DOTween.Scale(transform, Vector3.Zero, popSeconds).SetEase(Ease.InBack);
+                knockOutSounds?.PlayRandomDeathSound();
             }
             return;
         }

@@ -86,6 +86,7 @@ public sealed partial class GameManager
         AddExtraCoin(-UpgradeCost(-1));
         SetUpgradeCost();
         SetTotalCoin();
+        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 
     public void CheckUpgradeButtonState()

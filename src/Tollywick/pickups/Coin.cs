@@ -20,6 +20,9 @@ public sealed class Coin : Component, IPoolable
     public Transform targetPositionDown;
     public Transform targetPositionUp;
 
+    /// <summary>Rings when the coin's value is credited; the scene sets it.</summary>
+    public OtherSounds creditSounds;
+
     private SpriteRenderer sprite;
     private CircleCollider2D tapTarget;
     private Action finishCall;
@@ -106,6 +109,7 @@ public sealed class Coin : Component, IPoolable
     public void FinishEvent()
     {
         GameManager.instance.AddExtraCoin(prize);
+        creditSounds?.PlayRandomCoinSound();
         SetState(false);
     }
 

@@ -2,17 +2,38 @@ namespace Tollywick.Platform;
 
 /// <summary>
 /// A player of one clip at a time, plus overlaid one-shots. Whether it is playing is worked
-/// out from the scene clock and the clip's length, so headless runs and the window agree.
+/// out from the scene clock and the clips' lengths, so headless runs and the window agree.
+/// As in the engine the game was designed for, a source counts as playing while any of its
+/// one-shots still sounds, and <see cref="Stop"/> silences those too.
 /// </summary>
 public sealed class AudioSource : Component
 {
     private static int nextId;
     private readonly int id = Interlocked.Increment(ref nextId);
     private float volumeValue = 1f;
+    private AudioClip clipValue;
     private bool playing;
     private double startedAt;
+    private double oneShotsEndAt;
 
-    public AudioClip clip;
+    /// <summary>The source's own clip. Giving it another clip (or none) ends what it was playing.</summary>
+    public AudioClip clip
+    {
+        get => clipValue;
+        set
+        {
+            if (ReferenceEquals(clipValue, value))
+            {
+                return;
+            }
+            if (playing)
+            {
+                playing = false;
+                Output.Stop(id);
+            }
+            clipValue = value;
+        }
+    }
 
     public bool loop;
 
@@ -23,11 +44,14 @@ public sealed class AudioSource : Component
         get => volumeValue;
         set
         {
-            volumeValue = Math.Clamp(value, 0f, 1f);
-            if (playing)
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if (clamped == volumeValue)
             {
-                Output.SetVolume(id, volumeValue);
+                return;
             }
+            volumeValue = clamped;
+            // One-shots follow the source's volume too, so a fade reaches them as well.
+            Output.SetVolume(id, volumeValue);
         }
     }
 
@@ -51,26 +75,26 @@ public sealed class AudioSource : Component
 
     private IAudioOutput Output => scene.services.audio;
 
-    public bool isPlaying => playing && clip != null && (loop || scene.clock.preciseTime - startedAt < clip.length);
+    /// <summary>Whether the source's own clip is still sounding, one-shots left aside.</summary>
+    public bool isPlayingClip => playing && clipValue != null && (loop || scene.clock.preciseTime - startedAt < clipValue.length);
+
+    public bool isPlaying => isPlayingClip || scene.clock.preciseTime < oneShotsEndAt;
 
     public void Play()
     {
-        if (clip == null)
+        if (clipValue == null)
         {
             return;
         }
         playing = true;
         startedAt = scene.clock.preciseTime;
-        Record(clip.name);
-        Output.Play(id, clip, volumeValue, loop);
+        Record(clipValue.name);
+        Output.Play(id, clipValue, volumeValue, loop);
     }
 
     public void Stop()
     {
-        if (!playing)
-        {
-            return;
-        }
+        oneShotsEndAt = 0;
         playing = false;
         Output.Stop(id);
     }
@@ -82,7 +106,8 @@ public sealed class AudioSource : Component
             return;
         }
         Record(oneShot.name);
-        Output.PlayOneShot(id, oneShot, volumeValue * volumeScale);
+        oneShotsEndAt = Math.Max(oneShotsEndAt, scene.clock.preciseTime + oneShot.length);
+        Output.PlayOneShot(id, oneShot, volumeValue, volumeScale);
     }
 
     protected internal override void Awake()

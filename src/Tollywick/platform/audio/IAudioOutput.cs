@@ -10,9 +10,18 @@ public interface IAudioOutput
 
     void Play(int sourceId, AudioClip clip, float volume, bool loop);
 
+    /// <summary>Silences the source's voice and its one-shots.</summary>
     void Stop(int sourceId);
 
+    /// <summary>The source's volume; it applies to its one-shots as well.</summary>
     void SetVolume(int sourceId, float volume);
 
     void PlayOneShot(int sourceId, AudioClip clip, float volume);
+
+    /// <summary>
+    /// A one-shot at the source's volume times its own scale. An output that keeps the two apart
+    /// lets a later volume change reach the one-shot without losing the scale.
+    /// </summary>
+    void PlayOneShot(int sourceId, AudioClip clip, float sourceVolume, float volumeScale) =>
+        PlayOneShot(sourceId, clip, sourceVolume * volumeScale);
 }

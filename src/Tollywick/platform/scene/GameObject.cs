@@ -100,6 +100,36 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>
+    /// Every T on this object and its descendants, depth first in child order. Objects that are
+    /// not active in the hierarchy are skipped unless <paramref name="includeInactive"/> is set.
+    /// </summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return;
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T hit)
+            {
+                into.Add(hit);
+            }
+        }
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            transform.GetChild(i).gameObject.CollectInChildren(into, includeInactive);
+        }
+    }
+
     public bool CompareTag(string other) => tag == other;
 
     internal void MarkDestroyed()

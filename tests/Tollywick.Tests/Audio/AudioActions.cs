@@ -1,0 +1,31 @@
+using Tollywick.Hosting;
+using Tollywick.Platform;
+
+namespace Tollywick.Tests.Audio;
+
+/// <summary>Where a test listens: the game's players and their sources, found in the real scene.</summary>
+public static class AudioActions
+{
+    public static SoundAndMusic Facade(this HeadlessHost host) =>
+        host.scene.Find("SoundAndMusic").GetComponent<SoundAndMusic>();
+
+    public static AudioSource MusicSource(this HeadlessHost host) => host.scene.Find("Music").GetComponent<AudioSource>();
+
+    public static AudioSource EffectsSource(this HeadlessHost host) => host.scene.Find("EffectSounds").GetComponent<AudioSource>();
+
+    public static OtherSounds Other(this HeadlessHost host, string name) => host.scene.Find(name).GetComponent<OtherSounds>();
+
+    public static AudioSource SourceOf(this HeadlessHost host, string name) => host.scene.Find(name).GetComponent<AudioSource>();
+
+    public static RecordingHaptics Haptics(this HeadlessHost host) => (RecordingHaptics)host.services.haptics;
+
+    public static SceneServices WithSettings(params (string key, int value)[] stored)
+    {
+        var services = new SceneServices();
+        foreach (var (key, value) in stored)
+        {
+            services.settings.SetInt(key, value);
+        }
+        return services;
+    }
+}
