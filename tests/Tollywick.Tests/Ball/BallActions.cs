@@ -1,0 +1,20 @@
+using Tollywick.Hosting;
+using Tollywick.Platform;
+
+namespace Tollywick.Tests.Ball;
+
+/// <summary>The gift ball as a player meets it, through the real scene.</summary>
+public static class BallActions
+{
+    public static FlyingBallController BallController(this HeadlessHost host) =>
+        host.scene.Find("FlyingBallController").GetComponent<FlyingBallController>();
+
+    public static Transform Ball(this HeadlessHost host) => host.BallController().flyingBall.transform;
+
+    /// <summary>A game with the development keys on, for launching and tapping the ball by key.</summary>
+    public static HeadlessHost StartedInDevelopmentMode(int seed = 1) =>
+        TestGame.Started(new SceneServices { developmentMode = true }, seed);
+
+    /// <summary>Taps the ball where it is on screen.</summary>
+    public static void TapBall(this HeadlessHost host) => host.PressWorld(host.Ball().position);
+}

@@ -1,0 +1,139 @@
+using Tollywick.Platform;
+using Tollywick.Tests.Core;
+using Xunit;
+
+namespace Tollywick.Tests.Level;
+
+public sealed class BossFightTests
+{
+    [Fact]
+    public void KillingTheLastEnemyOfASetStartsAThirtySecondFightThatEndsWhenTheBossFalls()
+    {
+        var game = TestGame.Started();
+        var hub = game.Hub();
+        game.KillEnemies(9);
+        Assert.Equal("9/10", game.PositionText());
+        Assert.Equal(LevelColors.ribbon, game.LevelRow().filledImage.color);
+
+        game.ReachBoss();
+
+        Assert.Equal("BOSS", game.PositionText());
+        Assert.Equal(LevelColors.bossRibbon, game.LevelRow().filledImage.color);
+        Assert.True(game.Shows("LeaveBossFightButton"));
+        Assert.True(game.Shows("BossTimerBar"));
+        Assert.True(game.Shows("BossTimerText"));
+        Assert.False(game.Shows("BossFightButton"));
+        game.AdvanceFrames(1);
+        Assert.Equal("30.0", game.BossTimerText());
+
+        game.AdvanceSeconds(15f);
+        Assert.Equal("15.0", game.BossTimerText());
+        Assert.Equal(0.5f, game.LevelRow().filledBarTimer.fillAmount, 2);
+
+        var gemsBefore = game.VisibleGems().Count;
+        game.KillEnemy();
+
+        var gems = game.VisibleGems();
+        Assert.InRange(gems.Count - gemsBefore, 1, 2);
+        Assert.Equal(11, hub.levelEnemy);
+        Assert.Equal(11, hub.level);
+        Assert.Equal("0/10", game.PositionText());
+        Assert.Equal(LevelColors.ribbon, game.LevelRow().filledImage.color);
+        Assert.False(game.Shows("LeaveBossFightButton"));
+        Assert.False(game.Shows("BossTimerBar"));
+        Assert.False(game.Shows("BossTimerText"));
+        Assert.False(game.LevelRow().bossMode);
+        Assert.Contains("LEVEL : 1", game.LogLines);
+
+        // The beaten boss keeps its own clock from running on into a lost fight.
+        game.AdvanceSeconds(25f);
+        Assert.DoesNotContain("Boss Fail", game.LogLines);
+        Assert.False(hub.freezeMode);
+    }
+
+    [Fact]
+    public void RunningOutOfTimeFreezesTheGameOnTheLastEnemyAndOffersTheFightAgain()
+    {
+        var game = TestGame.Started();
+        var hub = game.Hub();
+        game.ReachBoss();
+
+        game.AdvanceSeconds(29.9f);
+        Assert.Equal("0.1", game.BossTimerText());
+        Assert.Equal("BOSS", game.PositionText());
+        Assert.DoesNotContain("Boss Fail", game.LogLines);
+
+        game.AdvanceSeconds(0.2f);
+
+        Assert.Single(game.LogLines, "Boss Fail");
+        Assert.Equal("0.0", game.BossTimerText());
+        Assert.Equal("9/10", game.PositionText());
+        Assert.Equal(LevelColors.ribbon, game.LevelRow().filledImage.color);
+        Assert.True(game.Shows("BossFightButton"));
+        Assert.False(game.Shows("LeaveBossFightButton"));
+        Assert.False(game.Shows("BossTimerBar"));
+        Assert.False(game.Shows("BossTimerText"));
+        Assert.True(hub.freezeMode);
+        Assert.Equal(9, hub.levelEnemy);
+        Assert.Equal(10, hub.level);
+
+        // Frozen, the last enemy repeats, paying its coins and a gem or two each time.
+        var gemsBefore = game.VisibleGems().Count;
+        game.KillEnemy();
+        Assert.InRange(game.VisibleGems().Count - gemsBefore, 1, 2);
+        Assert.Equal(9, hub.levelEnemy);
+        Assert.Equal(10, hub.level);
+        Assert.Equal("9/10", game.PositionText());
+        Assert.Single(game.LogLines, "Boss Fail");
+    }
+
+    [Fact]
+    public void TheFightAgainButtonRestartsTheBossWithAFullTimer()
+    {
+        var game = TestGame.Started();
+        var hub = game.Hub();
+        game.ReachBoss();
+        game.AdvanceSeconds(31f);
+        game.TapEnemy(3);
+
+        Assert.True(game.PressButton("BossFightButton"));
+
+        Assert.Equal("BOSS", game.PositionText());
+        Assert.True(game.Shows("LeaveBossFightButton"));
+        Assert.False(game.Shows("BossFightButton"));
+        Assert.True(game.Shows("BossTimerBar"));
+        Assert.False(hub.freezeMode);
+        Assert.Equal(10, hub.levelEnemy);
+        // The damage dealt to the frozen enemy does not carry over to the boss.
+        Assert.Equal(0f, hub.totalValue);
+        Assert.Equal(50f, hub.totalHealthEnemy);
+        game.AdvanceFrames(1);
+        Assert.Equal("30.0", game.BossTimerText());
+        game.AdvanceSeconds(5f);
+        Assert.Equal("25.0", game.BossTimerText());
+    }
+
+    [Fact]
+    public void TheLeaveButtonEndsTheFightAtOnceWithoutCountingItAsLost()
+    {
+        var game = TestGame.Started();
+        var hub = game.Hub();
+        game.ReachBoss();
+        game.AdvanceSeconds(8f);
+
+        Assert.True(game.PressButton("LeaveBossFightButton"));
+
+        Assert.Equal("9/10", game.PositionText());
+        Assert.True(game.Shows("BossFightButton"));
+        Assert.False(game.Shows("LeaveBossFightButton"));
+        Assert.False(game.Shows("BossTimerBar"));
+        Assert.False(game.LevelRow().bossMode);
+        Assert.True(hub.freezeMode);
+        Assert.Equal(9, hub.levelEnemy);
+
+        game.AdvanceSeconds(40f);
+        Assert.DoesNotContain("Boss Fail", game.LogLines);
+        Assert.Equal("9/10", game.PositionText());
+        Assert.True(game.Shows("BossFightButton"));
+    }
+}
