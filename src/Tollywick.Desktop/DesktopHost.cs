@@ -1,3 +1,4 @@
+using System.Numerics;
 using SDL;
 using SkiaSharp;
 using Tollywick.Platform;
@@ -18,6 +19,9 @@ public sealed class DesktopHost
     private readonly FileLog log;
     private readonly Letterbox letterbox = new();
     private readonly InputFrame input = new();
+
+    /// <summary>Presses handed to the scene and not yet taken by it, for the tap log.</summary>
+    private readonly Queue<Vector2> pressesInFlight = new(64);
 
     public DesktopHost(DesktopOptions options, string dataDirectory, FileLog log)
     {
@@ -93,7 +97,10 @@ public sealed class DesktopHost
             if (input.QuitRequested || quitSignal.Requested)
                 return;
             FeedScene(scene);
+            var queuedBefore = scene.input.queuedPresses;
             scene.Frame(seconds);
+            if (options.LogTaps)
+                LogTakenPresses(scene, queuedBefore);
             services.Haptics.Advance(seconds);
             screenSaver.Follow(services.App.sleepTimeout);
 
@@ -136,7 +143,21 @@ public sealed class DesktopHost
             var tap = input.Taps[i];
             scene.input.QueuePress(tap);
             if (options.LogTaps)
-                log.Write($"tap {tap.X:0.#} {tap.Y:0.#}");
+                pressesInFlight.Enqueue(tap);
+        }
+    }
+
+    /// <summary>
+    /// The scene takes one press a frame: each tap is logged as the game takes it, with the
+    /// element that caught it, so a test sees every click arrive where it was aimed.
+    /// </summary>
+    private void LogTakenPresses(Scene scene, int queuedBefore)
+    {
+        for (var taken = queuedBefore - scene.input.queuedPresses; taken > 0 && pressesInFlight.Count > 0; taken--)
+        {
+            var tap = pressesInFlight.Dequeue();
+            var catcher = scene.pointer.lastCatcher;
+            log.Write($"tap {tap.X:0.#} {tap.Y:0.#} {(catcher == null ? "world" : catcher.name)}");
         }
     }
 
