@@ -99,6 +99,7 @@ public sealed partial class LevelController : Component
         bossMode = false;
         GameManager.instance.SetFreezeMode();
         bossFightButton.gameObject.SetActive(true);
+        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.ButtonClick, 1f);
     }
 
     public void ReturnBossFight()
@@ -106,6 +107,7 @@ public sealed partial class LevelController : Component
         GameManager.instance.ReturnBossFight();
         bossFightButton.gameObject.SetActive(false);
         leaveBossFightButton.gameObject.SetActive(true);
+        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.ButtonClick, 1f);
     }
 
     private void SetTimerShown(bool shown)

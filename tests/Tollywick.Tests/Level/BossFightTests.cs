@@ -1,4 +1,5 @@
 using Tollywick.Platform;
+using Tollywick.Tests.Audio;
 using Tollywick.Tests.Core;
 using Xunit;
 
@@ -55,8 +56,11 @@ public sealed class BossFightTests
     public void RunningOutOfTimeFreezesTheGameOnTheLastEnemyAndOffersTheFightAgain()
     {
         var game = TestGame.Started();
+        game.Facade().CheckSettings();
         var hub = game.Hub();
         game.ReachBoss();
+        var effects = game.EffectsSource();
+        effects.played.Clear();
 
         game.AdvanceSeconds(29.9f);
         Assert.Equal("0.1", game.BossTimerText());
@@ -66,6 +70,7 @@ public sealed class BossFightTests
         game.AdvanceSeconds(0.2f);
 
         Assert.Single(game.LogLines, "Boss Fail");
+        Assert.Equal(new[] { "click" }, effects.played);
         Assert.Equal("0.0", game.BossTimerText());
         Assert.Equal("9/10", game.PositionText());
         Assert.Equal(LevelColors.ribbon, game.LevelRow().filledImage.color);
@@ -96,7 +101,12 @@ public sealed class BossFightTests
         game.AdvanceSeconds(31f);
         game.TapEnemy(3);
 
+        game.Facade().CheckSettings();
+        game.EffectsSource().played.Clear();
+
         Assert.True(game.PressButton("BossFightButton"));
+
+        Assert.Equal(new[] { "click" }, game.EffectsSource().played);
 
         Assert.Equal("BOSS", game.PositionText());
         Assert.True(game.Shows("LeaveBossFightButton"));
@@ -120,8 +130,12 @@ public sealed class BossFightTests
         var hub = game.Hub();
         game.ReachBoss();
         game.AdvanceSeconds(8f);
+        game.Facade().CheckSettings();
+        game.EffectsSource().played.Clear();
 
         Assert.True(game.PressButton("LeaveBossFightButton"));
+
+        Assert.Equal(new[] { "click" }, game.EffectsSource().played);
 
         Assert.Equal("9/10", game.PositionText());
         Assert.True(game.Shows("BossFightButton"));
