@@ -30,7 +30,7 @@ public sealed class DesktopServices
             appEvents = new FileAppEvents(Path.Combine(dataDirectory, AppEventsFileName), clock),
             pushMessaging = new IdlePushMessaging(),
             notifications = new FileNotifications(Path.Combine(dataDirectory, NotificationsFileName)),
-            rewardedVideo = new ScriptedRewardedVideo(),
+            rewardedVideo = new LocalRewardedVideo(),
             app = App,
             wallClock = clock,
             developmentMode = developmentMode,

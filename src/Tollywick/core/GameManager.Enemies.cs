@@ -8,6 +8,8 @@ public sealed partial class GameManager
 {
     public const int enemiesPerSet = 11;
     public const int bossPosition = 10;
+    public const int offerMinimumLevel = 20;
+    public const int offerLevelMultiple = 35;
     private const float nextEnemyDelaySeconds = 0.2f;
     private const int maximumSpillPickups = 5;
 
@@ -85,6 +87,12 @@ public sealed partial class GameManager
         if (!freezeMode)
         {
             level++;
+        }
+        // Now and then a long run earns the chance of a gift for a video; frozen, the check repeats each kill.
+        if (level > offerMinimumLevel && level % offerLevelMultiple == 0)
+        {
+            Log("Check Offers");
+            OfferController.instance?.CheckOffers();
         }
         levelController.SetLevel(false);
     }

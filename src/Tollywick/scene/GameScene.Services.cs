@@ -13,10 +13,43 @@ public sealed partial class GameScene
 
     public RewardedVideoOverlay rewardedVideoOverlay { get; private set; }
 
+    public AdController adController { get; private set; }
+
+    public OfferController offerController { get; private set; }
+
+    /// <summary>The offer's caption, pictures, amount and watch button, placed in the offer panel.</summary>
+    public RectTransform offerContent { get; private set; }
+
     partial void BuildServices()
     {
         eventManager = scene.CreateObject("EventManager").AddComponent<EventManager>();
+        adController = scene.CreateObject("AdController").AddComponent<AdController>();
+        adController.appId = SettingOr(adAppIdKey, balance.adAppIdDefault);
+        adController.rewardedVideoAdUnitId = SettingOr(rewardedVideoAdUnitIdKey, balance.rewardedVideoAdUnitIdDefault);
+        BuildOffer();
         BuildRewardedVideoOverlay();
+    }
+
+    private string SettingOr(string key, string fallback)
+    {
+        var value = scene.settings.GetString(key, "");
+        return value.Length > 0 ? value : fallback;
+    }
+
+    private void BuildOffer()
+    {
+        offerController = scene.CreateObject("OfferController").AddComponent<OfferController>();
+        var content = UiFactory.Element(scene, "OfferContent", overlayLayer, 140f, 560f, 800f, 800f);
+        offerContent = content.rectTransform;
+        var t = content.transform;
+        offerController.offerText = UiFactory.Label(scene, "OfferCaption", t, 40f, 40f, 720f, 110f, "A gift for you!", 60f, SceneColors.text);
+        var pictures = UiFactory.Element(scene, "OfferImages", t, 250f, 170f, 300f, 300f);
+        UiFactory.Image(scene, "OfferCoinPicture", pictures.transform, 0f, 0f, 300f, 300f, "coinIcon", SceneColors.coin);
+        UiFactory.Image(scene, "OfferGemPicture", pictures.transform, 0f, 0f, 300f, 300f, "gemIcon", SceneColors.gem);
+        offerController.offerImages = pictures;
+        offerController.offerValueText = UiFactory.Label(scene, "OfferValue", t, 40f, 490f, 720f, 110f, "0", 80f, SceneColors.coin);
+        UiFactory.Button(scene, "OfferWatchButton", t, 190f, 630f, 420f, 130f, "button", SceneColors.button, offerController.WatchRewardedAd, "Watch", 56f);
+        content.SetActive(false);
     }
 
     private void BuildRewardedVideoOverlay()
@@ -27,13 +60,13 @@ public sealed partial class GameScene
         UiFactory.AddImage(panel, "videoBackdrop", ServiceColors.videoBackdrop, catchesPointer: true);
         UiFactory.Label(scene, "RewardedVideoTitle", panel.transform, 90f, 330f, 900f, 90f, "Sponsored video", 56f, SceneColors.text);
         UiFactory.Image(scene, "RewardedVideoScreen", panel.transform, 90f, 460f, 900f, 900f, "videoScreen", ServiceColors.videoScreen);
-        var barBack = UiFactory.Image(scene, "RewardedVideoBarBack", panel.transform, 140f, 1400f, 800f, 40f, "bar", ServiceColors.videoBarBack);
-        var bar = UiFactory.Image(scene, "RewardedVideoBar", barBack.transform, 0f, 0f, 800f, 40f, "bar", SceneColors.coin);
+        var barBack = UiFactory.Image(scene, "RewardedVideoBarBack", panel.transform, 140f, 1400f, 800f, 40f, "videoBar", ServiceColors.videoBarBack);
+        var bar = UiFactory.Image(scene, "RewardedVideoBar", barBack.transform, 0f, 0f, 800f, 40f, "videoBar", SceneColors.coin);
         bar.filled = true;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
         var countdown = UiFactory.Label(scene, "RewardedVideoCountdown", panel.transform, 90f, 1470f, 900f, 90f, "", 60f, SceneColors.text);
-        UiFactory.Button(scene, "RewardedVideoClose", panel.transform, 900f, 200f, 120f, 120f, "closeCross", SceneColors.buttonRed, overlay.CloseVideo);
+        UiFactory.Button(scene, "RewardedVideoClose", panel.transform, 900f, 200f, 120f, 120f, "videoClose", SceneColors.buttonRed, overlay.CloseVideo);
         UiFactory.Button(scene, "RewardedVideoLearnMore", panel.transform, 340f, 1600f, 400f, 110f, "button", SceneColors.buttonBlue, overlay.LearnMore, "Learn more", 44f);
         overlay.panel = panel;
         overlay.countdownText = countdown;
