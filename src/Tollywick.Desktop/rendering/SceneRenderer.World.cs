@@ -18,7 +18,7 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < roots.Count; i++)
             if (roots[i] != canvasRoot)
                 CollectWorld(roots[i].transform);
-        worldItems.Sort(WorldItemOrder.Instance);
+        worldItems.Sort(WorldItemOrder.Compare);
 
         var camera = scene.mainCamera.WorldToScreenAffine();
         var unitsPerCanvas = 1f / scene.mainCamera.pixelsPerUnit;

@@ -1,13 +1,12 @@
 namespace Tollywick.Desktop;
 
 /// <summary>Sorting order first, then the depth-first walk's order: later in the hierarchy is on top.</summary>
-public sealed class WorldItemOrder : IComparer<WorldItem>
+public static class WorldItemOrder
 {
-    public static readonly WorldItemOrder Instance = new();
-
-    public int Compare(WorldItem a, WorldItem b)
+    /// <summary>Made once: sorting with a comparer object would wrap it in a new delegate every frame.</summary>
+    public static readonly Comparison<WorldItem> Compare = static (a, b) =>
     {
         var bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
         return bySorting != 0 ? bySorting : a.Sequence.CompareTo(b.Sequence);
-    }
+    };
 }

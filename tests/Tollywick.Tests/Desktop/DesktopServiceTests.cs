@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Tollywick.Desktop;
+using Tollywick.Platform;
+using Xunit;
+
+namespace Tollywick.Tests.Desktop;
+
+public sealed class DesktopServiceTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tollywick-services-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void EventSinksAppendOneLinePerEventWithTypedParameters()
+    {
+        var clock = new FixedWallClock(new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+        var path = Path.Combine(folder, "analytics.jsonl");
+        var sink = new FileAnalytics(path, clock);
+        sink.LogEvent("level_up", [new("level", 12), new("coins", 123456789012L), new("ratio", 0.5), new("where", "boss")]);
+        sink.LogEvent("opened", []);
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        var root = first.RootElement;
+        Assert.Equal("2026-03-04T05:06:07.0000000Z", root.GetProperty("time").GetString());
+        Assert.Equal("level_up", root.GetProperty("name").GetString());
+        var parameters = root.GetProperty("parameters");
+        Assert.Equal(12, parameters.GetProperty("level").GetInt32());
+        Assert.Equal(123456789012L, parameters.GetProperty("coins").GetInt64());
+        Assert.Equal(0.5, parameters.GetProperty("ratio").GetDouble());
+        Assert.Equal(JsonValueKind.String, parameters.GetProperty("where").ValueKind);
+    }
+
+    [Fact]
+    public void TheNotificationFileAlwaysShowsWhatIsStillDue()
+    {
+        var path = Path.Combine(folder, "notifications.json");
+        var notifications = new FileNotifications(path);
+        var due = new DateTime(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
+        notifications.Schedule(new LocalNotification { id = 1, title = "Come back", message = "Coins wait", dueUtc = due, presentation = { ["color"] = "#FFC83D" } });
+        notifications.Schedule(new LocalNotification { id = 2, title = "Gift", message = "A gift", dueUtc = due.AddDays(1) });
+        notifications.Cancel(2);
+
+        using var file = JsonDocument.Parse(File.ReadAllBytes(path));
+        var only = Assert.Single(file.RootElement.EnumerateArray());
+        Assert.Equal(1, only.GetProperty("id").GetInt32());
+        Assert.Equal("2026-05-01T09:00:00.0000000Z", only.GetProperty("dueUtc").GetString());
+        Assert.Equal("Coins wait", only.GetProperty("message").GetString());
+        Assert.Equal("#FFC83D", only.GetProperty("presentation").GetProperty("color").GetString());
+
+        notifications.CancelAll();
+        using var empty = JsonDocument.Parse(File.ReadAllBytes(path));
+        Assert.Equal(0, empty.RootElement.GetArrayLength());
+    }
+}
