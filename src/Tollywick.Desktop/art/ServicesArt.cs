@@ -11,6 +11,7 @@ public static class ServicesArt
         table.Add("videoScreen", Screen);
         table.Add("videoBar", Bar);
         table.Add("videoClose", Close);
+        table.Add("videoBall", Ball);
     }
 
     private static void Backdrop(SKCanvas canvas, SKRect bounds, SKColor color)
@@ -21,7 +22,7 @@ public static class ServicesArt
         canvas.DrawRect(bounds, paint);
     }
 
-    /// <summary>A bright sponsor's clip frozen mid-play: sunburst, a bouncing ball and a big play mark.</summary>
+    /// <summary>A bright sponsor's clip frozen mid-play: sunburst, a meadow and a big play mark.</summary>
     private static void Screen(SKCanvas canvas, SKRect bounds, SKColor color)
     {
         var radius = Math.Min(44f, bounds.Width * 0.06f);
@@ -54,9 +55,6 @@ public static class ServicesArt
         var ground = bounds.Top + bounds.Height * 0.82f;
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x7C, 0xD9, 0x5A) })
             canvas.DrawOval(new SKRect(bounds.Left - bounds.Width * 0.2f, ground, bounds.Right + bounds.Width * 0.2f, bounds.Bottom + bounds.Height * 0.3f), paint);
-        var ball = bounds.Width * 0.09f;
-        ArtKit.ShinyCircle(canvas, new SKPoint(bounds.Left + bounds.Width * 0.22f, ground - ball * 2.2f), ball, new SKColor(0xFF, 0xC8, 0x3D), rim: 4f);
-        ArtKit.ShinyCircle(canvas, new SKPoint(bounds.Right - bounds.Width * 0.2f, ground - ball * 1.1f), ball * 0.8f, new SKColor(0x44, 0xD7, 0xF0), rim: 4f);
 
         var play = bounds.Width * 0.16f;
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.9f) })
@@ -75,6 +73,9 @@ public static class ServicesArt
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, Color = ArtKit.WithAlpha(SKColors.White, 0.7f) })
             canvas.DrawRoundRect(bounds, radius, radius, paint);
     }
+
+    private static void Ball(SKCanvas canvas, SKRect bounds, SKColor color) =>
+        ArtKit.ShinyCircle(canvas, new SKPoint(bounds.MidX, bounds.MidY), Math.Min(bounds.Width, bounds.Height) / 2f - 2f, color, rim: 4f);
 
     private static void Bar(SKCanvas canvas, SKRect bounds, SKColor color)
     {

@@ -64,7 +64,7 @@ public sealed class GameDataController : Component
 
     public void SetAndSaveGameData()
     {
-        var hub = GameManager.instance ?? FindGameManager();
+        var hub = FindGameManager();
         gameData = new GameData
         {
             totalCoin = hub.totalCoin,

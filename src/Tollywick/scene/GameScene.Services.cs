@@ -59,7 +59,12 @@ public sealed partial class GameScene
         var panel = UiFactory.Fill(scene, "RewardedVideoPanel", host.transform);
         UiFactory.AddImage(panel, "videoBackdrop", ServiceColors.videoBackdrop, catchesPointer: true);
         UiFactory.Label(scene, "RewardedVideoTitle", panel.transform, 90f, 330f, 900f, 90f, "Sponsored video", 56f, SceneColors.text);
-        UiFactory.Image(scene, "RewardedVideoScreen", panel.transform, 90f, 460f, 900f, 900f, "videoScreen", ServiceColors.videoScreen);
+        var screen = UiFactory.Image(scene, "RewardedVideoScreen", panel.transform, 90f, 460f, 900f, 900f, "videoScreen", ServiceColors.videoScreen).transform;
+        overlay.bouncers = new[]
+        {
+            UiFactory.Image(scene, "RewardedVideoBallGold", screen, 120f, 576f, 162f, 162f, "videoBall", SceneColors.coin).rectTransform,
+            UiFactory.Image(scene, "RewardedVideoBallBlue", screen, 650f, 608f, 130f, 130f, "videoBall", SceneColors.gem).rectTransform,
+        };
         var barBack = UiFactory.Image(scene, "RewardedVideoBarBack", panel.transform, 140f, 1400f, 800f, 40f, "videoBar", ServiceColors.videoBarBack);
         var bar = UiFactory.Image(scene, "RewardedVideoBar", barBack.transform, 0f, 0f, 800f, 40f, "videoBar", SceneColors.coin);
         bar.filled = true;

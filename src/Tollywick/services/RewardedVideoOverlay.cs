@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tollywick.Platform;
 
 namespace Tollywick;
@@ -15,11 +16,24 @@ public sealed class RewardedVideoOverlay : Component
     public Label countdownText;
     public Image progressBar;
 
+    /// <summary>The clip's bouncing balls: they hop while the video plays and rest when it is gone.</summary>
+    public RectTransform[] bouncers = Array.Empty<RectTransform>();
+
+    public float bounceHeight = 140f;
+
+    public float bounceSeconds = 0.45f;
+
+    private Vector2[] restPositions;
     private int shownSeconds = -1;
 
     protected internal override void Awake()
     {
         video = scene.services.rewardedVideo as LocalRewardedVideo;
+        restPositions = new Vector2[bouncers.Length];
+        for (var i = 0; i < bouncers.Length; i++)
+        {
+            restPositions[i] = bouncers[i].anchoredPosition;
+        }
     }
 
     protected internal override void Update()
@@ -29,6 +43,7 @@ public sealed class RewardedVideoOverlay : Component
         {
             panel.SetActive(showing);
             shownSeconds = -1;
+            Bounce(showing);
         }
         if (!showing)
         {
@@ -40,6 +55,22 @@ public sealed class RewardedVideoOverlay : Component
         {
             shownSeconds = whole;
             countdownText.text = "Reward in " + whole.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void Bounce(bool on)
+    {
+        for (var i = 0; i < bouncers.Length; i++)
+        {
+            var ball = bouncers[i];
+            DOTween.Kill(ball);
+            ball.anchoredPosition = restPositions[i];
+            if (on)
+            {
+                // Each ball keeps its own beat, so the pair never hops in step.
+                DOTween.AnchorPosY(ball, restPositions[i].Y + bounceHeight, bounceSeconds * (1f + 0.3f * i))
+                    .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
+            }
         }
     }
 
