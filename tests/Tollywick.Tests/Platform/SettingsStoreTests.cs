@@ -105,5 +105,27 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(again.Lines);
     }
 
+    [Fact]
+    public void AFileThatCannotBeWrittenLeavesTheGameRunningWithOneLineAndIsWrittenOnceItCanBe()
+    {
+        // A file where the folder should be: no write can succeed, whoever runs the test.
+        var blocker = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocker, "");
+        var blockedPath = Path.Combine(blocker, "settings.json");
+        var log = new MemoryLog();
+        var store = new FileSettingsStore(blockedPath, log);
+
+        store.SetInt("GemCount", 1);
+        store.SetInt("GemCount", 2);
+        store.Save();
+
+        Assert.Equal(2, store.GetInt("GemCount"));
+        Assert.Contains("could not be written", Assert.Single(log.Lines));
+
+        File.Delete(blocker);
+        store.SetInt("GemCount", 3);
+        Assert.Equal(3, GemsIn(blockedPath));
+    }
+
     private static int GemsIn(string file) => SettingsFileFormat.Parse(File.ReadAllBytes(file))["GemCount"].intValue;
 }

@@ -24,6 +24,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     private bool backupFailureLogged;
 
+    private bool writeFailureLogged;
+
     public FileSettingsStore(string path, IDebugLog log, Func<DateTime> now = null)
     {
         this.path = path;
@@ -125,7 +127,22 @@ public sealed class FileSettingsStore : MemorySettingsStore
         {
             RotateBackups(onDisk);
         }
-        AtomicFile.Write(path, bytes);
+        try
+        {
+            AtomicFile.Write(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a vanished folder must not stop the game: the values stay in
+            // memory and every later change tries again. One line per run of failures.
+            if (!writeFailureLogged)
+            {
+                writeFailureLogged = true;
+                log.Log("Settings file " + path + " could not be written (" + e.Message + "); the game goes on and tries again with the next change.");
+            }
+            return;
+        }
+        writeFailureLogged = false;
         onDisk = bytes;
     }
 
