@@ -21,6 +21,7 @@ public sealed partial class GameScene
         levelController.filledImage = UiFactory.Image(scene, "LevelRibbon", levelRow, 16f, 8f, 1048f, 184f, "levelRibbon", LevelColors.ribbon);
 
         BuildMarkerSlots();
+        BuildMarkerTrack();
         BuildMarkers();
         BuildPositionText();
         BuildBossTimer();
@@ -40,6 +41,15 @@ public sealed partial class GameScene
             slots[i] = MarkerElement("LevelSlot" + i, levelRow, balance.markerSlotCentresX[i]).transform;
         }
         levelController.positions = slots;
+    }
+
+    /// <summary>The dotted line the markers travel along, from slot 1 to slot 4.</summary>
+    private void BuildMarkerTrack()
+    {
+        var from = balance.markerSlotCentresX[1];
+        var to = balance.markerSlotCentresX[^1];
+        var height = 16f;
+        UiFactory.Image(scene, "LevelTrack", levelRow, from, balance.markerRowCentreY - height / 2f, to - from, height, "levelTrack", LevelColors.track);
     }
 
     /// <summary>

@@ -7,6 +7,7 @@ public static class LevelColors
 {
     public static readonly Color ribbon = Color.FromRgb(0x3C5FB8);
     public static readonly Color bossRibbon = Color.FromRgb(0xC81E3A);
+    public static readonly Color track = Color.FromRgb(0xA9C4FF);
     public static readonly Color marker = Color.FromRgb(0xFFC83D);
     public static readonly Color markerFace = Color.FromRgb(0x5B8DEF);
     public static readonly Color timerFrame = Color.FromRgb(0x2B1B2E);
