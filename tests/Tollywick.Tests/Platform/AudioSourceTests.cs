@@ -1,30 +1,12 @@
 using Tollywick.Hosting;
 using Tollywick.Platform;
+using Tollywick.Tests.Audio;
 using Xunit;
 
 namespace Tollywick.Tests.Platform;
 
 public class AudioSourceTests
 {
-    /// <summary>An output that writes down what the sources asked of it.</summary>
-    private sealed class ListeningOutput : IAudioOutput
-    {
-        public readonly List<string> heard = new();
-
-        public bool available => true;
-
-        public void Play(int sourceId, AudioClip clip, float volume, bool loop) => heard.Add($"play {clip.name} {volume}");
-
-        public void Stop(int sourceId) => heard.Add("stop");
-
-        public void SetVolume(int sourceId, float volume) => heard.Add($"volume {volume}");
-
-        public void PlayOneShot(int sourceId, AudioClip clip, float volume) => heard.Add($"one-shot {clip.name} {volume}");
-
-        public void PlayOneShot(int sourceId, AudioClip clip, float sourceVolume, float volumeScale) =>
-            heard.Add($"one-shot {clip.name} {sourceVolume} x {volumeScale}");
-    }
-
     private static (HeadlessHost host, AudioSource source, ListeningOutput output) NewSource()
     {
         var output = new ListeningOutput();
