@@ -34,6 +34,8 @@ public sealed class DesktopHost
     public int Run()
     {
         using var quitSignal = new QuitSignal();
+        // The game's sounds are synthesised while the window and the GPU come up.
+        Synth.SoundBank.Prepare();
         var window = SdlWindow.Open("Tollywick", out var failure);
         if (window == null)
             return NoDisplay(failure);

@@ -12,6 +12,9 @@ public sealed class BallLauncher : Component
 {
     public FlyingBallController flyingBallController;
 
+    /// <summary>The swish of the ball setting off; the scene sets it.</summary>
+    public OtherSounds swishSounds;
+
     /// <summary>The play field's tap area: the sky is clear when a press there would land on it.</summary>
     public Graphic playField;
 
@@ -38,6 +41,7 @@ public sealed class BallLauncher : Component
             return;
         }
         flyingBallController.Activate();
+        swishSounds?.PlayRandomArrowSound();
         ScheduleNextLaunch();
     }
 

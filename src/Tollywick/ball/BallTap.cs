@@ -13,6 +13,9 @@ public sealed class BallTap : Component
 
     public FlyingBallController flyingBallController;
 
+    /// <summary>The swish of the tapped ball shooting up; the scene sets it.</summary>
+    public OtherSounds swishSounds;
+
     private CircleCollider2D tapTarget;
 
     protected internal override void Awake()
@@ -32,6 +35,7 @@ public sealed class BallTap : Component
         if (hit && hit.collider == tapTarget)
         {
             flyingBallController.Click();
+            swishSounds?.PlayRandomArrowSound();
         }
     }
 }

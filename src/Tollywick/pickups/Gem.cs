@@ -16,6 +16,9 @@ public sealed class Gem : Component, IPoolable
     public Transform targetTransformUp;
     public Transform targetTransformDown;
 
+    /// <summary>Rings when the gem is credited, like a coin; the scene sets it.</summary>
+    public OtherSounds creditSounds;
+
     private SpriteRenderer sprite;
     private CircleCollider2D tapTarget;
     private Action finishCall;
@@ -85,6 +88,7 @@ public sealed class Gem : Component, IPoolable
     public void FinishEvent()
     {
         GameManager.instance.AddExtraGem(prize);
+        creditSounds?.PlayRandomCoinSound();
         SetState(false);
     }
 

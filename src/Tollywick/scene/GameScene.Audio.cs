@@ -56,10 +56,16 @@ public sealed partial class GameScene
     partial void WireAudio()
     {
         enemyFigure.knockOutSounds = otherSounds;
+        ballLauncher.swishSounds = ballSounds;
+        flyingBallController.flyingBall.GetComponent<BallTap>().swishSounds = ballSounds;
         var coins = gameManager.coinPool;
         for (var i = 0; i < coins.childCount; i++)
         {
             coins.GetChild(i).gameObject.GetComponent<Coin>().creditSounds = otherSounds;
+        }
+        for (var i = 0; i < gemPool.childCount; i++)
+        {
+            gemPool.GetChild(i).gameObject.GetComponent<Gem>().creditSounds = otherSounds;
         }
     }
 

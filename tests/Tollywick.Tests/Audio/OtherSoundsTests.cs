@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tollywick.Hosting;
 using Tollywick.Synth;
+using Tollywick.Tests.Ball;
 using Tollywick.Tests.Core;
 using Xunit;
 
@@ -199,6 +200,20 @@ public class OtherSoundsTests
         host.WaitForCoins();
         Assert.True(host.Hub().totalCoin > before);
         Assert.Equal(coins, played.Count(name => name.StartsWith("coin", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheGiftBallSwishesAsItSetsOffAndAsItIsTapped()
+    {
+        var host = TestGame.Started();
+        host.scene.Find("FlyingBallController").GetComponent<BallLauncher>().LaunchWhenClear();
+        host.AdvanceSeconds(1f);
+        host.TapBall();
+        Assert.False(host.BallController().isActive);
+        var played = host.SourceOf(Ball).played;
+        Assert.Equal(2, played.Count);
+        Assert.All(played, name => Assert.StartsWith("arrow", name));
+        Assert.Equal(2, ArrowLines(host).Count(line => line == "Play Arrow Sound One Shot"));
     }
 
     [Fact]
