@@ -96,7 +96,12 @@ public sealed partial class GameManager
 
     public void SetCriticalChange(bool _isActive)
     {
-        if (!_isActive)
+        if (_isActive)
+        {
+            var power = CriticalChange.instance;
+            criticalChange = power.criticalBase + power.criticalChange * power.level;
+        }
+        else
         {
             criticalChange = criticalChangeBase;
         }
@@ -141,8 +146,7 @@ public sealed partial class GameManager
         return worldCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
     }
 
-    // The automatic taps' hand sits with the auto-click power; until it is in the game they show over the enemy.
-    private Vector3 AutoClickLabelPoint() => filledBarEnemyHealth.transform.position;
+    private static Vector3 AutoClickLabelPoint() => AutoClick.instance.referanceObject.transform.position;
 
     private void ShowFloatingLabel(Vector3 worldPoint, int amount)
     {

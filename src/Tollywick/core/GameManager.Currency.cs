@@ -51,14 +51,19 @@ public sealed partial class GameManager
         CheckPowerUpButtons();
     }
 
-    /// <summary>The timed powers' buy buttons; the powers add themselves here when they join the game.</summary>
+    /// <summary>The timed powers' buy buttons.</summary>
     public void CheckPowerUpButtons()
     {
+        CriticalChange.instance.CheckUpgradeButtonState();
+        AutoClick.instance.CheckUpgradeButtonState();
+        CoinRain.instance.CheckUpgradeButtonState();
     }
 
-    /// <summary>The gem boosts' buttons; the boosts add themselves here when they join the game.</summary>
+    /// <summary>The gem boosts' buttons.</summary>
     public void CheckExtraPowerUpButtons()
     {
+        ExtraCoinPower.instance.CheckPowerUpButtonState();
+        CooldownPower.instance.CheckPowerUpButtonState();
     }
 
     /// <summary>The two tab badges; the interface adds them here when it joins the game.</summary>

@@ -58,6 +58,7 @@ public sealed partial class GameManager
         SetEnemyHealthFilledBar();
         PunchHealthBar();
         Invoke(nameof(KillEnemyDelay), nextEnemyDelaySeconds);
+        ExtraCoinPower.instance.RefreshExtraCoinText();
     }
 
     public void PunchHealthBar()

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The automatic-taps power: for a run of 20 s a little figure pulses over the enemy and taps
+/// on the player's behalf, a few times a second more with every level; then it cools down.
+/// </summary>
+public sealed partial class AutoClick : Component
+{
+    public int unlockCondition;
+    public int maxLevel;
+    public Button autoClickButton;
+    public Image autoClickFilledBar;
+    public Label autoClickCooldownText;
+    public GameObject lockedText;
+    public GameObject referanceObject;
+    public static AutoClick instance;
+    public bool isUnlocked;
+    public bool isActive;
+    public bool readyToUnlock;
+    public Button upgradeButton;
+    public int baseCost;
+    public int level = 1;
+    public Label levelText;
+    public Label upgradeValueText;
+    public Label incomeText;
+    public Label incomePlusText;
+    public int clickPerSecondBase;
+    public int clickPerSecond;
+    public bool cooldownIsActive;
+    private float cooldownMax;
+    public float cooldown;
+    public float durationMax;
+    public float duration;
+    private Vector3 referanceObjectSize;
+    private int remaningClickCount;
+    private Tween bounceTween;
+    private bool dataFlag;
+    private string timerText;
+
+    private int timerSeconds;
+    private GameManager gameManager;
+
+    /// <summary>The figure is pulsing: automatic taps are landing.</summary>
+    public bool isPulsing => bounceTween != null && bounceTween.IsActive();
+
+    private const float pulseSeconds = 0.1f;
+    private static readonly Vector3 pulseBy = new(-0.2f, -0.2f, 0f);
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        referanceObjectSize = referanceObject.transform.localScale;
+        referanceObject.SetActive(false);
+    }
+
+    protected internal override void Start()
+    {
+        if (!dataFlag)
+        {
+            SetConstants();
+            level = 1;
+        }
+        SetUpgradeCost();
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (isActive)
+        {
+            if (duration > 0f)
+            {
+                duration -= Time.deltaTime;
+                SetTimerObjects();
+            }
+            else
+            {
+                Activation(false);
+            }
+        }
+        if (cooldownIsActive)
+        {
+            if (cooldown > 0f)
+            {
+                cooldown -= Time.deltaTime;
+                SetCooldownObjects();
+            }
+            else
+            {
+                cooldownIsActive = false;
+                autoClickButton.interactable = true;
+                autoClickCooldownText.text = "READY!";
+            }
+        }
+    }
+
+    /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
+    public void SetInitialData(int _level, float _duration, float _cooldown)
+    {
+        level = _level;
+        duration = _duration;
+        cooldown = _cooldown;
+        dataFlag = true;
+        SetConstants();
+        if (_level >= 1)
+        {
+            Activate();
+        }
+        if (duration > 0f)
+        {
+            Activation(true, duration);
+        }
+        else if (cooldown > 0f && cooldown < cooldownMax)
+        {
+            cooldownIsActive = true;
+            autoClickButton.interactable = false;
+            Activation(false, cooldown);
+            autoClickCooldownText.enabled = true;
+        }
+        else
+        {
+            autoClickButton.interactable = true;
+            autoClickCooldownText.enabled = true;
+            autoClickCooldownText.text = "READY!";
+        }
+    }
+
+    /// <summary>The unlock: the power button takes the locked mark's place.</summary>
+    public void Activate()
+    {
+        isUnlocked = true;
+        autoClickButton.gameObject.SetActive(true);
+        autoClickCooldownText.enabled = true;
+        autoClickCooldownText.text = "READY!";
+        lockedText.SetActive(false);
+    }
+
+    public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0)
+    {
+        // Whichever way we switch, the figure starts from its own size, not from mid-pulse.
+        DOTween.Kill(referanceObject.transform);
+        referanceObject.transform.localScale = referanceObjectSize;
+        if (_isActive)
+        {
+            isActive = true;
+            autoClickButton.interactable = false;
+            duration = _duration > 0f ? _duration : durationMax;
+            cooldown = cooldownMax;
+            autoClickCooldownText.enabled = true;
+            StartTapping();
+        }
+        else
+        {
+            isActive = false;
+            if (_cooldown > 0f)
+            {
+                cooldown = _cooldown;
+            }
+            cooldownIsActive = true;
+            referanceObject.SetActive(false);
+        }
+    }
+
+    public void PowerUpButtonClick() => Activation(true);
+
+    public void SetTimerObjects()
+    {
+        autoClickFilledBar.fillAmount = duration / durationMax;
+        autoClickCooldownText.text = GetSeconds((int)duration);
+    }
+
+    public void SetCooldownObjects()
+    {
+        autoClickCooldownText.text = GetSeconds((int)cooldown);
+    }
+
+    public string GetSeconds(int seconds)
+    {
+        // The label is rewritten every step; the text only needs making when the second changes.
+        if (timerText == null || seconds != timerSeconds)
+        {
+            timerSeconds = seconds;
+            timerText = PowerTimerText.MinutesSeconds(seconds);
+        }
+        return timerText;
+    }
+
+    public void Click() => Hub().CloneClick();
+
+    public void ClickWithInvoke()
+    {
+        if (remaningClickCount <= 0)
+        {
+            CancelInvoke(nameof(ClickWithInvoke));
+            return;
+        }
+        Click();
+        remaningClickCount--;
+    }
+
+    private void StartTapping()
+    {
+        bounceTween = DOTween.Scale(referanceObject.transform, pulseBy, pulseSeconds)
+            .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        referanceObject.SetActive(true);
+        var rate = clickPerSecondBase + clickPerSecond * level;
+        // Whole seconds only: a run resumed with 0.9 s left taps no more.
+        remaningClickCount = rate * (int)duration;
+        InvokeRepeating(nameof(ClickWithInvoke), 0f, 1f / rate);
+    }
+
+    private void SetConstants()
+    {
+        clickPerSecondBase = 6;
+        cooldownMax = 210f;
+        durationMax = 20f;
+    }
+
+    // The saved game may bring the power back before the hub has registered itself, so it is found where it lives.
+    private GameManager Hub() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
+}

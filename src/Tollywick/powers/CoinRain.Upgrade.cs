@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Tollywick;
+
+/// <summary>The coin-rain power's row in the power-ups tab: its price, labels and buy.</summary>
+public sealed partial class CoinRain
+{
+    private readonly CachedNumberText upgradeLabel = new("UPGRADE\n+", " sec");
+    private readonly CachedNumberText lockedLabel = new(TimedPowerRow.lockedFront);
+
+    public float UpgradeCost() => TimedPowerRow.Price(isUnlocked, level, baseCost);
+
+    /// <summary>Seconds of a run started now.</summary>
+    public float ActiveDuration() => durationBase + durationValue * level;
+
+    public void SetUpgradeCost()
+    {
+        levelText.text = level.ToString(CultureInfo.CurrentCulture);
+        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost());
+        incomeText.text = ((int)ActiveDuration()).ToString(CultureInfo.CurrentCulture);
+        incomePlusText.text = PlusText();
+    }
+
+    public void CheckUpgradeButtonState()
+    {
+        if (level >= maxLevel)
+        {
+            incomePlusText.text = TimedPowerRow.maxText;
+            upgradeButton.interactable = false;
+            upgradeValueText.text = TimedPowerRow.noPriceText;
+            return;
+        }
+        incomePlusText.text = PlusText();
+        var hub = Hub();
+        if (hub.totalCoin < UpgradeCost())
+        {
+            upgradeButton.interactable = false;
+            readyToUnlock = false;
+            return;
+        }
+        if (hub.clickLevel < unlockCondition)
+        {
+            return;
+        }
+        upgradeButton.interactable = true;
+        readyToUnlock = incomePlusText.text == TimedPowerRow.unlockText;
+    }
+
+    public void Upgrade()
+    {
+        var hub = Hub();
+        if (!(hub.totalCoin < UpgradeCost()))
+        {
+            Buy(hub);
+        }
+        // A longer run counts at once, even for the run under way: its bar drops back.
+        durationMax = durationBase + durationValue * level;
+    }
+
+    private void Buy(GameManager hub)
+    {
+        readyToUnlock = false;
+        var price = UpgradeCost();
+        if (isUnlocked)
+        {
+            level++;
+        }
+        else
+        {
+            Activate();
+            coinRainButton.interactable = true;
+        }
+        hub.AddExtraCoin(-price);
+        SetUpgradeCost();
+        hub.SetTotalCoin();
+        CheckUpgradeButtonState();
+    }
+
+    private string PlusText()
+    {
+        if (Hub().clickLevel < unlockCondition)
+        {
+            return lockedLabel.For(unlockCondition);
+        }
+        return isUnlocked ? upgradeLabel.For(durationValue) : TimedPowerRow.unlockText;
+    }
+}

@@ -1,0 +1,43 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The gem boost that ends every timed power's cooldown at once.</summary>
+public sealed class CooldownPower : Component
+{
+    public static CooldownPower instance;
+    public Button powerUpButton;
+    public int remaningGem;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+    }
+
+    public void UsePowerUp()
+    {
+        var hub = GameManager.instance;
+        if (hub.gemCount < remaningGem)
+        {
+            return;
+        }
+        hub.AddExtraGem(-remaningGem);
+        ResetPowerUpCooldowns();
+    }
+
+    public void CheckPowerUpButtonState()
+    {
+        powerUpButton.interactable = GameManager.instance.gemCount >= remaningGem;
+    }
+
+    /// <summary>
+    /// A cooling power is ready at its next step; a running one is left to finish its run and is
+    /// ready straight after it instead of cooling down.
+    /// </summary>
+    public void ResetPowerUpCooldowns()
+    {
+        CriticalChange.instance.cooldown = 0f;
+        AutoClick.instance.cooldown = 0f;
+        CoinRain.instance.cooldown = 0f;
+    }
+}

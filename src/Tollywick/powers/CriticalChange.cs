@@ -1,0 +1,180 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The critical-chance power: for a run of 30 s the chance that a tap, the player's or an
+/// automatic one, deals double damage is raised far above the usual 3 %.
+/// </summary>
+public sealed partial class CriticalChange : Component
+{
+    public int unlockCondition;
+    public int maxLevel;
+    public Button criticalChangeButton;
+    public Image criticalChangeFilledBar;
+    public Label criticalChangeCooldownText;
+    public GameObject lockedText;
+    public static CriticalChange instance;
+    public bool isUnlocked;
+    public bool isActive;
+    public bool readyToUnlock;
+    public Button upgradeButton;
+    public int baseCost;
+    public int level = 1;
+    public Label levelText;
+    public Label upgradeValueText;
+    public Label incomeText;
+    public Label incomePlusText;
+    public float criticalBase;
+    public float criticalChange;
+    public bool cooldownIsActive;
+    private float cooldownMax;
+    public float cooldown;
+    private float powerUpTimerMax;
+    public float powerUpTimer;
+    private bool dataFlag;
+    private string timerText;
+
+    private int timerSeconds;
+    private GameManager gameManager;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+    }
+
+    protected internal override void Start()
+    {
+        if (!dataFlag)
+        {
+            SetConstants();
+            level = 1;
+        }
+        SetUpgradeCost();
+        CheckUpgradeButtonState();
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (isActive)
+        {
+            if (powerUpTimer > 0f)
+            {
+                powerUpTimer -= Time.deltaTime;
+                SetTimerObjects();
+            }
+            else
+            {
+                SetCriticalChangeState(false);
+            }
+        }
+        if (cooldownIsActive)
+        {
+            if (cooldown > 0f)
+            {
+                cooldown -= Time.deltaTime;
+                SetCooldownObjects();
+            }
+            else
+            {
+                cooldownIsActive = false;
+                criticalChangeButton.interactable = true;
+                criticalChangeCooldownText.text = "READY!";
+            }
+        }
+    }
+
+    /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
+    public void SetInitialData(int _level, float _duration, float _cooldown)
+    {
+        level = _level;
+        powerUpTimer = _duration;
+        cooldown = _cooldown;
+        dataFlag = true;
+        SetConstants();
+        if (_level >= 1)
+        {
+            Activate();
+        }
+        if (powerUpTimer > 0f)
+        {
+            SetCriticalChangeState(true, powerUpTimer);
+        }
+        else if (cooldown > 0f && cooldown < cooldownMax)
+        {
+            cooldownIsActive = true;
+            criticalChangeButton.interactable = false;
+            SetCriticalChangeState(false, 0f, cooldown);
+            criticalChangeCooldownText.enabled = true;
+        }
+        else
+        {
+            criticalChangeButton.interactable = true;
+            criticalChangeCooldownText.enabled = true;
+            criticalChangeCooldownText.text = "READY!";
+        }
+    }
+
+    /// <summary>The unlock: the power button takes the locked mark's place.</summary>
+    public void Activate()
+    {
+        isUnlocked = true;
+        criticalChangeButton.gameObject.SetActive(true);
+        criticalChangeCooldownText.enabled = true;
+        criticalChangeCooldownText.text = "READY!";
+        lockedText.SetActive(false);
+    }
+
+    /// <summary>Starts or ends a run. The cooldown to resume is already in place when this is called.</summary>
+    public void SetCriticalChangeState(bool _isActive, float fixedDuration = 0, float fixedCooldown = 0)
+    {
+        if (_isActive)
+        {
+            isActive = true;
+            criticalChangeButton.interactable = false;
+            powerUpTimer = fixedDuration > 0f ? fixedDuration : powerUpTimerMax;
+            cooldown = cooldownMax;
+            criticalChangeCooldownText.enabled = true;
+        }
+        else
+        {
+            isActive = false;
+            cooldownIsActive = true;
+        }
+        Hub().SetCriticalChange(_isActive);
+    }
+
+    public void PowerUpButtonClick() => SetCriticalChangeState(true);
+
+    public void SetTimerObjects()
+    {
+        criticalChangeFilledBar.fillAmount = powerUpTimer / powerUpTimerMax;
+        criticalChangeCooldownText.text = GetSeconds((int)powerUpTimer);
+    }
+
+    public void SetCooldownObjects()
+    {
+        criticalChangeCooldownText.text = GetSeconds((int)cooldown);
+    }
+
+    public string GetSeconds(int seconds)
+    {
+        // The label is rewritten every step; the text only needs making when the second changes.
+        if (timerText == null || seconds != timerSeconds)
+        {
+            timerSeconds = seconds;
+            timerText = PowerTimerText.MinutesSeconds(seconds);
+        }
+        return timerText;
+    }
+
+    private void SetConstants()
+    {
+        cooldownMax = 210f;
+        powerUpTimerMax = 30f;
+        criticalBase = 18f;
+    }
+
+    // The saved game may bring the power back before the hub has registered itself, so it is found where it lives.
+    private GameManager Hub() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
+}

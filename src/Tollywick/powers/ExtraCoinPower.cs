@@ -1,0 +1,71 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The gem boost that bursts a heap of coins, a hundred low prizes, out of the health bar.</summary>
+public sealed class ExtraCoinPower : Component
+{
+    public static ExtraCoinPower instance;
+    public Button powerUpButton;
+    public int remaningGem;
+    public Label extraCoinText;
+    public Transform enemyHealthBarTransform;
+    private List<GameObject> coinList;
+
+    private const float lowPrizesInAHeap = 100f;
+    private const int maximumCoinsInAHeap = 5;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        coinList = new List<GameObject>(maximumCoinsInAHeap);
+    }
+
+    protected internal override void Start()
+    {
+        RefreshExtraCoinText();
+    }
+
+    public void UsePowerUp()
+    {
+        var hub = GameManager.instance;
+        if (hub.gemCount < remaningGem)
+        {
+            return;
+        }
+        hub.AddExtraGem(-remaningGem);
+        ExtraCoin();
+    }
+
+    public void CheckPowerUpButtonState()
+    {
+        powerUpButton.interactable = GameManager.instance.gemCount >= remaningGem;
+    }
+
+    /// <summary>The heap grows with the set, so the label follows every kill.</summary>
+    public void RefreshExtraCoinText()
+    {
+        extraCoinText.text = "Receive " + NumberOperations.roundNumber(GameManager.instance.LevelLowPrize() * lowPrizesInAHeap) + " Gold";
+    }
+
+    public void ExtraCoin()
+    {
+        SetLevelUpCoins(SaturatingMath.ToInt(GameManager.instance.LevelLowPrize() * lowPrizesInAHeap));
+    }
+
+    public void SetLevelUpCoins(int value)
+    {
+        coinList.Clear();
+        var hub = GameManager.instance;
+        var count = PickupSpill.Count(value, maximumCoinsInAHeap);
+        var from = enemyHealthBarTransform.position;
+        for (var k = 0; k < count; k++)
+        {
+            var coin = ScenePool.Take<Coin>(hub.coinPool);
+            coin.prize = PickupSpill.PrizeOf(value, count, k);
+            coin.SpawnEvent(from);
+            coin.SetState(true);
+            coinList.Add(coin.gameObject);
+        }
+    }
+}

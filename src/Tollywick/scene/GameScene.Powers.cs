@@ -1,0 +1,200 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The timed powers and the gem boosts: four power buttons in the lower panel, their upgrade
+/// rows in the power-ups tab, the boosts' rows in the special-powers tab, the auto-click figure
+/// over the enemy and the income multiplier's timer over the play field.
+/// </summary>
+public sealed partial class GameScene
+{
+    /// <summary>Where the auto-click figure pulses; the automatic taps' labels rise from here.</summary>
+    public static readonly Vector3 autoClickFigureWorldPosition = new(1.55f, 1.75f, 0f);
+
+    public const float autoClickFigureSizeWorld = 1.25f;
+
+    /// <summary>Over the enemy and the units, under the pickups.</summary>
+    public const int autoClickFigureSortingOrder = 15;
+
+    public AutoClick autoClick { get; private set; }
+
+    public CoinRain coinRain { get; private set; }
+
+    public CriticalChange criticalChange { get; private set; }
+
+    public CooldownPower cooldownPower { get; private set; }
+
+    public ExtraCoinPower extraCoinPower { get; private set; }
+
+    partial void BuildPowers()
+    {
+        var powers = scene.CreateObject("Powers").transform;
+        autoClick = scene.CreateObject("AutoClick", powers).AddComponent<AutoClick>();
+        coinRain = scene.CreateObject("CoinRain", powers).AddComponent<CoinRain>();
+        criticalChange = scene.CreateObject("CriticalChange", powers).AddComponent<CriticalChange>();
+        cooldownPower = scene.CreateObject("CooldownPower", powers).AddComponent<CooldownPower>();
+        extraCoinPower = scene.CreateObject("ExtraCoinPower", powers).AddComponent<ExtraCoinPower>();
+
+        BuildAutoClick();
+        BuildCoinRain();
+        BuildCriticalChange();
+        BuildCooldownPower();
+        BuildExtraCoinPower();
+    }
+
+    partial void WirePowers()
+    {
+        extraCoinPower.enemyHealthBarTransform = gameManager.filledBarEnemyHealth.transform;
+    }
+
+    private void BuildAutoClick()
+    {
+        var p = autoClick;
+        var w = TimedPowerWidgets(0, "AutoClick", "AUTO CLICK", "taps / sec", "autoClickIcon", PowerColors.autoClick,
+            balance.autoClickUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
+        p.unlockCondition = balance.autoClickUnlockClickerLevel;
+        p.maxLevel = balance.autoClickMaxLevel;
+        p.autoClickButton = w.powerButton;
+        p.autoClickFilledBar = w.fillBar;
+        p.autoClickCooldownText = w.timer;
+        p.lockedText = w.lockedMark;
+        p.upgradeButton = w.upgradeButton;
+        p.baseCost = balance.autoClickBaseCost;
+        p.levelText = w.levelText;
+        p.upgradeValueText = w.priceText;
+        p.incomeText = w.effectText;
+        p.incomePlusText = w.plusText;
+        p.clickPerSecond = balance.autoClickStepTapsPerSecond;
+
+        var figure = scene.CreateObject("AutoClickFigure", world);
+        AddSprite(figure, "autoClickHand", PowerColors.hand, new Vector2(autoClickFigureSizeWorld, autoClickFigureSizeWorld),
+            autoClickFigureWorldPosition, autoClickFigureSortingOrder);
+        p.referanceObject = figure;
+    }
+
+    private void BuildCoinRain()
+    {
+        var p = coinRain;
+        var w = TimedPowerWidgets(1, "CoinRain", "COIN RAIN", "sec of rain", "coinRainIcon", PowerColors.coinRain,
+            balance.coinRainUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
+        p.unlockCondition = balance.coinRainUnlockClickerLevel;
+        p.maxLevel = balance.coinRainMaxLevel;
+        p.coinRainButton = w.powerButton;
+        p.coinRainFilledBar = w.fillBar;
+        p.coinRainCooldownText = w.timer;
+        p.lockedText = w.lockedMark;
+        p.upgradeButton = w.upgradeButton;
+        p.baseCost = balance.coinRainBaseCost;
+        p.levelText = w.levelText;
+        p.upgradeValueText = w.priceText;
+        p.incomeText = w.effectText;
+        p.incomePlusText = w.plusText;
+        p.durationBase = balance.coinRainBaseSeconds;
+        p.durationValue = balance.coinRainStepSeconds;
+    }
+
+    private void BuildCriticalChange()
+    {
+        var p = criticalChange;
+        var w = TimedPowerWidgets(2, "CriticalChange", "CRITICAL HIT", "crit chance", "criticalIcon", PowerColors.criticalChange,
+            balance.criticalChangeUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
+        p.unlockCondition = balance.criticalChangeUnlockClickerLevel;
+        p.maxLevel = balance.criticalChangeMaxLevel;
+        p.criticalChangeButton = w.powerButton;
+        p.criticalChangeFilledBar = w.fillBar;
+        p.criticalChangeCooldownText = w.timer;
+        p.lockedText = w.lockedMark;
+        p.upgradeButton = w.upgradeButton;
+        p.baseCost = balance.criticalChangeBaseCost;
+        p.levelText = w.levelText;
+        p.upgradeValueText = w.priceText;
+        p.incomeText = w.effectText;
+        p.incomePlusText = w.plusText;
+        p.criticalChange = balance.criticalChangeStepPercent;
+    }
+
+    private void BuildCooldownPower()
+    {
+        var w = GemBoostRow(0, "CooldownPower", "RESET COOLDOWNS", "Every power ready again at once", "cooldownResetIcon",
+            balance.cooldownResetGemPrice, cooldownPower.UsePowerUp);
+        cooldownPower.powerUpButton = w.buyButton;
+        cooldownPower.remaningGem = balance.cooldownResetGemPrice;
+    }
+
+    private void BuildExtraCoinPower()
+    {
+        var w = GemBoostRow(1, "ExtraCoinPower", "COIN HEAP", "Receive 500 Gold", "coinHeapIcon",
+            balance.coinHeapGemPrice, extraCoinPower.UsePowerUp);
+        extraCoinPower.powerUpButton = w.buyButton;
+        extraCoinPower.remaningGem = balance.coinHeapGemPrice;
+        extraCoinPower.extraCoinText = w.description;
+    }
+
+    /// <summary>The widgets of one timed power: its button in the lower panel and its row in the power-ups tab.</summary>
+    private readonly record struct TimedPowerParts(
+        Button powerButton, Image fillBar, Label timer, GameObject lockedMark,
+        Button upgradeButton, Label levelText, Label priceText, Label effectText, Label plusText);
+
+    private TimedPowerParts TimedPowerWidgets(int index, string name, string title, string effectCaption, string icon, Color color,
+        int unlockLevel, Action press, Action buy)
+    {
+        // The power button: hidden until the unlock, with the locked mark in its place.
+        var slot = UiFactory.Image(scene, name + "Slot", lowerPanel, 24f + index * 264f, 100f, 240f, 176f, "powerSlot", PowerColors.slot).transform;
+        var button = UiFactory.Button(scene, name + "Button", slot, 0f, 0f, 240f, 176f, "powerButton", color, press);
+        button.interactable = false;
+        var fill = UiFactory.Image(scene, name + "Fill", button.transform, 8f, 8f, 224f, 160f, "powerFill", PowerColors.runFill);
+        fill.filled = true;
+        fill.fillMethod = FillMethod.Vertical;
+        fill.fillAmount = 0f;
+        UiFactory.Image(scene, name + "Icon", button.transform, 68f, 10f, 104f, 104f, icon, Color.white);
+        UiFactory.Image(scene, name + "TimerStrip", button.transform, 14f, 118f, 212f, 48f, "powerTimerStrip", PowerColors.timerStrip);
+        var timer = UiFactory.Label(scene, name + "Timer", button.transform, 14f, 118f, 212f, 48f, "READY!", 34f, Color.white);
+        timer.enabled = false;
+        button.gameObject.SetActive(false);
+
+        var locked = UiFactory.Element(scene, name + "Locked", slot, 0f, 0f, 240f, 176f);
+        UiFactory.Image(scene, name + "LockedIcon", locked.transform, 68f, 10f, 104f, 104f, icon, PowerColors.locked);
+        UiFactory.Image(scene, name + "LockedPadlock", locked.transform, 150f, 62f, 64f, 64f, "padlock", SceneColors.coin);
+        UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 118f, 240f, 48f, "LVL " + unlockLevel, 32f, CoreColors.caption);
+
+        // The upgrade row in the power-ups tab.
+        var row = UiFactory.Image(scene, name + "Row", powerUpsPanel, 20f, 20f + index * 196f, 1040f, 180f, "panel", PowerColors.row).transform;
+        UiFactory.Image(scene, name + "RowBadge", row, 20f, 20f, 140f, 140f, "powerButton", color);
+        UiFactory.Image(scene, name + "RowIcon", row, 34f, 34f, 112f, 112f, icon, Color.white);
+        UiFactory.Label(scene, name + "Title", row, 180f, 12f, 480f, 52f, title, 40f, Color.white, TextAlignment.Left);
+        UiFactory.Label(scene, name + "LevelCaption", row, 180f, 72f, 80f, 40f, "LVL", 28f, CoreColors.caption, TextAlignment.Left);
+        var level = UiFactory.Label(scene, name + "LevelText", row, 250f, 68f, 120f, 46f, "1", 36f, Color.white, TextAlignment.Left);
+        var effect = UiFactory.Label(scene, name + "EffectText", row, 180f, 118f, 150f, 48f, "0", 36f, CoreColors.statsText, TextAlignment.Left);
+        UiFactory.Label(scene, name + "EffectCaption", row, 320f, 124f, 340f, 40f, effectCaption, 26f, CoreColors.caption, TextAlignment.Left);
+
+        var upgrade = UiFactory.Button(scene, name + "UpgradeButton", row, 690f, 16f, 330f, 148f, "button", SceneColors.button, buy);
+        upgrade.interactable = false;
+        var plus = UiFactory.Label(scene, name + "PlusText", upgrade.transform, 0f, 6f, 330f, 82f, "UNLOCK", 28f, Color.white);
+        UiFactory.Image(scene, name + "PriceCoin", upgrade.transform, 70f, 92f, 48f, 48f, "coinIcon", SceneColors.coin);
+        var price = UiFactory.Label(scene, name + "PriceText", upgrade.transform, 126f, 88f, 190f, 56f, "0", 40f, Color.white, TextAlignment.Left);
+
+        return new TimedPowerParts(button, fill, timer, locked, upgrade, level, price, effect, plus);
+    }
+
+    /// <summary>The widgets of one gem boost's row in the special-powers tab.</summary>
+    private readonly record struct GemBoostParts(Button buyButton, Label description);
+
+    private GemBoostParts GemBoostRow(int index, string name, string title, string description, string icon, int gemPrice, Action buy)
+    {
+        var row = UiFactory.Image(scene, name + "Row", specialPowersPanel, 20f, 20f + index * 210f, 1040f, 190f, "panel", PowerColors.gemRow).transform;
+        UiFactory.Image(scene, name + "RowBadge", row, 20f, 25f, 140f, 140f, "powerButton", PowerColors.gemButton);
+        UiFactory.Image(scene, name + "RowIcon", row, 34f, 39f, 112f, 112f, icon, Color.white);
+        UiFactory.Label(scene, name + "Title", row, 180f, 26f, 520f, 56f, title, 40f, Color.white, TextAlignment.Left);
+        var text = UiFactory.Label(scene, name + "Description", row, 180f, 96f, 520f, 60f, description, 30f, CoreColors.statsText, TextAlignment.Left);
+
+        var button = UiFactory.Button(scene, name + "BuyButton", row, 720f, 24f, 300f, 142f, "button", PowerColors.gemButton, buy);
+        button.interactable = false;
+        UiFactory.Label(scene, name + "BuyCaption", button.transform, 0f, 8f, 300f, 50f, "BUY", 34f, Color.white);
+        UiFactory.Image(scene, name + "PriceGem", button.transform, 84f, 70f, 54f, 54f, "gemIcon", SceneColors.gem);
+        UiFactory.Label(scene, name + "PriceText", button.transform, 146f, 68f, 130f, 58f, gemPrice.ToString(System.Globalization.CultureInfo.CurrentCulture),
+            42f, Color.white, TextAlignment.Left);
+        return new GemBoostParts(button, text);
+    }
+}

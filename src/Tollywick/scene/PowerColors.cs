@@ -1,0 +1,21 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The powers' own colours: one bright colour per timed power, and the gem boosts' purple.</summary>
+public static class PowerColors
+{
+    public static readonly Color autoClick = Color.FromRgb(0xFF8A3D);
+    public static readonly Color coinRain = Color.FromRgb(0xFFC83D);
+    public static readonly Color criticalChange = Color.FromRgb(0xFF4D6D);
+    public static readonly Color speedBonus = Color.FromRgb(0x3DD6C6);
+    public static readonly Color slot = Color.FromRgb(0x1C2440);
+    public static readonly Color locked = Color.FromRgb(0x5A6380);
+    public static readonly Color runFill = Color.FromRgb(0xFFFFFF, 0.35f);
+    public static readonly Color timerStrip = Color.FromRgb(0x141A30, 0.7f);
+    public static readonly Color row = Color.FromRgb(0x3A4A75);
+    public static readonly Color gemButton = Color.FromRgb(0x9B5CFF);
+    public static readonly Color gemRow = Color.FromRgb(0x423A75);
+    public static readonly Color timerPill = Color.FromRgb(0x5B2AA8, 0.9f);
+    public static readonly Color hand = Color.FromRgb(0xFFE0C2);
+}

@@ -1,0 +1,85 @@
+using Tollywick.Hosting;
+using Tollywick.Platform;
+using Tollywick.Tests.Core;
+
+namespace Tollywick.Tests.Powers;
+
+/// <summary>What a player does with the powers, and what the powers look like, through the real scene.</summary>
+public static class PowerActions
+{
+    public static T Power<T>(this HeadlessHost host) where T : Component =>
+        host.scene.Find(typeof(T).Name).GetComponent<T>();
+
+    /// <summary>
+    /// A game resumed from a saved record, with the loader's calls for the powers made in the
+    /// creation phase, before anything has started.
+    /// </summary>
+    public static HeadlessHost StartedWith(Action<HeadlessHost> savedPowers, float coins = 0f, float gems = 0f, int clickerLevel = 1,
+        int seed = 1, Balance balance = null)
+    {
+        var host = TestGame.New(seed: seed, balance: balance);
+        host.scene.Load();
+        host.Hub().SetInitialData(coins, gems, 0, clickerLevel);
+        savedPowers?.Invoke(host);
+        return host.Start();
+    }
+
+    /// <summary>Slides the panel container up with one tab's panel in it, the way the tab bar shows it.</summary>
+    public static void ShowPanel(this HeadlessHost host, string panelName)
+    {
+        var container = host.scene.Find("allPanelsParent").rectTransform;
+        container.anchoredPosition = System.Numerics.Vector2.Zero;
+        foreach (var name in new[] { "PowerUpsPanel", "UnitsPanel", "SpecialPowersPanel" })
+        {
+            host.scene.Find(name).SetActive(name == panelName);
+        }
+        host.AdvanceFrames(1, SceneClock.fixedStep);
+    }
+
+    /// <summary>Slides the panel container back down behind the tab bar.</summary>
+    public static void ClosePanels(this HeadlessHost host)
+    {
+        host.scene.Find("allPanelsParent").rectTransform.anchoredPosition = new System.Numerics.Vector2(0f, -GameScene.containerHeight);
+        host.AdvanceFrames(1, SceneClock.fixedStep);
+    }
+
+    /// <summary>Opens the power-ups tab, presses a timed power's buy button and closes the tab; true if it was pressable.</summary>
+    public static bool BuyPower(this HeadlessHost host, string power)
+    {
+        host.ShowPanel("PowerUpsPanel");
+        var bought = host.PressButton(power + "UpgradeButton", SceneClock.fixedStep);
+        host.ClosePanels();
+        return bought;
+    }
+
+    /// <summary>Presses a timed power's button in the lower panel, in a frame of one fixed step.</summary>
+    public static bool PressPowerButton(this HeadlessHost host, string power) =>
+        host.PressButton(power + "Button", SceneClock.fixedStep);
+
+    public static bool BuyGemBoost(this HeadlessHost host, string boost)
+    {
+        host.ShowPanel("SpecialPowersPanel");
+        var bought = host.PressButton(boost + "BuyButton", SceneClock.fixedStep);
+        host.ClosePanels();
+        return bought;
+    }
+
+    /// <summary>Time in whole fixed steps, so countdowns move by exactly one step per frame.</summary>
+    public static void AdvanceSteps(this HeadlessHost host, float seconds) =>
+        host.AdvanceFrames((int)MathF.Round(seconds / SceneClock.fixedStep), SceneClock.fixedStep);
+
+    public static bool IsShown(this HeadlessHost host, string objectName) => host.scene.Find(objectName).activeInHierarchy;
+
+    public static bool IsPressable(this HeadlessHost host, string buttonName) =>
+        host.scene.Find(buttonName).GetComponent<Button>().interactable;
+
+    /// <summary>The power button's timer as the player sees it: nothing while the label is off.</summary>
+    public static string TimerOf(this HeadlessHost host, string power)
+    {
+        var label = host.scene.Find(power + "Timer").GetComponent<Label>();
+        return label.enabled && label.gameObject.activeInHierarchy ? label.text : null;
+    }
+
+    public static float FillOf(this HeadlessHost host, string power) =>
+        host.scene.Find(power + "Fill").GetComponent<Image>().fillAmount;
+}
