@@ -18,6 +18,7 @@ public sealed class Mixer
 
     private readonly ConcurrentQueue<MixerCommand> commands = new();
     private readonly MixerVoice[] voices = new MixerVoice[MaxVoices];
+    private readonly Limiter limiter = new();
 
     /// <summary>Plays a clip as the source's own sound, replacing what the source played before.</summary>
     public void Play(int sourceId, float[] samples, float volume, bool loop) =>
@@ -70,9 +71,8 @@ public sealed class Mixer
             }
         }
 
-        // Many coins at once must not wrap around into a crackle.
-        for (var i = 0; i < output.Length; i++)
-            output[i] = Math.Clamp(output[i], -1f, 1f);
+        // Many coins at once must not wrap around or clip into a crackle.
+        limiter.Apply(output);
     }
 
     private void Apply(in MixerCommand command)

@@ -4,7 +4,7 @@ namespace Tollywick;
 public sealed partial class Balance
 {
     /// <summary>The music sits under the effects, so a click is never lost in it.</summary>
-    public float musicVolume = 0.7f;
+    public float musicVolume = 0.8f;
 
     public float effectsVolume = 1f;
 }

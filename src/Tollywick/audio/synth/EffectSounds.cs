@@ -100,7 +100,7 @@ internal static class EffectSounds
             seconds = seconds * 0.9f, amplitude = 0.35f, envelope = new Envelope(0.01f, 9f, 0.05f),
             highCutStartHz = 3200f, highCutEndHz = 400f, seed = 101u + (uint)variant,
         }, Pan.centre);
-        return ClipFinisher.OneShot("death" + (variant + 1), buffer, 0.4f);
+        return ClipFinisher.OneShot("death" + (variant + 1), buffer, 0.32f);
     }
 
     public const int arrowVariants = 3;
