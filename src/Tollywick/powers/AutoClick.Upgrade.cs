@@ -68,6 +68,7 @@ public sealed partial class AutoClick
         SetUpgradeCost();
         hub.SetTotalCoin();
         CheckUpgradeButtonState();
+        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 
     private string PlusText()

@@ -74,6 +74,7 @@ public sealed partial class CoinRain
         SetUpgradeCost();
         hub.SetTotalCoin();
         CheckUpgradeButtonState();
+        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 
     private string PlusText()

@@ -69,6 +69,7 @@ public sealed partial class CriticalChange
         SetUpgradeCost();
         hub.SetTotalCoin();
         CheckUpgradeButtonState();
+        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 
     private string PlusText()

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Tollywick.Hosting;
+using Tollywick.Platform;
+using Tollywick.Tests.Core;
+using Xunit;
+
+namespace Tollywick.Tests.Powers;
+
+public class TimedPowerEffectTests
+{
+    /// <summary>An enemy that never dies, so every tap lands on it and can be counted.</summary>
+    private static Balance Sturdy(Balance balance = null)
+    {
+        balance ??= new Balance();
+        balance.baseHealthEnemy = 1_000_000_000;
+        return balance;
+    }
+
+    private static HeadlessHost WithUnlocked<T>(int level = 1, Balance balance = null, float coins = 0f) where T : Component =>
+        PowerActions.StartedWith(h => ((dynamic)h.Power<T>()).SetInitialData(level, 0f, 0f), coins: coins, clickerLevel: 50, balance: Sturdy(balance));
+
+    private static float TapsLanded(HeadlessHost host) => host.Hub().totalValue / host.Hub().damagePerClickTotal;
+
+    /// <summary>Every frame, whether a new label was taken from the pool: the pool moves the one it hands out to the back.</summary>
+    private static List<float> RunWatchingLabels(HeadlessHost host, float seconds)
+    {
+        var pool = host.Hub().prizePool;
+        var shownAt = new List<float>();
+        var last = pool.GetChild(pool.childCount - 1);
+        var frames = (int)MathF.Round(seconds / SceneClock.fixedStep);
+        for (var i = 0; i < frames; i++)
+        {
+            host.AdvanceFrames(1, SceneClock.fixedStep);
+            var now = pool.GetChild(pool.childCount - 1);
+            if (now != last)
+            {
+                shownAt.Add(host.scene.clock.time);
+                last = now;
+            }
+        }
+        return shownAt;
+    }
+
+    [Theory]
+    [InlineData(1, 8, 160)]
+    [InlineData(10, 26, 520)]
+    public void A_full_run_of_automatic_taps_lands_rate_times_twenty_taps_with_at_most_one_label_a_tenth(int level, int rate, int taps)
+    {
+        var host = WithUnlocked<AutoClick>(level);
+        var hub = host.Hub();
+        var figure = host.scene.Find("AutoClickFigure");
+        hub.criticalChange = 0f;
+        Assert.Equal(rate.ToString(), host.TextOf("AutoClickEffectText"));
+        Assert.False(figure.activeSelf);
+
+        Assert.True(host.PressPowerButton("AutoClick"));
+        Assert.True(figure.activeSelf);
+        Assert.True(host.Power<AutoClick>().isPulsing);
+        Assert.Equal(1f, TapsLanded(host));
+        var labels = RunWatchingLabels(host, 20.04f);
+        Assert.False(host.Power<AutoClick>().isActive);
+        Assert.False(figure.activeSelf);
+        Assert.Equal(Vector3.One, figure.transform.localScale);
+        host.AdvanceSteps(5f);
+
+        Assert.Equal(taps, TapsLanded(host));
+        Assert.False(host.Power<AutoClick>().IsInvoking(nameof(AutoClick.ClickWithInvoke)));
+        for (var i = 1; i < labels.Count; i++)
+        {
+            Assert.True(labels[i] - labels[i - 1] > 0.1f, "two labels " + (labels[i] - labels[i - 1]) + " s apart");
+        }
+        Assert.InRange(labels.Count, 150, 200);
+    }
+
+    [Fact]
+    public void Automatic_taps_show_their_labels_at_the_pulsing_figure()
+    {
+        var host = WithUnlocked<AutoClick>();
+        Assert.True(host.PressPowerButton("AutoClick"));
+        host.AdvanceSteps(0.2f);
+        var pool = host.Hub().prizePool;
+        var label = pool.GetChild(pool.childCount - 1);
+        Assert.Equal(GameScene.autoClickFigureWorldPosition.X, label.position.X, 3);
+        var scale = host.scene.Find("AutoClickFigure").transform.localScale.X;
+        Assert.InRange(scale, 0.8f, 1f);
+    }
+
+    [Fact]
+    public void A_run_resumed_with_less_than_a_second_left_ends_on_time_without_a_tap()
+    {
+        var host = PowerActions.StartedWith(h => h.Power<AutoClick>().SetInitialData(1, 0.9f, 0f), clickerLevel: 50, balance: Sturdy());
+        var auto = host.Power<AutoClick>();
+        Assert.True(auto.isActive);
+        host.AdvanceSteps(0.88f);
+        Assert.True(auto.isActive);
+        host.AdvanceSteps(0.06f);
+        Assert.False(auto.isActive);
+        Assert.True(auto.cooldownIsActive);
+        host.AdvanceSteps(2f);
+        Assert.Equal(0f, host.Hub().totalValue);
+    }
+
+    [Fact]
+    public void A_run_resumed_with_twelve_point_seven_seconds_left_taps_twelve_seconds_worth()
+    {
+        var host = PowerActions.StartedWith(h => h.Power<AutoClick>().SetInitialData(1, 12.7f, 80f), clickerLevel: 50, balance: Sturdy());
+        host.Hub().criticalChange = 0f;
+        host.AdvanceSteps(20f);
+        Assert.Equal(96f, TapsLanded(host));
+        Assert.Equal("03:22", host.TimerOf("AutoClick"));
+    }
+
+    [Fact]
+    public void Buying_a_level_during_a_run_charges_it_but_the_run_keeps_its_tap_rate()
+    {
+        var host = WithUnlocked<AutoClick>(coins: 1000f);
+        host.Hub().criticalChange = 0f;
+        Assert.True(host.PressPowerButton("AutoClick"));
+        host.AdvanceSteps(5f);
+        Assert.True(host.BuyPower("AutoClick"));
+        Assert.Equal(0f, host.Hub().totalCoin);
+        Assert.Equal("2", host.TextOf("AutoClickLevelText"));
+        Assert.Equal("10", host.TextOf("AutoClickEffectText"));
+        host.AdvanceSteps(20f);
+        Assert.Equal(160f, TapsLanded(host));
+    }
+
+    [Fact]
+    public void The_critical_chance_is_raised_for_a_run_and_back_to_three_after_it()
+    {
+        var host = WithUnlocked<CriticalChange>(level: 1, coins: 300f);
+        var hub = host.Hub();
+        Assert.Equal(3f, hub.criticalChange);
+        Assert.True(host.PressPowerButton("CriticalChange"));
+        Assert.Equal(21f, hub.criticalChange);
+
+        // The level bought during the run waits for the next run.
+        Assert.True(host.BuyPower("CriticalChange"));
+        Assert.Equal("%24", host.TextOf("CriticalChangeEffectText"));
+        Assert.Equal(21f, hub.criticalChange);
+        host.AdvanceSteps(30f);
+        Assert.False(host.Power<CriticalChange>().isActive);
+        Assert.Equal(3f, hub.criticalChange);
+
+        host.Power<CriticalChange>().cooldown = 0f;
+        host.AdvanceSteps(0.04f);
+        Assert.True(host.PressPowerButton("CriticalChange"));
+        Assert.Equal(24f, hub.criticalChange);
+    }
+
+    [Fact]
+    public void A_critical_run_makes_automatic_taps_critical_more_often_too()
+    {
+        var balance = new Balance { criticalChangeStepPercent = 82f };
+        var host = PowerActions.StartedWith(h =>
+        {
+            h.Power<CriticalChange>().SetInitialData(1, 30f, 0f);
+            h.Power<AutoClick>().SetInitialData(1, 20f, 0f);
+        }, clickerLevel: 50, balance: Sturdy(balance));
+        Assert.Equal(100f, host.Hub().criticalChange);
+        host.AdvanceSteps(21f);
+        Assert.Equal(160f * 2f * host.Hub().damagePerClickTotal, host.Hub().totalValue);
+    }
+
+    [Fact]
+    public void A_saved_cooldown_switches_the_effect_off_and_a_saved_run_on()
+    {
+        var host = PowerActions.StartedWith(h =>
+        {
+            h.Power<CriticalChange>().SetInitialData(2, 0f, 100f);
+            h.Power<CoinRain>().SetInitialData(1, 5f, 0f);
+        }, clickerLevel: 50);
+        Assert.Equal(3f, host.Hub().criticalChange);
+        Assert.True(host.Hub().coinRainMode);
+        host.AdvanceSteps(5.1f);
+        Assert.False(host.Hub().coinRainMode);
+    }
+
+    [Fact]
+    public void Rain_coins_come_only_from_the_players_own_taps()
+    {
+        var host = PowerActions.StartedWith(h =>
+        {
+            h.Power<CoinRain>().SetInitialData(1, 0f, 0f);
+            h.Power<AutoClick>().SetInitialData(1, 0f, 0f);
+        }, clickerLevel: 50, balance: Sturdy());
+        Assert.True(host.PressPowerButton("CoinRain"));
+        Assert.True(host.PressPowerButton("AutoClick"));
+        host.AdvanceSteps(2f);
+        Assert.Empty(host.VisibleCoins());
+
+        host.TapEnemy(3);
+        var coins = host.VisibleCoins();
+        Assert.Equal(3, coins.Count);
+        Assert.All(coins, c => Assert.Equal((int)host.Hub().LevelPrize(), c.prize));
+        host.AdvanceSteps(4f);
+        Assert.Equal(3f * host.Hub().LevelPrize(), host.Hub().totalCoin);
+    }
+
+    [Fact]
+    public void A_level_of_coin_rain_bought_during_a_run_lengthens_the_full_run_at_once()
+    {
+        var host = WithUnlocked<CoinRain>(coins: 3000f);
+        Assert.True(host.PressPowerButton("CoinRain"));
+        host.AdvanceSteps(4.98f);
+        Assert.Equal(0.8f, host.FillOf("CoinRain"), 3);
+        Assert.True(host.BuyPower("CoinRain"));
+        Assert.Equal("30", host.TextOf("CoinRainEffectText"));
+        Assert.Equal(19.94f / 30f, host.FillOf("CoinRain"), 3);
+
+        // The run itself is not lengthened: it ends when its own time is up.
+        host.AdvanceSteps(19.9f);
+        Assert.True(host.Power<CoinRain>().isActive);
+        host.AdvanceSteps(0.1f);
+        Assert.False(host.Power<CoinRain>().isActive);
+        Assert.False(host.Hub().coinRainMode);
+    }
+}
