@@ -44,10 +44,14 @@ public sealed partial class GameManager
         SetTotalGem();
     }
 
-    /// <summary>The clicker's button first, then each unit's and each timed power's as they join the game.</summary>
+    /// <summary>The clicker's button first, then every unit's in display order, then the timed powers'.</summary>
     public void CheckAllButtons()
     {
         CheckUpgradeButtonState();
+        for (var i = 0; i < buildList.Count; i++)
+        {
+            buildList[i].CheckUpgradeButtonState();
+        }
         CheckPowerUpButtons();
     }
 

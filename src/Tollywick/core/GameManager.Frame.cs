@@ -91,6 +91,18 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The units' summed income, each truncated before summing; zero until units join the game.</summary>
-    private static int UnitIncomePerSecond() => 0;
+    /// <summary>The bought units' summed income, each truncated before summing; the multiplier does not count here.</summary>
+    private int UnitIncomePerSecond()
+    {
+        var sum = 0;
+        for (var i = 0; i < buildList.Count; i++)
+        {
+            var unit = buildList[i];
+            if (unit.level >= 1)
+            {
+                sum = SaturatingMath.Add(sum, SaturatingMath.ToInt(unit.incomeTotal));
+            }
+        }
+        return sum;
+    }
 }

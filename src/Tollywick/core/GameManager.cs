@@ -16,6 +16,7 @@ public sealed partial class GameManager : Component
     public LevelController levelController;
     public Transform prizePool;
     public Transform coinPool;
+    public List<Build> buildList = new();
     public Button upgradeButton;
     public int gemCount;
     public Label supportPerClickText;

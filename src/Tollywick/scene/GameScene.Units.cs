@@ -1,0 +1,103 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The ruffkins: one row each in the units tab (portrait, name, level, income, the unlock or
+/// upgrade button and the locked cover) and one figure each beside the enemy, hidden until bought.
+/// </summary>
+public sealed partial class GameScene
+{
+    /// <summary>Where the figures stand, in unlock order: the first ones close in front, later ones behind and around.</summary>
+    private static readonly Vector2[] unitSlotsWorld =
+    {
+        new(-2.75f, -1.15f), new(2.75f, -1.15f), new(-3.95f, -0.15f), new(3.95f, -0.15f),
+        new(-2.75f, 0.95f), new(2.75f, 0.95f), new(-3.95f, 1.95f), new(3.95f, 1.95f),
+    };
+
+    /// <summary>Figures stand over the enemy and under the pickups.</summary>
+    public const int unitSortingOrder = 5;
+
+    /// <summary>Rows shown before any coins are earned: the starter and the one after it.</summary>
+    public const int unitRowsShownAtStart = 2;
+
+    private const float unitRowHeight = 96f;
+    private const float unitRowPitch = 100f;
+
+    public List<Build> builds { get; private set; }
+
+    /// <summary>The rows of the units tab, one child per unit in roster order; more are revealed as coins grow.</summary>
+    public Transform unitRows { get; private set; }
+
+    /// <summary>Parent of the figures in the play field.</summary>
+    public Transform unitFigures { get; private set; }
+
+    /// <summary>Parent of the units' own objects, one per unit, each carrying its <see cref="Build"/>.</summary>
+    public Transform unitObjects { get; private set; }
+
+    partial void BuildUnits()
+    {
+        builds = new List<Build>(balance.units.Length);
+        unitObjects = scene.CreateObject("Units").transform;
+        unitFigures = scene.CreateObject("Ruffkins", world).transform;
+        unitRows = UiFactory.Element(scene, "UnitRows", unitsPanel, 0f, 0f, 1080f, containerHeight - 90f).transform;
+        for (var i = 0; i < balance.units.Length; i++)
+        {
+            builds.Add(BuildUnit(balance.units[i], i));
+        }
+    }
+
+    partial void WireUnits()
+    {
+        gameManager.buildList = builds;
+    }
+
+    private Build BuildUnit(UnitEntry entry, int index)
+    {
+        var id = entry.unitID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var body = UnitColors.bodies[index % UnitColors.bodies.Length];
+
+        var figure = scene.CreateObject("Ruffkin" + id, unitFigures);
+        var slot = unitSlotsWorld[index % unitSlotsWorld.Length];
+        AddSprite(figure, entry.look, body, new Vector2(balance.unitFigureSizeWorld, balance.unitFigureSizeWorld),
+            new Vector3(slot.X, slot.Y, 0f), unitSortingOrder);
+        // Left-hand ruffkins look right, towards the enemy.
+        figure.GetComponent<SpriteRenderer>().flipX = slot.X < 0f;
+        figure.SetActive(false);
+
+        var row = UiFactory.Image(scene, "UnitRow" + id, unitRows, 20f, 5f + index * unitRowPitch, 1040f, unitRowHeight, "unitRow", UnitColors.row).gameObject;
+        row.SetActive(index < unitRowsShownAtStart);
+        var rowT = row.transform;
+        UiFactory.Image(scene, "UnitPortrait" + id, rowT, 10f, 6f, 84f, 84f, "unitPortrait", UnitColors.portrait);
+        UiFactory.Image(scene, "UnitFace" + id, rowT, 14f, 10f, 76f, 76f, entry.look, body);
+        UiFactory.Label(scene, "UnitName" + id, rowT, 110f, 6f, 320f, 44f, entry.name, 36f, UnitColors.name, TextAlignment.Left);
+        UiFactory.Label(scene, "UnitLevelCaption" + id, rowT, 110f, 52f, 70f, 38f, "LVL", 26f, UnitColors.caption, TextAlignment.Left);
+        var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 168f, 50f, 110f, 40f, "0", 32f, UnitColors.name, TextAlignment.Left);
+        UiFactory.Image(scene, "UnitIncomeIcon" + id, rowT, 290f, 54f, 32f, 32f, "swordIcon", UnitColors.income);
+        var incomeText = UiFactory.Label(scene, "UnitIncome" + id, rowT, 330f, 50f, 300f, 40f, "0/sec", 32f, UnitColors.income, TextAlignment.Left);
+
+        var lockedCover = UiFactory.Image(scene, "UnitLocked" + id, rowT, 4f, 4f, 644f, 88f, "unitLocked", UnitColors.lockedCover).gameObject;
+        UiFactory.Image(scene, "UnitPadlock" + id, lockedCover.transform, 28f, 16f, 52f, 58f, "padlock", UnitColors.padlock);
+
+        // The unit itself lives on an object that is always active: its clock must run even while its row is still hidden.
+        var unit = scene.CreateObject("Unit" + id, unitObjects).AddComponent<Build>();
+        var button = UiFactory.Button(scene, "UnitUpgradeButton" + id, rowT, 660f, 8f, 370f, 80f, "button", SceneColors.button, unit.Upgrade);
+        var buttonT = button.transform;
+        var plusText = UiFactory.Label(scene, "UnitPlus" + id, buttonT, 6f, 2f, 176f, 76f, "UNLOCK\n+1/sec", 24f, Color.white);
+        UiFactory.Image(scene, "UnitCostCoin" + id, buttonT, 184f, 18f, 44f, 44f, "coinIcon", SceneColors.coin);
+        var costText = UiFactory.Label(scene, "UnitCost" + id, buttonT, 232f, 12f, 134f, 56f, "1", 38f, Color.white, TextAlignment.Left);
+
+        unit.unitID = entry.unitID;
+        unit.supporter = figure.transform;
+        unit.upgradeButton = button;
+        unit.lockedImage = lockedCover;
+        unit.baseCost = entry.baseCost;
+        unit.levelText = levelText;
+        unit.upgradeValueText = costText;
+        unit.incomeText = incomeText;
+        unit.incomePlusText = plusText;
+        unit.incomeRate = entry.incomeRate;
+        return unit;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Tollywick;
+
+/// <summary>A unit's price, income and row: the unlock, every later level and what its row shows.</summary>
+public sealed partial class Build
+{
+    private const float priceGrowthPerLevel = 1.15f;
+
+    /// <summary>Income per hit: every bought level's step, each floored by itself, summed.</summary>
+    public void SetPower()
+    {
+        var sum = 0;
+        for (var i = 0; i < level; i++)
+        {
+            sum = SaturatingMath.Add(sum, LevelSchedule.Step(incomeRate, i));
+        }
+        incomeTotal = sum;
+    }
+
+    /// <summary>The price of the next buy: the unlock while locked, else the next level.</summary>
+    public float UpgradeCost()
+    {
+        if (isUnlocked)
+        {
+            return MathF.Floor(MathF.Pow(priceGrowthPerLevel, level) * baseCost);
+        }
+        if (unitID == starterUnitID && level == 0)
+        {
+            return 1f;
+        }
+        return baseCost;
+    }
+
+    /// <summary>What the next buy adds; for a locked unit, the income of its first level.</summary>
+    public int NextIncome() => LevelSchedule.Step(incomeRate, level);
+
+    public void SetUpgradeCost()
+    {
+        levelText.text = level.ToString(CultureInfo.CurrentCulture);
+        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost());
+        incomePlusText.text = (isUnlocked ? "UPGRADE\n+" : "UNLOCK\n+") + NumberOperations.roundNumber(NextIncome()) + "/sec";
+        lockedImage.SetActive(!isUnlocked);
+        // The row shows the unit's own income: neither the multiplier nor the speed bonus enters it.
+        incomeText.text = NumberOperations.roundNumber(incomeTotal) + "/sec";
+    }
+
+    public void CheckUpgradeButtonState()
+    {
+        if (GameManager.instance.totalCoin < UpgradeCost())
+        {
+            upgradeButton.interactable = false;
+            readyToUnlock = false;
+            return;
+        }
+        readyToUnlock = level == 0 && !isUnlocked;
+        upgradeButton.interactable = true;
+    }
+
+    /// <summary>The row's button: the unlock, or one more level.</summary>
+    public void Upgrade()
+    {
+        var hub = GameManager.instance;
+        if (hub.totalCoin < UpgradeCost())
+        {
+            return;
+        }
+        readyToUnlock = false;
+        // Taken before anything changes: the player pays what the button showed.
+        var price = UpgradeCost();
+        if (!isUnlocked)
+        {
+            Activate();
+            EventManager.instance?.SendCharacterBuyLog("Char" + unitID.ToString(CultureInfo.InvariantCulture));
+        }
+        level++;
+        SetPower();
+        hub.AddExtraCoin(-price);
+        SetUpgradeCost();
+        hub.SetTotalCoin();
+    }
+}
