@@ -78,5 +78,6 @@ public sealed partial class Build
         hub.AddExtraCoin(-price);
         SetUpgradeCost();
         hub.SetTotalCoin();
+        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 }

@@ -1,4 +1,5 @@
 using Tollywick.Platform;
+using Tollywick.Tests.Audio;
 using Tollywick.Tests.Core;
 using Xunit;
 
@@ -74,6 +75,8 @@ public sealed class UnitShopTests
         var recorder = new EventRecorder();
         var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
         var game = PlayerActions.StartedFromRecord(coins: 1f, services: services, balance: UnitActions.OneUnit(unitID: 101, baseCost: 15));
+        game.Facade().CheckSettings();
+        var effects = game.EffectsSource();
         var unit = game.Unit(0);
         Assert.Equal("1", unit.upgradeValueText.text);
         Assert.Equal("UNLOCK\n+1/sec", unit.incomePlusText.text);
@@ -100,6 +103,7 @@ public sealed class UnitShopTests
         var bought = recorder.Events.Where(e => e.name == "BuyCharacter").ToArray();
         Assert.Equal(2, bought.Length);
         Assert.All(bought, e => Assert.Equal("Char101", e.parameters[0].value));
+        Assert.Equal(new[] { "buy" }, effects.played);
 
         // An unlocked unit is never ready to unlock, whatever the player holds; later levels report nothing.
         game.EarnCoins(1000f);
@@ -108,6 +112,7 @@ public sealed class UnitShopTests
         Assert.True(game.BuyUnit(0));
         Assert.Equal(1000f - 17f, game.Hub().totalCoin);
         Assert.Equal(2, recorder.Events.Count(e => e.name == "BuyCharacter"));
+        Assert.Equal(new[] { "buy", "buy" }, effects.played);
     }
 
     [Fact]
@@ -123,6 +128,7 @@ public sealed class UnitShopTests
 
         Assert.Equal(99f, game.Hub().totalCoin);
         Assert.Equal(0, unit.level);
+        Assert.Equal(0, game.EffectsSource().playCount);
         Assert.False(unit.isUnlocked);
 
         // One more coin, earned anywhere, lights the button through the hub's refresh.
