@@ -5,7 +5,8 @@ namespace Tollywick;
 
 /// <summary>
 /// Hands a tap on the gift ball to its controller. Only a ball still on its course pays: once
-/// tapped it rises out of view, and further taps on it on the way up must not pay again.
+/// tapped it rises out of view, and further taps on it on the way up must not pay again, nor
+/// catch the taps meant for the pickups beneath it.
 /// </summary>
 public sealed class BallTap : Component
 {
@@ -25,7 +26,9 @@ public sealed class BallTap : Component
 
     protected internal override void Update()
     {
-        if (!Input.GetMouseButtonDown(0) || !flyingBallController.isActive)
+        // A ball that has been caught gets out of the way of the gems it just spilled.
+        tapTarget.enabled = flyingBallController.isActive;
+        if (!Input.GetMouseButtonDown(0) || !tapTarget.enabled)
         {
             return;
         }
@@ -35,6 +38,7 @@ public sealed class BallTap : Component
         if (hit && hit.collider == tapTarget)
         {
             flyingBallController.Click();
+            tapTarget.enabled = false;
             swishSounds?.PlayRandomArrowSound();
         }
     }

@@ -99,6 +99,9 @@ public sealed class GiftBallFlightTests
         Assert.False(controller.isActive);
         Assert.Single(game.LogLines, "GEm");
         Assert.Equal(3, game.VisibleGems().Count);
+        // The gems spilled right under the rising ball can be caught at once.
+        game.PressWorld(game.VisibleGems()[0].transform.position);
+        Assert.Equal(2, game.VisibleGems().Count(g => g.GetComponent<CircleCollider2D>().enabled));
         game.AdvanceSeconds(1f);
         Assert.Equal(caught.X, ball.position.X, 3);
         Assert.InRange(ball.position.Y, caught.Y + 1.4f, caught.Y + 1.6f);
