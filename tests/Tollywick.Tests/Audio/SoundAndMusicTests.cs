@@ -1,6 +1,7 @@
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Powers;
 using Xunit;
 
 namespace Tollywick.Tests.Audio;
@@ -190,13 +191,20 @@ public class SoundAndMusicTests
         Assert.Equal(0, host.scene.tweens.CountOn(source));
     }
 
-    [Fact]
-    public void BuyingAClickerLevelRingsTheChimeWithATap()
+    public static TheoryData<string> CoinBuys => new() { "Clicker", "AutoClick", "CoinRain", "CriticalChange" };
+
+    /// <summary>Every buy paid with coins, its unlock and its next level alike, answers with the chime and a tap.</summary>
+    [Theory]
+    [MemberData(nameof(CoinBuys))]
+    public void EveryCoinBuyRingsTheChimeWithATap(string buy)
     {
-        var host = Started();
-        host.EarnCoins(1_000_000f);
-        Assert.True(host.BuyClickerLevel());
-        Assert.Equal(new[] { "buy" }, host.EffectsSource().played);
-        Assert.Equal(1, host.Haptics().lightImpacts);
+        var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
+        host.Facade().CheckSettings();
+        for (var times = 1; times <= 2; times++)
+        {
+            Assert.True(buy == "Clicker" ? host.BuyClickerLevel() : host.BuyPower(buy));
+            Assert.Equal(Enumerable.Repeat("buy", times), host.EffectsSource().played);
+            Assert.Equal(times, host.Haptics().lightImpacts);
+        }
     }
 }
