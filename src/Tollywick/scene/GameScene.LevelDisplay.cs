@@ -112,6 +112,7 @@ public sealed partial class GameScene
         levelController.leaveBossFightButton = leave;
         var fight = UiFactory.Button(scene, "BossFightButton", levelRow, 858f, 40f, 196f, 120f, "button", LevelColors.fightButton,
             levelController.ReturnBossFight, "FIGHT\nBOSS", 36f);
+        fight.gameObject.AddComponent<AttentionPulse>();
         fight.gameObject.SetActive(false);
         levelController.bossFightButton = fight;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tollywick.Platform;
 using Tollywick.Tests.Audio;
 using Tollywick.Tests.Core;
@@ -79,6 +80,10 @@ public sealed class BossFightTests
         Assert.False(game.Shows("BossTimerBar"));
         Assert.False(game.Shows("BossTimerText"));
         Assert.True(hub.freezeMode);
+        // The fight-again button breathes while it waits for the player.
+        var fightAgain = game.scene.Find("BossFightButton").transform;
+        game.AdvanceSeconds(0.6f);
+        Assert.InRange(fightAgain.localScale.X, 1.05f, 1.081f);
         Assert.Equal(9, hub.levelEnemy);
         Assert.Equal(10, hub.level);
 
@@ -107,6 +112,7 @@ public sealed class BossFightTests
         Assert.True(game.PressButton("BossFightButton"));
 
         Assert.Equal(new[] { "click" }, game.EffectsSource().played);
+        Assert.Equal(Vector3.One, game.scene.Find("BossFightButton").transform.localScale);
 
         Assert.Equal("BOSS", game.PositionText());
         Assert.True(game.Shows("LeaveBossFightButton"));
