@@ -6,7 +6,8 @@ namespace Tollywick;
 /// <summary>
 /// The enemy the player sees: squashes on every hit, pops when it dies, springs up as the next
 /// one, and is drawn as a crowned, angrier brute at the boss's position. It only watches the
-/// hub; the rules of damage and death stay there.
+/// hub; the rules of damage and death stay there. The figure's object stands at the enemy's
+/// feet and its picture is a child above them, so every squash and pop keeps the feet planted.
 /// </summary>
 public sealed class EnemyFigure : Component
 {
@@ -33,7 +34,7 @@ public sealed class EnemyFigure : Component
 
     protected internal override void Awake()
     {
-        look = GetComponent<SpriteRenderer>();
+        look = gameObject.GetComponentInChildren<SpriteRenderer>();
         plainSprite = look.sprite;
         bossSprite = new Sprite("enemyBoss");
         plainSize = look.size;
@@ -72,6 +73,7 @@ public sealed class EnemyFigure : Component
         showsBoss = gameManager.levelEnemy % GameManager.enemiesPerSet == GameManager.bossPosition;
         look.sprite = showsBoss ? bossSprite : plainSprite;
         look.size = showsBoss ? plainSize * bossScale : plainSize;
+        look.transform.localPosition = new Vector3(0f, look.size.Y / 2f, 0f);
         look.color = showsBoss ? CoreColors.boss : CoreColors.enemies[gameManager.levelEnemy % CoreColors.enemies.Length];
         DOTween.Kill(transform);
         transform.localScale = new Vector3(0.2f, 0.2f, 1f);

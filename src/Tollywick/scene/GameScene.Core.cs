@@ -66,8 +66,11 @@ public sealed partial class GameScene
 
     private void BuildEnemy()
     {
+        var feet = enemyWorldPosition - new Vector3(0f, enemySizeWorld / 2f, 0f);
         var enemy = scene.CreateObject("Enemy", world);
-        AddSprite(enemy, "enemy", CoreColors.enemies[0], new Vector2(enemySizeWorld, enemySizeWorld), enemyWorldPosition, 0);
+        enemy.transform.localPosition = feet;
+        AddSprite(scene.CreateObject("EnemyLook", enemy.transform), "enemy", CoreColors.enemies[0],
+            new Vector2(enemySizeWorld, enemySizeWorld), enemyWorldPosition - feet, 0);
         enemyFigure = enemy.AddComponent<EnemyFigure>();
 
         // The tap area lies under everything else of the play field, so buttons placed there win.

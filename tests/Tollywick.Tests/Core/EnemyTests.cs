@@ -223,4 +223,30 @@ public class EnemyTests
         Assert.Equal(16.5f, hub.statsTotalValue);
         Assert.Equal(1, hub.levelEnemy);
     }
+
+    [Fact]
+    public void The_enemy_squashes_on_its_feet_pops_on_a_kill_and_the_boss_looks_like_one()
+    {
+        var host = PlayerActions.StartedFromRecord(enemyLevel: 9, balance: new Balance { baseHealthEnemy = 3 });
+        var figure = host.scene.Find("Enemy").GetComponent<EnemyFigure>();
+        var look = host.scene.Find("EnemyLook").GetComponent<Tollywick.Platform.SpriteRenderer>();
+        host.AdvanceSeconds(0.5f);
+        var feet = figure.transform.position.Y;
+        Assert.False(figure.showsBoss);
+        Assert.Equal("enemy", look.sprite.name);
+
+        host.TapEnemy();
+        Assert.True(figure.transform.localScale.Y < 0.95f, "squashed");
+        Assert.Equal(feet, figure.transform.position.Y);
+        host.TapEnemy(2);
+        host.AdvanceSeconds(0.18f);
+        Assert.True(figure.transform.localScale.X < 0.3f, "popped");
+
+        host.AdvanceSeconds(0.5f);
+        Assert.True(figure.showsBoss);
+        Assert.Equal("enemyBoss", look.sprite.name);
+        Assert.True(look.size.X > GameScene.enemySizeWorld);
+        Assert.Equal(feet + look.size.Y / 2f, look.transform.position.Y, 4);
+        Assert.Equal(1f, figure.transform.localScale.X, 3);
+    }
 }

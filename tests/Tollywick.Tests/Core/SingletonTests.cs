@@ -1,0 +1,59 @@
+using Tollywick.Hosting;
+using Tollywick.Platform;
+using Xunit;
+
+namespace Tollywick.Tests.Core;
+
+public class SingletonTests
+{
+    private sealed class Persistent : Singleton<Persistent>
+    {
+    }
+
+    private sealed class Plain : Singleton<Plain>
+    {
+    }
+
+    private static T Add<T>(Scene scene, string name, bool persistent) where T : Singleton<T>, new()
+    {
+        var component = scene.CreateObject(name).AddComponent<T>();
+        component.isPersistant = persistent;
+        return component;
+    }
+
+    [Fact]
+    public void A_persistent_copy_removes_its_whole_object_and_the_first_survives_scene_changes()
+    {
+        var host = new HeadlessHost(scene =>
+        {
+            Add<Persistent>(scene, "First", persistent: true);
+            Add<Persistent>(scene, "Second", persistent: true);
+        }).Start();
+
+        Assert.Equal("First", Persistent.instance.name);
+        Assert.True(Persistent.instance.gameObject.keptAcrossScenes);
+        Assert.Null(host.scene.Find("Second"));
+    }
+
+    [Fact]
+    public void A_plain_copy_stays_alive_but_unregistered()
+    {
+        var host = new HeadlessHost(scene =>
+        {
+            Add<Plain>(scene, "First", persistent: false);
+            Add<Plain>(scene, "Second", persistent: false);
+        }).Start();
+
+        Assert.Equal("First", Plain.instance.name);
+        Assert.False(Plain.instance.gameObject.keptAcrossScenes);
+        Assert.NotNull(host.scene.Find("Second"));
+    }
+
+    [Fact]
+    public void An_instance_left_from_an_earlier_run_does_not_block_the_new_one()
+    {
+        new HeadlessHost(scene => Add<Plain>(scene, "Earlier", persistent: false)).Start();
+        new HeadlessHost(scene => Add<Plain>(scene, "Now", persistent: false)).Start();
+        Assert.Equal("Now", Plain.instance.name);
+    }
+}
