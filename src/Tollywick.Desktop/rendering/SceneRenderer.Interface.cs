@@ -13,7 +13,7 @@ public sealed partial class SceneRenderer
             return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button button && button.enabled && !button.interactable)
+            if (components[i] is Button button && button.enabled && !button.interactable && button.showsDisabledLook)
                 disabled = true;
 
         var drewSomething = false;

@@ -52,6 +52,7 @@ public sealed partial class GameManager
         if (!freezeMode)
         {
             levelEnemy++;
+            touchTutorial.Deactivation();
         }
         // Overkill is lost: the bar shows empty and the next enemy starts fresh.
         totalValue = totalHealthEnemy;

@@ -14,6 +14,7 @@ public sealed partial class GameManager : Component
 
     public FlyingBallController flyingBallController;
     public LevelController levelController;
+    public TouchTutorial touchTutorial;
     public Transform prizePool;
     public Transform coinPool;
     public List<Build> buildList = new();
@@ -85,6 +86,10 @@ public sealed partial class GameManager : Component
         CheckUpgradeButtonState();
         CheckPowerUpButtons();
         levelController.SetLevel(true);
+        if (levelEnemy == 0)
+        {
+            touchTutorial.Activation();
+        }
     }
 
     protected internal override void Update()

@@ -25,6 +25,13 @@ public class Transform
     /// <summary>Rotation about z in degrees.</summary>
     public float localRotation;
 
+    /// <summary>Rotation about z in degrees in the world: this object's turn plus every parent's.</summary>
+    public float rotation
+    {
+        get => parentTransform == null ? localRotation : parentTransform.rotation + localRotation;
+        set => localRotation = parentTransform == null ? value : value - parentTransform.rotation;
+    }
+
     public Transform parent => parentTransform;
 
     public int childCount => children.Count;

@@ -11,6 +11,9 @@ public sealed class Button : Component
 
     public bool interactable = true;
 
+    /// <summary>Drawn greyed while not interactable; off for buttons such as an open tab, which are the current choice rather than unavailable.</summary>
+    public bool showsDisabledLook = true;
+
     /// <summary>After its own listeners run, the press also reaches the world (the play field's tap area).</summary>
     public bool passesPressToWorld;
 

@@ -1,0 +1,25 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// Esc works like a phone's back button: it closes the overlay on top, or else the open panel
+/// container. It never leaves the game; closing the window does that.
+/// </summary>
+public sealed class BackKey : Component
+{
+    public GameUIController gameUIController;
+    public UIController uiController;
+
+    protected internal override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape))
+        {
+            return;
+        }
+        if (!gameUIController.CloseTopOverlay() && uiController.tabIndex >= 0)
+        {
+            uiController.SetAllPanelsState();
+        }
+    }
+}

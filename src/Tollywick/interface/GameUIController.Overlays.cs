@@ -1,0 +1,86 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The settings and offer overlays and the one dimming mask they share.</summary>
+public sealed partial class GameUIController
+{
+    public const float maskOpenAlpha = 0.8f;
+    public const float maskOpenSeconds = 0.5f;
+    public const float maskCloseSeconds = 0.2f;
+    public const float panelOpenSeconds = 0.5f;
+    public const float panelCloseSeconds = 0.2f;
+
+    private Action hideSettingsPanel;
+    private Action hideOfferPanel;
+
+    // Which overlays the player last asked to be open; a shrinking panel is still active but already closed.
+    private bool settingsPanelIsOpen;
+    private bool offerPanelIsOpen;
+
+    public void SetSettingsPanelState(bool isActive)
+    {
+        settingsPanelIsOpen = isActive;
+        SetPanelState(settingsPanel, isActive, hideSettingsPanel);
+    }
+
+    public void SetOfferPanelState(bool isActive)
+    {
+        offerPanelIsOpen = isActive;
+        SetPanelState(offerPanel, isActive, hideOfferPanel);
+    }
+
+    public void SetMaskState(bool isActive)
+    {
+        DOTween.Kill(mask);
+        mask.raycastTarget = isActive;
+        if (isActive)
+        {
+            DOTween.Fade(mask, maskOpenAlpha, maskOpenSeconds);
+        }
+        else
+        {
+            DOTween.Fade(mask, 0f, maskCloseSeconds);
+        }
+    }
+
+    /// <summary>
+    /// Closes the overlay on top, settings before the offer; false when none is open. The desktop's
+    /// Esc key uses it, like a phone's back button.
+    /// </summary>
+    public bool CloseTopOverlay()
+    {
+        if (settingsPanelIsOpen)
+        {
+            SetSettingsPanelState(false);
+            return true;
+        }
+        if (offerPanelIsOpen)
+        {
+            SetOfferPanelState(false);
+            return true;
+        }
+        return false;
+    }
+
+    private void SetPanelState(GameObject panel, bool isActive, Action hide)
+    {
+        SetMaskState(isActive);
+        DOTween.Kill(panel.transform);
+        if (isActive)
+        {
+            panel.SetActive(true);
+            DOTween.Scale(panel.transform, Vector3.One, panelOpenSeconds).SetEase(Ease.OutBack);
+        }
+        else
+        {
+            DOTween.Scale(panel.transform, Vector3.Zero, panelCloseSeconds).SetEase(Ease.Linear).OnComplete(hide);
+        }
+        PlayClick();
+    }
+
+    private void HideSettingsPanel() => settingsPanel.SetActive(false);
+
+    private void HideOfferPanel() => offerPanel.SetActive(false);
+}

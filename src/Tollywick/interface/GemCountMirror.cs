@@ -1,0 +1,18 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The gem counter in the special powers' header shows what the top bar's counter shows; it
+/// takes the very same string, so nothing is formatted twice and nothing is allocated.
+/// </summary>
+public sealed class GemCountMirror : Component
+{
+    public Label source;
+    public Label target;
+
+    protected internal override void Update()
+    {
+        target.text = source.text;
+    }
+}

@@ -1,0 +1,13 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>One settings toggle as the panel draws it: its background, its caption and the caption's fixed part.</summary>
+public sealed class SettingsButton
+{
+    public Image buttonBackground;
+    public Label buttonText;
+
+    /// <summary>Written before "ON" or "OFF".</summary>
+    public string description;
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The tap-here hint of a brand-new game: a breathing caption and a tapping hand until the first enemy falls.</summary>
+public sealed class TouchTutorial : Component
+{
+    public const float captionFadedAlpha = 0.1f;
+    public const float captionFadeSeconds = 1f;
+    public const float handPressedScale = 0.9f;
+    public const float handPressSeconds = 0.2f;
+
+    public Label touchText;
+    public GameObject guideHandPivot;
+    private bool isActive;
+
+    public void Activation()
+    {
+        isActive = true;
+        touchText.gameObject.SetActive(true);
+        guideHandPivot.SetActive(true);
+        DOTween.Fade(touchText, captionFadedAlpha, captionFadeSeconds).SetLoops(-1, LoopType.Yoyo);
+        DOTween.Scale(guideHandPivot.transform, new Vector3(handPressedScale, handPressedScale, handPressedScale), handPressSeconds).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void Deactivation()
+    {
+        if (!isActive)
+        {
+            return;
+        }
+        DOTween.Kill(touchText);
+        DOTween.Kill(guideHandPivot.transform);
+        touchText.gameObject.SetActive(false);
+        guideHandPivot.SetActive(false);
+        isActive = false;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The tab bar and the sliding container above it: a tab shows its own panel, titles the
+/// container and slides it up; the close control slides it back down behind the tab bar.
+/// Panels of other tabs are squashed to zero width rather than switched off, so everything on
+/// them keeps running.
+/// </summary>
+public sealed class UIController : Component
+{
+    public const float openY = 0f;
+    public const float closedY = -900f;
+    public const float slideSeconds = 0.2f;
+
+    private static readonly string[] titles = { "POWER UPS", "RUFFKINS", "SPECIAL POWERS" };
+    private static readonly Vector3 shown = new(1f, 1f, 0f);
+    private static readonly Vector3 squashed = new(0f, 1f, 0f);
+
+    public GameObject allPanelsParent;
+    public Transform allPanels;
+    public Transform tabButtons;
+    public Label titleText;
+    public bool panelsIsActive;
+    public int tabIndex = -1;
+    public GameObject gemCountPanel;
+
+    protected internal override void Start()
+    {
+        panelsIsActive = true;
+    }
+
+    public void SetTabIndex(int index)
+    {
+        if (index >= 0 && index < titles.Length)
+        {
+            titleText.text = titles[index];
+            if (index == 1)
+            {
+                TutorialSystem.CheckTutorialState?.Invoke(TutorialSystem.TutorialStep.ClickToBuyButton);
+            }
+        }
+        tabIndex = index;
+        for (var i = 0; i < tabButtons.childCount; i++)
+        {
+            allPanels.GetChild(i).localScale = i == tabIndex ? shown : squashed;
+            tabButtons.GetChild(i).gameObject.GetComponent<Button>().interactable = i != tabIndex;
+        }
+        gemCountPanel.SetActive(index == 2);
+        if (index >= 0)
+        {
+            OpenPanel();
+        }
+        PlayClick();
+    }
+
+    public void SetAllPanelsState()
+    {
+        SetTabIndex(-1);
+        DOTween.Kill(allPanelsParent.rectTransform);
+        panelsIsActive = false;
+        DOTween.AnchorPosY(allPanelsParent.rectTransform, closedY, slideSeconds).SetEase(Ease.Linear);
+        PlayClick();
+    }
+
+    public void OpenPanel()
+    {
+        DOTween.AnchorPosY(allPanelsParent.rectTransform, openY, slideSeconds).SetEase(Ease.Linear);
+    }
+
+    private void PlayClick()
+    {
+    }
+}
