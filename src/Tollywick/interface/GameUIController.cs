@@ -86,11 +86,7 @@ public sealed partial class GameUIController : Component
     }
 
     /// <summary>The players re-read "Sound" and "Music"; this is also what first starts the music.</summary>
-    private void CheckAudioSettings()
-    {
-    }
+    private static void CheckAudioSettings() => SoundAndMusic.instance?.CheckSettings();
 
-    private void PlayClick()
-    {
-    }
+    private static void PlayClick() => SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.ButtonClick, 1f);
 }

@@ -70,7 +70,5 @@ public sealed class UIController : Component
         DOTween.AnchorPosY(allPanelsParent.rectTransform, openY, slideSeconds).SetEase(Ease.Linear);
     }
 
-    private void PlayClick()
-    {
-    }
+    private static void PlayClick() => SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.ButtonClick, 1f);
 }

@@ -67,6 +67,8 @@ public sealed partial class GameScene
     {
         gameManager.touchTutorial = touchTutorial;
         gemCountMirror.source = gameManager.totalGemText;
+        // Until the units' rows are in the scene the hand points at their panel.
+        tutorialSystem.characterBuyButton = unitsPanel.gameObject;
         backKey.gameUIController = gameUIController;
         backKey.uiController = uiController;
     }
@@ -132,10 +134,6 @@ public sealed partial class GameScene
 
         UiFactory.Button(scene, "PanelCloseButton", container, 972f, 14f, 76f, 72f, "closeButton", SceneColors.buttonRed, uiController.SetAllPanelsState);
 
-        for (var i = 0; i < 3; i++)
-        {
-            container.GetChild(i).localScale = new Vector3(0f, 1f, 0f);
-        }
         uiController.allPanelsParent = panelContainer.gameObject;
         uiController.allPanels = container;
         uiController.titleText = title;

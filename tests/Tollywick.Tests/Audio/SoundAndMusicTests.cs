@@ -90,7 +90,9 @@ public class SoundAndMusicTests
     [Fact]
     public void NothingSoundsBeforeTheSettingsAreFirstRead()
     {
-        var host = TestGame.Started();
+        // The settings panel reads them before its first frame, so only the creation phase is silent.
+        var host = TestGame.New();
+        host.scene.Load();
         host.Facade().PlaySoundEffectOneShot(SoundEffectType.Buy);
         Assert.False(host.MusicSource().isPlaying);
         Assert.Equal(0, host.EffectsSource().playCount);

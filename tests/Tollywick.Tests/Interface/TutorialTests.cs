@@ -1,0 +1,134 @@
+using System.Numerics;
+using Tollywick.Platform;
+using Tollywick.Tests.Core;
+using Xunit;
+using Step = Tollywick.TutorialSystem.TutorialStep;
+
+namespace Tollywick.Tests.Interface;
+
+public class TutorialTests
+{
+    private const float baseScale = 150f;
+
+    private static void Raise(Step step) => TutorialSystem.CheckTutorialState?.Invoke(step);
+
+    [Fact]
+    public void The_tap_here_hint_pulses_on_a_new_game_until_the_first_kill()
+    {
+        var host = TestGame.Started();
+        var text = host.Object("TouchText");
+        var hand = host.Object("TouchHandPivot");
+        Assert.True(text.activeSelf);
+        Assert.True(hand.activeSelf);
+        host.AdvanceSeconds(0.5f);
+        Assert.InRange(text.GetComponent<Label>().alpha, 0.1f, 0.9f);
+
+        host.KillEnemy();
+        Assert.False(text.activeSelf);
+        Assert.False(hand.activeSelf);
+        Assert.Equal(0, host.scene.tweens.CountOn(text.GetComponent<Label>()));
+        Assert.Equal(0, host.scene.tweens.CountOn(hand.transform));
+
+        host.KillEnemy();
+        Assert.False(text.activeSelf);
+    }
+
+    [Fact]
+    public void A_game_continued_from_a_later_enemy_never_shows_the_hint()
+    {
+        var host = PlayerActions.StartedFromRecord(enemyLevel: 5);
+        Assert.False(host.Object("TouchText").activeSelf);
+        Assert.False(host.Object("TouchHandPivot").activeSelf);
+    }
+
+    [Fact]
+    public void The_hand_points_at_the_units_tab_then_at_the_buy_button_and_goes_for_good_after_the_buy()
+    {
+        var host = TestGame.Started();
+        var tutorial = host.Tutorial();
+        var hand = host.Object("GuideHand");
+        Assert.True(tutorial.isTutorialActive);
+        Assert.False(hand.activeSelf);
+
+        Raise(Step.ClickToCharactersTab);
+        Assert.True(hand.activeSelf);
+        Assert.Same(host.Object("RuffkinsTab").transform, hand.transform.parent);
+        Assert.Equal(190f, hand.transform.rotation, 3);
+        host.AdvanceSeconds(0.2f);
+        Assert.True(hand.transform.localScale.X > baseScale);
+
+        host.OpenTab(1);
+        Assert.Same(tutorial.characterBuyButton.transform, hand.transform.parent);
+        Assert.Equal(0f, hand.transform.rotation, 3);
+        Assert.True(hand.activeSelf);
+        Assert.Equal(1, host.scene.tweens.CountOn(hand.transform));
+
+        Raise(Step.Completed);
+        Assert.False(hand.activeSelf);
+        Assert.False(tutorial.isTutorialActive);
+        Assert.Equal(1, host.services.settings.GetInt("TutorialState", 0));
+    }
+
+    [Fact]
+    public void A_completed_tutorial_stays_over_on_the_next_start()
+    {
+        var services = new SceneServices();
+        services.settings.SetInt("TutorialState", 1);
+        var host = TestGame.Started(services);
+        var hand = host.Object("GuideHand");
+        var home = hand.transform.parent;
+
+        Raise(Step.ClickToCharactersTab);
+        host.OpenTab(1);
+        Raise(Step.Completed);
+
+        Assert.False(host.Tutorial().isTutorialActive);
+        Assert.False(hand.activeSelf);
+        Assert.Same(home, hand.transform.parent);
+    }
+
+    [Fact]
+    public void Opening_the_units_tab_first_moves_the_hidden_hand_which_shows_only_with_the_badge_step()
+    {
+        var host = TestGame.Started();
+        var hand = host.Object("GuideHand");
+        host.OpenTab(1);
+        Assert.False(hand.activeSelf);
+        Assert.Same(host.Tutorial().characterBuyButton.transform, hand.transform.parent);
+
+        Raise(Step.ClickToCharactersTab);
+        Assert.True(hand.activeSelf);
+        Assert.Same(host.Object("RuffkinsTab").transform, hand.transform.parent);
+    }
+
+    /// <summary>The badge raises its step on every coin change; the hand keeps one steady pulse.</summary>
+    [Fact]
+    public void Repeated_badge_steps_keep_one_pulse_of_the_same_size()
+    {
+        var host = TestGame.Started();
+        var hand = host.Object("GuideHand").transform;
+        var largest = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            Raise(Step.ClickToCharactersTab);
+            host.AdvanceSeconds(0.05f);
+            largest = MathF.Max(largest, hand.localScale.X);
+        }
+
+        Assert.Equal(1, host.scene.tweens.CountOn(hand));
+        Assert.InRange(largest, baseScale + 30f, baseScale + 40f + 0.01f);
+        Assert.Equal(new Vector3(hand.localScale.X, hand.localScale.X, 1f), hand.localScale);
+    }
+
+    [Fact]
+    public void A_buy_before_the_hand_ever_showed_still_ends_the_tutorial()
+    {
+        var host = TestGame.Started();
+        Raise(Step.None);
+        Assert.True(host.Tutorial().isTutorialActive);
+        Raise(Step.Completed);
+        Assert.False(host.Tutorial().isTutorialActive);
+        Assert.False(host.Object("GuideHand").activeSelf);
+        Assert.Equal(1, host.services.settings.GetInt("TutorialState", 0));
+    }
+}
