@@ -2,6 +2,7 @@ using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Tollywick.Tests.Powers;
+using Tollywick.Tests.Units;
 using Xunit;
 
 namespace Tollywick.Tests.Audio;
@@ -193,7 +194,7 @@ public class SoundAndMusicTests
         Assert.Equal(0, host.scene.tweens.CountOn(source));
     }
 
-    public static TheoryData<string> CoinBuys => new() { "Clicker", "AutoClick", "CoinRain", "CriticalChange" };
+    public static TheoryData<string> CoinBuys => new() { "Clicker", "FirstUnit", "AutoClick", "CoinRain", "CriticalChange" };
 
     /// <summary>Every buy paid with coins, its unlock and its next level alike, answers with the chime and a tap.</summary>
     [Theory]
@@ -204,7 +205,12 @@ public class SoundAndMusicTests
         host.Facade().CheckSettings();
         for (var times = 1; times <= 2; times++)
         {
-            Assert.True(buy == "Clicker" ? host.BuyClickerLevel() : host.BuyPower(buy));
+            Assert.True(buy switch
+            {
+                "Clicker" => host.BuyClickerLevel(),
+                "FirstUnit" => host.BuyUnit(0),
+                _ => host.BuyPower(buy),
+            });
             Assert.Equal(Enumerable.Repeat("buy", times), host.EffectsSource().played);
             Assert.Equal(times, host.Haptics().lightImpacts);
         }
