@@ -38,7 +38,9 @@ public sealed partial class LevelController : Component
 
     protected internal override void Update()
     {
-        if (bossMode)
+        // Once the boss has fallen its clock stops: the next set is a moment away, and a fight
+        // already won must not run out into a lost one.
+        if (bossMode && !BetweenEnemies())
         {
             if (bossTimer > 0f)
             {
@@ -95,6 +97,10 @@ public sealed partial class LevelController : Component
     /// <summary>Leaving or losing the boss fight: the last ordinary enemy repeats until the player fights again.</summary>
     public void SetFreezeMode()
     {
+        if (BetweenEnemies())
+        {
+            return;
+        }
         leaveBossFightButton.gameObject.SetActive(false);
         bossMode = false;
         GameManager.instance.SetFreezeMode();
@@ -104,11 +110,22 @@ public sealed partial class LevelController : Component
 
     public void ReturnBossFight()
     {
+        if (BetweenEnemies())
+        {
+            return;
+        }
         GameManager.instance.ReturnBossFight();
         bossFightButton.gameObject.SetActive(false);
         leaveBossFightButton.gameObject.SetActive(true);
         SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.ButtonClick, 1f);
     }
+
+    /// <summary>
+    /// The moment between a kill and the next enemy. The level-up at its end still counts the
+    /// enemy just beaten, so leaving or restarting a fight in it would set the saved level
+    /// counter off by one for good; the buttons wait until the next enemy stands.
+    /// </summary>
+    private static bool BetweenEnemies() => GameManager.instance.enemyIsNull;
 
     private void SetTimerShown(bool shown)
     {

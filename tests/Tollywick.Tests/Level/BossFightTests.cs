@@ -156,4 +156,57 @@ public sealed class BossFightTests
         Assert.Equal("9/10", game.PositionText());
         Assert.True(game.Shows("BossFightButton"));
     }
+
+    public static TheoryData<string> MomentsAfterAKill => new() { "leave after the boss fell", "time out after the boss fell", "fight again after a frozen kill" };
+
+    /// <summary>
+    /// In the 0.2 s between a kill and the next enemy the level-up still has to count the enemy
+    /// just beaten; a boss button taking effect then would leave the saved level one off for good.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MomentsAfterAKill))]
+    public void TheBossButtonsAndTimerWaitWhileTheNextEnemyIsOnItsWay(string moment)
+    {
+        var game = PlayerActions.StartedFromRecord(clickerLevel: 60);
+        var hub = game.Hub();
+        game.ReachBoss();
+        if (moment == "fight again after a frozen kill")
+        {
+            Assert.True(game.PressButton("LeaveBossFightButton"));
+            game.KillEnemy();
+        }
+        if (moment == "time out after the boss fell")
+        {
+            game.AdvanceSeconds(29.95f);
+        }
+
+        game.TapEnemy();
+        Assert.True(hub.enemyIsNull);
+        switch (moment)
+        {
+            case "leave after the boss fell":
+                game.PressButton("LeaveBossFightButton");
+                break;
+            case "fight again after a frozen kill":
+                game.PressButton("BossFightButton");
+                break;
+        }
+        game.AdvanceSeconds(0.3f);
+
+        Assert.DoesNotContain("Boss Fail", game.LogLines);
+        if (moment == "fight again after a frozen kill")
+        {
+            Assert.True(hub.freezeMode);
+            Assert.Equal("9/10", game.PositionText());
+            Assert.Equal(hub.levelEnemy + 1, hub.level);
+            Assert.True(game.PressButton("BossFightButton"));
+            game.KillEnemy();
+        }
+        Assert.False(hub.freezeMode);
+        Assert.Equal(11, hub.levelEnemy);
+        Assert.Equal(11, hub.level);
+        Assert.Equal("0/10", game.PositionText());
+        Assert.False(game.Shows("LeaveBossFightButton"));
+        Assert.False(game.Shows("BossFightButton"));
+    }
 }
