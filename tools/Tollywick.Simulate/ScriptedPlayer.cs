@@ -26,11 +26,15 @@ public sealed class ScriptedPlayer
         buyables = Buyable.AllIn(game);
     }
 
-    /// <summary>One frame of play: at most one press, as on a real screen.</summary>
+    /// <summary>
+    /// One frame of play: a power pressed or a level bought through its button's own click, as
+    /// the keyboard would, then at most one tap, as on a real screen.
+    /// </summary>
     public void PlayFrame(float seconds)
     {
+        PressAButtonIfAny();
         tapCredit += tapsPerSecond * seconds;
-        if (TryPressOtherThanTap() || tapCredit < 1f)
+        if (tapCredit < 1f)
         {
             host.AdvanceFrames(1, seconds);
             return;
@@ -43,19 +47,14 @@ public sealed class ScriptedPlayer
     public float DamagePerSecond() =>
         tapsPerSecond * game.gameManager.damagePerClickTotal + GameProgress.UnitIncomePerSecond(game);
 
-    private bool TryPressOtherThanTap()
+    private void PressAButtonIfAny()
     {
-        var button = GameProgress.PressableExtra(game);
+        var button = GameProgress.PressableExtra(game, host.scene.clock.time);
         if (button == null && strategy == Strategy.greedy)
         {
             button = CheapestAffordable();
         }
-        if (button == null)
-        {
-            return false;
-        }
-        host.PressPointer(host.ScreenPointOf(button.gameObject), Simulation.frameSeconds);
-        return true;
+        button?.Press();
     }
 
     private Button CheapestAffordable()
