@@ -22,5 +22,5 @@ public sealed partial class Balance
     };
 
     /// <summary>Size of a ruffkin's figure beside the enemy.</summary>
-    public float unitFigureSizeWorld = 1.15f;
+    public float unitFigureSizeWorld = 1.35f;
 }

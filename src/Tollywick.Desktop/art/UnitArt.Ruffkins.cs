@@ -1,0 +1,396 @@
+using SkiaSharp;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// The eight ruffkins. All are drawn looking to the left; the renderer mirrors the ones that
+/// stand on the left of the enemy, so every ruffkin faces the fight.
+/// </summary>
+public static partial class UnitArt
+{
+    private static readonly SKColor Cream = new(0xFF, 0xF3, 0xDC);
+    private static readonly SKColor Blush = new(0xFF, 0x6F, 0x91);
+    private static readonly SKColor Tongue = new(0xFF, 0x5C, 0x7A);
+    private static readonly SKColor Beak = new(0xFF, 0x9A, 0x1F);
+    private static readonly SKColor Leaf = new(0x3E, 0xB5, 0x4A);
+    private static readonly SKColor Bulb = new(0xFF, 0xE2, 0x4D);
+    private static readonly SKColor Iris = new(0x52, 0xC4, 0x6B);
+
+    /// <summary>A round yellow chick with a three-feather tuft, stubby wings and a little beak.</summary>
+    public static void Pip(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, Beak);
+        foreach (var side in new[] { -1f, 1f })
+            RotatedOval(canvas, new SKPoint(c.X + side * r * 0.92f, c.Y + r * 0.18f), r * 0.2f, r * 0.34f, side * 25f, ArtKit.Darker(color, 0.12f));
+        for (var k = -1; k <= 1; k++)
+            Feather(canvas, new SKPoint(c.X + k * r * 0.16f, c.Y - r * 0.9f), r * 0.42f, k * 28f, ArtKit.Darker(color, 0.08f));
+        Ball(canvas, c, r, color);
+        Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.16f), r * 0.2f);
+        Eye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.16f), r * 0.2f);
+        using (var beak = Poly((c.X - r * 0.34f, c.Y + r * 0.16f), (c.X + r * 0.06f, c.Y + r * 0.04f), (c.X + r * 0.06f, c.Y + r * 0.34f)))
+            Fill(canvas, beak, Beak, r * 0.04f);
+        Cheeks(canvas, c, r);
+    }
+
+    /// <summary>An orange fox-kit: tall pointed ears, a cream muzzle and a button nose.</summary>
+    public static void Tuft(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using (var ear = Poly((c.X + side * r * 0.2f, c.Y - r * 0.8f), (c.X + side * r * 0.86f, c.Y - r * 1.42f), (c.X + side * r * 0.9f, c.Y - r * 0.4f)))
+                Fill(canvas, ear, color, r * 0.05f);
+            using (var inner = Poly((c.X + side * r * 0.38f, c.Y - r * 0.78f), (c.X + side * r * 0.8f, c.Y - r * 1.2f), (c.X + side * r * 0.8f, c.Y - r * 0.6f)))
+                Fill(canvas, inner, Blush, 0f);
+        }
+        Ball(canvas, c, r, color);
+        using (var paint = new SKPaint { IsAntialias = true, Color = Cream })
+            canvas.DrawOval(new SKRect(c.X - r * 0.62f, c.Y + r * 0.02f, c.X + r * 0.5f, c.Y + r * 0.78f), paint);
+        Eye(canvas, new SKPoint(c.X - r * 0.36f, c.Y - r * 0.24f), r * 0.19f);
+        Eye(canvas, new SKPoint(c.X + r * 0.28f, c.Y - r * 0.24f), r * 0.19f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+            canvas.DrawOval(new SKRect(c.X - r * 0.22f, c.Y + r * 0.08f, c.X + r * 0.04f, c.Y + r * 0.26f), paint);
+        Smile(canvas, new SKPoint(c.X - r * 0.09f, c.Y + r * 0.42f), r * 0.3f, r * 0.12f, r * 0.05f);
+    }
+
+    /// <summary>A sleepy green sprout-head with two leaves on top and a contented smile.</summary>
+    public static void Bramble(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        var top = new SKPoint(c.X + r * 0.05f, c.Y - r * 1.32f);
+        using (var stem = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.09f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Leaf, 0.3f) })
+        using (var builder = new SKPathBuilder())
+        {
+            builder.MoveTo(c.X, c.Y - r * 0.9f);
+            builder.QuadTo(c.X - r * 0.1f, c.Y - r * 1.15f, top.X, top.Y);
+            using var path = builder.Detach();
+            canvas.DrawPath(path, stem);
+        }
+        RotatedOval(canvas, new SKPoint(top.X - r * 0.3f, top.Y + r * 0.02f), r * 0.32f, r * 0.14f, -20f, Leaf);
+        RotatedOval(canvas, new SKPoint(top.X + r * 0.3f, top.Y - r * 0.06f), r * 0.32f, r * 0.14f, 25f, ArtKit.Lighter(Leaf, 0.15f));
+        Ball(canvas, c, r, color);
+        SleepyEye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.12f), r * 0.2f, color);
+        SleepyEye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.12f), r * 0.2f, color);
+        Smile(canvas, new SKPoint(c.X - r * 0.04f, c.Y + r * 0.3f), r * 0.36f, r * 0.14f, r * 0.06f);
+        Cheeks(canvas, c, r);
+    }
+
+    /// <summary>A bubbly pink one with two bobbing antennae and a huge open grin.</summary>
+    public static void Fizz(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var tip = new SKPoint(c.X + side * r * 0.62f, c.Y - r * 1.38f);
+            using (var stalk = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(color, 0.45f) })
+                canvas.DrawLine(c.X + side * r * 0.25f, c.Y - r * 0.8f, tip.X, tip.Y, stalk);
+            ArtKit.ShinyCircle(canvas, tip, r * 0.15f, Bulb, rim: r * 0.04f);
+        }
+        Ball(canvas, c, r, color);
+        Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.26f), r * 0.23f);
+        Eye(canvas, new SKPoint(c.X + r * 0.32f, c.Y - r * 0.26f), r * 0.23f);
+        var mouth = new SKRect(c.X - r * 0.5f, c.Y + r * 0.02f, c.X + r * 0.42f, c.Y + r * 0.66f);
+        using (var builder = new SKPathBuilder())
+        {
+            builder.MoveTo(mouth.Left, mouth.Top);
+            builder.LineTo(mouth.Right, mouth.Top);
+            builder.QuadTo(mouth.Right, mouth.Bottom, mouth.MidX, mouth.Bottom);
+            builder.QuadTo(mouth.Left, mouth.Bottom, mouth.Left, mouth.Top);
+            builder.Close();
+            using var path = builder.Detach();
+            Fill(canvas, path, new SKColor(0x5A, 0x12, 0x2E), r * 0.04f);
+            canvas.Save();
+            canvas.ClipPath(path, antialias: true);
+            using (var paint = new SKPaint { IsAntialias = true, Color = Tongue })
+                canvas.DrawOval(new SKRect(mouth.MidX - r * 0.26f, mouth.Bottom - r * 0.26f, mouth.MidX + r * 0.26f, mouth.Bottom + r * 0.12f), paint);
+            using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+                canvas.DrawRect(new SKRect(mouth.Left, mouth.Top, mouth.Right, mouth.Top + r * 0.1f), paint);
+            canvas.Restore();
+        }
+        Cheeks(canvas, c, r);
+    }
+
+    /// <summary>A blue one-eyed moss-ball with two nubby horns, moss spots and a single tooth.</summary>
+    public static void Mossy(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var horn = Poly((c.X + side * r * 0.28f, c.Y - r * 0.86f), (c.X + side * r * 0.5f, c.Y - r * 1.3f), (c.X + side * r * 0.7f, c.Y - r * 0.66f));
+            Fill(canvas, horn, Cream, r * 0.05f);
+        }
+        Ball(canvas, c, r, color);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Darker(color, 0.25f), 0.6f) })
+        {
+            canvas.DrawCircle(c.X + r * 0.62f, c.Y + r * 0.3f, r * 0.1f, paint);
+            canvas.DrawCircle(c.X + r * 0.5f, c.Y + r * 0.55f, r * 0.06f, paint);
+            canvas.DrawCircle(c.X - r * 0.66f, c.Y + r * 0.4f, r * 0.08f, paint);
+        }
+        var eye = new SKPoint(c.X - r * 0.05f, c.Y - r * 0.14f);
+        var er = r * 0.38f;
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+            canvas.DrawCircle(eye, er, paint);
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.05f, Color = ArtKit.Ink })
+            canvas.DrawCircle(eye, er, paint);
+        using (var paint = new SKPaint { IsAntialias = true, Color = Iris })
+            canvas.DrawCircle(eye.X - er * 0.28f, eye.Y + er * 0.05f, er * 0.55f, paint);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+            canvas.DrawCircle(eye.X - er * 0.34f, eye.Y + er * 0.05f, er * 0.3f, paint);
+        Highlight(canvas, new SKPoint(eye.X - er * 0.5f, eye.Y - er * 0.2f), er * 0.14f);
+        Smile(canvas, new SKPoint(c.X - r * 0.05f, c.Y + r * 0.44f), r * 0.4f, r * 0.12f, r * 0.06f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+            canvas.DrawRect(new SKRect(c.X - r * 0.12f, c.Y + r * 0.5f, c.X + r * 0.0f, c.Y + r * 0.64f), paint);
+    }
+
+    /// <summary>A brown cub with round ears, a light snout, freckles and bead eyes.</summary>
+    public static void Nugget(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var ear = new SKPoint(c.X + side * r * 0.66f, c.Y - r * 0.74f);
+            ArtKit.ShinyCircle(canvas, ear, r * 0.3f, color, rim: r * 0.05f);
+            using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Lighter(color, 0.4f) };
+            canvas.DrawCircle(ear.X, ear.Y + r * 0.03f, r * 0.16f, paint);
+        }
+        Ball(canvas, c, r, color);
+        var snout = new SKRect(c.X - r * 0.56f, c.Y + r * 0.02f, c.X + r * 0.34f, c.Y + r * 0.62f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Lighter(color, 0.55f) })
+            canvas.DrawOval(snout, paint);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+        {
+            canvas.DrawOval(new SKRect(snout.MidX - r * 0.16f, snout.Top + r * 0.06f, snout.MidX + r * 0.12f, snout.Top + r * 0.24f), paint);
+            canvas.DrawCircle(c.X - r * 0.36f, c.Y - r * 0.22f, r * 0.11f, paint);
+            canvas.DrawCircle(c.X + r * 0.26f, c.Y - r * 0.22f, r * 0.11f, paint);
+        }
+        Highlight(canvas, new SKPoint(c.X - r * 0.39f, c.Y - r * 0.26f), r * 0.04f);
+        Highlight(canvas, new SKPoint(c.X + r * 0.23f, c.Y - r * 0.26f), r * 0.04f);
+        Smile(canvas, new SKPoint(snout.MidX - r * 0.02f, snout.Top + r * 0.4f), r * 0.22f, r * 0.08f, r * 0.045f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.25f) })
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var x = c.X + side * r * 0.62f - r * 0.06f;
+                canvas.DrawCircle(x - r * 0.07f, c.Y + r * 0.1f, r * 0.03f, paint);
+                canvas.DrawCircle(x + r * 0.05f, c.Y + r * 0.06f, r * 0.03f, paint);
+                canvas.DrawCircle(x, c.Y + r * 0.18f, r * 0.03f, paint);
+            }
+        }
+    }
+
+    /// <summary>A purple jelly with a drippy hem, mismatched goofy eyes and its tongue out.</summary>
+    public static void Wobble(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        using (var builder = new SKPathBuilder())
+        {
+            var hem = c.Y + r * 0.78f;
+            builder.MoveTo(c.X - r, c.Y + r * 0.05f);
+            builder.ArcTo(new SKRect(c.X - r, c.Y - r * 0.95f, c.X + r, c.Y + r * 1.05f), 180f, 180f, false);
+            builder.LineTo(c.X + r, hem);
+            var drips = 4;
+            var step = 2f * r / drips;
+            for (var k = 0; k < drips; k++)
+            {
+                var x0 = c.X + r - k * step;
+                var depth = k % 2 == 0 ? r * 0.3f : r * 0.16f;
+                builder.QuadTo(x0 - step * 0.5f, hem + depth, x0 - step, hem);
+            }
+            builder.Close();
+            using var body = builder.Detach();
+            using (var shader = SKShader.CreateRadialGradient(new SKPoint(c.X - r * 0.35f, c.Y - r * 0.45f), r * 1.6f,
+                       [ArtKit.Lighter(color, 0.4f), color, ArtKit.Darker(color, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+            using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+                canvas.DrawPath(body, paint);
+            using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = r * 0.06f, Color = ArtKit.Darker(color, 0.5f) })
+                canvas.DrawPath(body, paint);
+        }
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.5f) })
+            canvas.DrawOval(new SKRect(c.X - r * 0.6f, c.Y - r * 0.78f, c.X - r * 0.1f, c.Y - r * 0.45f), paint);
+        Eye(canvas, new SKPoint(c.X - r * 0.36f, c.Y - r * 0.14f), r * 0.24f);
+        Eye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.2f), r * 0.17f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = Tongue })
+            canvas.DrawOval(new SKRect(c.X - r * 0.22f, c.Y + r * 0.26f, c.X + r * 0.04f, c.Y + r * 0.62f), paint);
+        Smile(canvas, new SKPoint(c.X - r * 0.08f, c.Y + r * 0.24f), r * 0.44f, r * 0.1f, r * 0.06f);
+    }
+
+    /// <summary>The toughest: a red grump with curled horns, heavy brows and two fangs.</summary>
+    public static void Grumble(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(c.X + side * r * 0.3f, c.Y - r * 0.82f);
+            builder.QuadTo(c.X + side * r * 0.55f, c.Y - r * 1.5f, c.X + side * r * 1.05f, c.Y - r * 1.25f);
+            builder.QuadTo(c.X + side * r * 0.75f, c.Y - r * 1.1f, c.X + side * r * 0.8f, c.Y - r * 0.5f);
+            builder.Close();
+            using var horn = builder.Detach();
+            Fill(canvas, horn, Cream, r * 0.05f);
+        }
+        Ball(canvas, c, r, color);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.4f), 0.5f) })
+            canvas.DrawOval(new SKRect(c.X - r * 0.5f, c.Y + r * 0.2f, c.X + r * 0.5f, c.Y + r * 0.9f), paint);
+        Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.12f), r * 0.19f);
+        Eye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.12f), r * 0.19f);
+        using (var brow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.12f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(color, 0.65f) })
+        {
+            canvas.DrawLine(c.X - r * 0.58f, c.Y - r * 0.48f, c.X - r * 0.14f, c.Y - r * 0.3f, brow);
+            canvas.DrawLine(c.X + r * 0.54f, c.Y - r * 0.48f, c.X + r * 0.1f, c.Y - r * 0.3f, brow);
+        }
+        var mouthY = c.Y + r * 0.42f;
+        using (var frown = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Ink })
+        using (var builder = new SKPathBuilder())
+        {
+            builder.MoveTo(c.X - r * 0.4f, mouthY + r * 0.06f);
+            builder.QuadTo(c.X - r * 0.04f, mouthY - r * 0.14f, c.X + r * 0.32f, mouthY + r * 0.06f);
+            using var path = builder.Detach();
+            canvas.DrawPath(path, frown);
+        }
+        foreach (var x in new[] { c.X - r * 0.26f, c.X + r * 0.14f })
+        {
+            using var fang = Poly((x - r * 0.07f, mouthY - r * 0.02f), (x + r * 0.07f, mouthY - r * 0.02f), (x, mouthY + r * 0.18f));
+            Fill(canvas, fang, SKColors.White, r * 0.025f);
+        }
+    }
+
+    /// <summary>Centre and radius of the body: room above for ears, horns and antennae, below for feet.</summary>
+    private static (SKPoint c, float r) Frame(SKRect b)
+    {
+        var r = Math.Min(b.Width, b.Height) * 0.34f;
+        return (new SKPoint(b.MidX, b.MidY + r * 0.16f), r);
+    }
+
+    private static void Shadow(SKCanvas canvas, SKPoint c, float r)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, r * 0.07f));
+        using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.26f), MaskFilter = blur };
+        canvas.DrawOval(new SKRect(c.X - r * 0.9f, c.Y + r * 0.88f, c.X + r * 0.9f, c.Y + r * 1.12f), paint);
+    }
+
+    private static void Feet(SKCanvas canvas, SKPoint c, float r, SKColor color)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var oval = new SKRect(c.X + side * r * 0.42f - r * 0.24f, c.Y + r * 0.76f, c.X + side * r * 0.42f + r * 0.24f, c.Y + r * 1.02f);
+            using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.25f) })
+                canvas.DrawOval(oval, paint);
+            using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.05f, Color = ArtKit.Darker(color, 0.6f) })
+                canvas.DrawOval(oval, paint);
+        }
+    }
+
+    private static void Ball(SKCanvas canvas, SKPoint c, float r, SKColor color) =>
+        ArtKit.ShinyCircle(canvas, c, r, color, rim: Math.Max(1.5f, r * 0.06f));
+
+    /// <summary>A round eye looking a little to the left, with a catch-light.</summary>
+    private static void Eye(SKCanvas canvas, SKPoint at, float radius)
+    {
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+            canvas.DrawCircle(at, radius, paint);
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, radius * 0.16f), Color = ArtKit.Ink })
+            canvas.DrawCircle(at, radius, paint);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+            canvas.DrawCircle(at.X - radius * 0.3f, at.Y + radius * 0.08f, radius * 0.52f, paint);
+        Highlight(canvas, new SKPoint(at.X - radius * 0.45f, at.Y - radius * 0.12f), radius * 0.2f);
+    }
+
+    /// <summary>An eye under a drooping lid of the body's colour.</summary>
+    private static void SleepyEye(SKCanvas canvas, SKPoint at, float radius, SKColor color)
+    {
+        Eye(canvas, at, radius);
+        var lid = new SKRect(at.X - radius * 1.1f, at.Y - radius * 1.1f, at.X + radius * 1.1f, at.Y + radius * 1.1f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.08f) })
+            canvas.DrawArc(lid, 180f, 180f, true, paint);
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, radius * 0.2f), StrokeCap = SKStrokeCap.Round, Color = ArtKit.Ink })
+            canvas.DrawLine(lid.Left + radius * 0.1f, at.Y, lid.Right - radius * 0.1f, at.Y, paint);
+    }
+
+    private static void Highlight(SKCanvas canvas, SKPoint at, float radius)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawCircle(at, radius, paint);
+    }
+
+    private static void Smile(SKCanvas canvas, SKPoint centre, float width, float depth, float stroke)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Ink };
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(centre.X - width / 2f, centre.Y - depth / 2f);
+        builder.QuadTo(centre.X, centre.Y + depth * 1.5f, centre.X + width / 2f, centre.Y - depth / 2f);
+        using var path = builder.Detach();
+        canvas.DrawPath(path, paint);
+    }
+
+    private static void Cheeks(SKCanvas canvas, SKPoint c, float r)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(Blush, 0.45f) };
+        canvas.DrawOval(new SKRect(c.X - r * 0.78f, c.Y + r * 0.08f, c.X - r * 0.46f, c.Y + r * 0.26f), paint);
+        canvas.DrawOval(new SKRect(c.X + r * 0.4f, c.Y + r * 0.08f, c.X + r * 0.72f, c.Y + r * 0.26f), paint);
+    }
+
+    private static void Feather(SKCanvas canvas, SKPoint root, float length, float tilt, SKColor color)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(tilt, root.X, root.Y);
+        using (var builder = new SKPathBuilder())
+        {
+            builder.MoveTo(root.X - length * 0.16f, root.Y);
+            builder.QuadTo(root.X - length * 0.3f, root.Y - length * 0.7f, root.X, root.Y - length);
+            builder.QuadTo(root.X + length * 0.3f, root.Y - length * 0.7f, root.X + length * 0.16f, root.Y);
+            builder.Close();
+            using var path = builder.Detach();
+            Fill(canvas, path, color, length * 0.1f);
+        }
+        canvas.Restore();
+    }
+
+    private static void RotatedOval(SKCanvas canvas, SKPoint centre, float rx, float ry, float degrees, SKColor color)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(degrees, centre.X, centre.Y);
+        using (var builder = new SKPathBuilder())
+        {
+            builder.AddOval(new SKRect(centre.X - rx, centre.Y - ry, centre.X + rx, centre.Y + ry));
+            using var path = builder.Detach();
+            Fill(canvas, path, color, Math.Min(rx, ry) * 0.25f);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A shape in one colour with a darker rim of the same hue (no rim for a width of 0).</summary>
+    private static void Fill(SKCanvas canvas, SKPath path, SKColor color, float rim)
+    {
+        using (var paint = new SKPaint { IsAntialias = true, Color = color })
+            canvas.DrawPath(path, paint);
+        if (rim <= 0f)
+            return;
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = rim, Color = ArtKit.Darker(color, 0.55f) })
+            canvas.DrawPath(path, paint);
+    }
+
+    private static SKPath Poly(params (float x, float y)[] points)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].x, points[0].y);
+        for (var i = 1; i < points.Length; i++)
+            builder.LineTo(points[i].x, points[i].y);
+        builder.Close();
+        return builder.Detach();
+    }
+}
