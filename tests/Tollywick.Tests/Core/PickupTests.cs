@@ -80,6 +80,23 @@ public class PickupTests
         Assert.Equal(5f, hub.totalCoin);
     }
 
+    // enemy counter -> what each rain coin carries (base prize 5): just past a boss it is the fivefold boss prize
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(10, 5)]
+    [InlineData(11, 50)]
+    [InlineData(12, 10)]
+    public void Every_rain_coin_carries_the_prize_of_the_enemy_being_fought(int enemyLevel, int prize)
+    {
+        var host = PlayerActions.StartedFromRecord(enemyLevel: enemyLevel, balance: new Balance { baseHealthEnemy = 1000 });
+        var hub = host.Hub();
+        hub.SetCoinRainMode(true);
+        host.TapEnemy(3);
+        Assert.Equal(new[] { prize, prize, prize }, host.VisibleCoins().Select(c => c.prize).ToArray());
+        host.WaitForCoins();
+        Assert.Equal(3f * prize, hub.totalCoin);
+    }
+
     [Fact]
     public void An_untouched_rain_coin_flies_in_two_and_a_half_seconds_after_it_fell()
     {
