@@ -79,5 +79,7 @@ public sealed partial class Build
         SetUpgradeCost();
         hub.SetTotalCoin();
         SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
+        // Any buy here is what the first-run tutorial leads to, so it ends the tutorial.
+        TutorialSystem.CheckTutorialState?.Invoke(TutorialSystem.TutorialStep.Completed);
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Interface;
 
 namespace Tollywick.Tests.Units;
 
@@ -11,6 +11,8 @@ public static class UnitActions
 {
     /// <summary>An enemy that no unit in these tests can kill, so every hit shows on its bar.</summary>
     public const int toughEnemyHealth = 1_000_000_000;
+
+    public const int unitsTab = 1;
 
     public static Build Unit(this HeadlessHost host, int index) => host.Hub().buildList[index];
 
@@ -37,13 +39,13 @@ public static class UnitActions
         return host.Start();
     }
 
-    /// <summary>Slides the units tab into view the way its tab button does, with the other panels squashed away.</summary>
+    /// <summary>Opens the units tab with its tab button, unless it is already the one showing.</summary>
     public static void OpenUnitsPanel(this HeadlessHost host)
     {
-        host.scene.Find("allPanelsParent").rectTransform.anchoredPosition = Vector2.Zero;
-        host.scene.Find("PowerUpsPanel").transform.localScale = new Vector3(0f, 1f, 0f);
-        host.scene.Find("SpecialPowersPanel").transform.localScale = new Vector3(0f, 1f, 0f);
-        host.scene.Find("UnitsPanel").transform.localScale = new Vector3(1f, 1f, 0f);
+        if (host.Tabs().tabIndex != unitsTab)
+        {
+            host.OpenTab(unitsTab);
+        }
     }
 
     /// <summary>Presses a unit's unlock or upgrade button with no time passing; true if the press bought.</summary>

@@ -75,8 +75,9 @@ public sealed class UnitShopTests
         var recorder = new EventRecorder();
         var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
         var game = PlayerActions.StartedFromRecord(coins: 1f, services: services, balance: UnitActions.OneUnit(unitID: 101, baseCost: 15));
-        game.Facade().CheckSettings();
+        game.OpenUnitsPanel();
         var effects = game.EffectsSource();
+        effects.played.Clear();
         var unit = game.Unit(0);
         Assert.Equal("1", unit.upgradeValueText.text);
         Assert.Equal("UNLOCK\n+1/sec", unit.incomePlusText.text);
@@ -104,6 +105,9 @@ public sealed class UnitShopTests
         Assert.Equal(2, bought.Length);
         Assert.All(bought, e => Assert.Equal("Char101", e.parameters[0].value));
         Assert.Equal(new[] { "buy" }, effects.played);
+        // The buy is where the first-run tutorial leads: it ends there, for good.
+        Assert.False(game.scene.Find("GuideHand").activeSelf);
+        Assert.Equal(1, game.services.settings.GetInt("TutorialState", 0));
 
         // An unlocked unit is never ready to unlock, whatever the player holds; later levels report nothing.
         game.EarnCoins(1000f);
@@ -128,7 +132,8 @@ public sealed class UnitShopTests
 
         Assert.Equal(99f, game.Hub().totalCoin);
         Assert.Equal(0, unit.level);
-        Assert.Equal(0, game.EffectsSource().playCount);
+        Assert.DoesNotContain("buy", game.EffectsSource().played);
+        Assert.Equal(0, game.services.settings.GetInt("TutorialState", 0));
         Assert.False(unit.isUnlocked);
 
         // One more coin, earned anywhere, lights the button through the hub's refresh.
