@@ -60,6 +60,13 @@ public sealed class GameDataController : Component
         // The hub's own registration may not have happened yet: it is found where it lives.
         gameManager = FindGameManager();
         gameManager.SetInitialData(gameData.totalCoin, gameData.totalGem, gameData.enemyLevel, gameData.clickerLevel);
+        // Every unit takes a level, 0 (locked) past the end of a record saved with fewer units.
+        var units = gameManager.buildList;
+        var levels = gameData.buildLevels;
+        for (var i = 0; i < units.Count; i++)
+        {
+            units[i].SetInitialData(i < levels.Count ? levels[i] : 0);
+        }
     }
 
     public void SetAndSaveGameData()
@@ -72,6 +79,11 @@ public sealed class GameDataController : Component
             enemyLevel = hub.level,
             clickerLevel = hub.clickLevel,
         };
+        var units = hub.buildList;
+        for (var i = 0; i < units.Count; i++)
+        {
+            gameData.buildLevels.Add(units[i].level);
+        }
         PlayerPrefs.SaveData(gameData, dataKey);
     }
 

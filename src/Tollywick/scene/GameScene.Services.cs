@@ -17,9 +17,6 @@ public sealed partial class GameScene
 
     public OfferController offerController { get; private set; }
 
-    /// <summary>The offer's caption, pictures, amount and watch button, placed in the offer panel.</summary>
-    public RectTransform offerContent { get; private set; }
-
     partial void BuildServices()
     {
         eventManager = scene.CreateObject("EventManager").AddComponent<EventManager>();
@@ -36,21 +33,8 @@ public sealed partial class GameScene
         return value.Length > 0 ? value : fallback;
     }
 
-    private void BuildOffer()
-    {
+    private void BuildOffer() =>
         offerController = scene.CreateObject("OfferController").AddComponent<OfferController>();
-        var content = UiFactory.Element(scene, "OfferContent", overlayLayer, 140f, 560f, 800f, 800f);
-        offerContent = content.rectTransform;
-        var t = content.transform;
-        offerController.offerText = UiFactory.Label(scene, "OfferCaption", t, 40f, 40f, 720f, 110f, "A gift for you!", 60f, SceneColors.text);
-        var pictures = UiFactory.Element(scene, "OfferImages", t, 250f, 170f, 300f, 300f);
-        UiFactory.Image(scene, "OfferCoinPicture", pictures.transform, 0f, 0f, 300f, 300f, "coinIcon", SceneColors.coin);
-        UiFactory.Image(scene, "OfferGemPicture", pictures.transform, 0f, 0f, 300f, 300f, "gemIcon", SceneColors.gem);
-        offerController.offerImages = pictures;
-        offerController.offerValueText = UiFactory.Label(scene, "OfferValue", t, 40f, 490f, 720f, 110f, "0", 80f, SceneColors.coin);
-        UiFactory.Button(scene, "OfferWatchButton", t, 190f, 630f, 420f, 130f, "button", SceneColors.button, offerController.WatchRewardedAd, "Watch", 56f);
-        content.SetActive(false);
-    }
 
     private void BuildRewardedVideoOverlay()
     {
@@ -82,5 +66,10 @@ public sealed partial class GameScene
 
     partial void WireServices()
     {
+        offerController.gameUIController = gameUIController;
+        offerController.offerText = offerText;
+        offerController.offerValueText = offerValueText;
+        offerController.offerImages = offerImages;
+        offerWatchButton.AddListener(offerController.WatchRewardedAd);
     }
 }

@@ -19,6 +19,7 @@ public sealed class OfferController : Singleton<OfferController>
 
     public const int gemGift = 10;
 
+    public GameUIController gameUIController;
     public Label offerText;
     public Label offerValueText;
     public GameObject offerImages;
@@ -54,6 +55,7 @@ public sealed class OfferController : Singleton<OfferController>
             pictures.GetChild(i).gameObject.SetActive(i == (int)giftType);
         }
         offerValueText.text = giftValue.ToString(CultureInfo.InvariantCulture);
+        gameUIController.SetOfferPanelState(true);
         offerCalled = true;
     }
 
@@ -72,5 +74,6 @@ public sealed class OfferController : Singleton<OfferController>
         {
             GameManager.instance.AddExtraCoin(giftValue);
         }
+        gameUIController.SetOfferPanelState(false);
     }
 }

@@ -1,5 +1,6 @@
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Units;
 using Xunit;
 
 namespace Tollywick.Tests.Save;
@@ -37,6 +38,49 @@ public sealed class SavedGameTests
         Assert.Equal(level, again.levelEnemy);
         Assert.Equal(clicker, again.clickLevel);
         Assert.Equal(3, clicker);
+    }
+
+    [Fact]
+    public void UnitLevelsComeBackInTheOrderOfTheHubsList()
+    {
+        var store = new MemorySettingsStore();
+        var first = TestGame.Started(store.With());
+        first.EarnCoins(1_000_000f);
+        first.BuyUnit(0);
+        first.BuyUnit(0);
+        first.BuyUnit(0);
+        first.BuyUnit(1);
+        var levels = first.Hub().buildList.Select(u => u.level).ToArray();
+        Assert.Equal(new[] { 3, 1, 0 }, levels[..3]);
+        first.Quit();
+
+        var again = store.Restart();
+
+        Assert.Equal(levels, again.Hub().buildList.Select(u => u.level).ToArray());
+        Assert.True(again.Unit(0).isActive);
+        Assert.True(again.Unit(1).isActive);
+        Assert.False(again.Unit(2).isUnlocked);
+    }
+
+    [Fact]
+    public void ARecordWithFewerUnitsThanTheGameLeavesTheRestLocked()
+    {
+        var store = new MemorySettingsStore();
+        store.StoreRecord(SaveActions.RecordJson(coins: 5f, clickerLevel: 3, builds: "[4]"));
+
+        var game = store.Restart();
+        game.AdvanceSeconds(2f);
+
+        var units = game.Hub().buildList;
+        Assert.True(units.Count > 1);
+        Assert.Equal(4, units[0].level);
+        Assert.True(units[0].isActive);
+        for (var i = 1; i < units.Count; i++)
+        {
+            Assert.Equal(0, units[i].level);
+            Assert.False(units[i].isUnlocked);
+        }
+        Assert.Equal(3, game.Hub().clickLevel);
     }
 
     [Fact]

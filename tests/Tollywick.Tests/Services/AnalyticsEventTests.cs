@@ -1,5 +1,6 @@
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Units;
 using Xunit;
 
 namespace Tollywick.Tests.Services;
@@ -64,6 +65,23 @@ public sealed class AnalyticsEventTests
         AssertSame(new RecordedEvent("appEvents", "LevelUp", new[] { new AnalyticsParameter("Value", 1) }), levels[1]);
         AssertSame(new RecordedEvent("analytics", "level_up", new[] { new AnalyticsParameter("level", 2L) }), levels[2]);
         AssertSame(new RecordedEvent("appEvents", "LevelUp", new[] { new AnalyticsParameter("Value", 2) }), levels[3]);
+    }
+
+    [Fact]
+    public void UnlockingAUnitSendsOneEventToEachSinkAndUpgradingItSendsNone()
+    {
+        var recorder = new EventRecorder();
+        var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
+        var game = UnitActions.StartedWithUnitLevels(new[] { 0 }, coins: 100000f, balance: UnitActions.OneUnit(unitID: 102), services: services);
+
+        Assert.True(game.BuyUnit(0));
+        Assert.True(game.BuyUnit(0));
+        Assert.True(game.BuyUnit(0));
+
+        var buys = recorder.Events.Where(e => e.name == "BuyCharacter").ToArray();
+        Assert.Equal(2, buys.Length);
+        AssertSame(new RecordedEvent("analytics", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Char102") }), buys[0]);
+        AssertSame(new RecordedEvent("appEvents", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Char102") }), buys[1]);
     }
 
     internal static void AssertSame(RecordedEvent expected, RecordedEvent actual)

@@ -19,6 +19,23 @@ public static class OfferActions
         return game;
     }
 
+    public static bool OfferOpen(this HeadlessHost host) => host.scene.Find("OfferPanel").activeSelf;
+
+    /// <summary>Runs the offer check and lets the panel finish opening; true if it opened.</summary>
+    public static bool CheckOffers(this HeadlessHost host)
+    {
+        host.Offers().CheckOffers();
+        host.AdvanceSeconds(0.6f);
+        return host.OfferOpen();
+    }
+
+    /// <summary>Closes the offer with its own close control and lets the panel finish closing.</summary>
+    public static void CloseOffer(this HeadlessHost host)
+    {
+        host.PressButton("OfferCloseButton");
+        host.AdvanceSeconds(0.3f);
+    }
+
     public static bool VideoShowing(this HeadlessHost host) => host.scene.Find("RewardedVideoPanel").activeSelf;
 
     public static int LinesAfter(this HeadlessHost host, int mark, string line) =>
