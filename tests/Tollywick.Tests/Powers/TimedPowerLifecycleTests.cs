@@ -24,7 +24,10 @@ public class TimedPowerLifecycleTests
     {
         var clickerPrice = new Balance().clickerBaseCost * MathF.Pow(1.15f, unlockLevel - 1);
         var coins = MathF.Floor(clickerPrice) + unlockPrice;
-        var host = PlayerActions.StartedFromRecord(coins: coins, clickerLevel: unlockLevel - 1);
+        // Over four minutes of automatic taps pass level 35; with no video ever loaded, no offer
+        // opens there to cover the buttons.
+        var noVideo = new SceneServices { rewardedVideo = new ScriptedRewardedVideo { holdLoads = true } };
+        var host = PlayerActions.StartedFromRecord(coins: coins, clickerLevel: unlockLevel - 1, services: noVideo);
         dynamic p = host.scene.Find(power).Components[0];
 
         // Locked: affordable, but the clicker is one level short.
