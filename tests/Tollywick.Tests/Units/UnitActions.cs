@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
@@ -39,12 +40,16 @@ public static class UnitActions
         return host.Start();
     }
 
-    /// <summary>Opens the units tab with its tab button, unless it is already the one showing.</summary>
+    /// <summary>
+    /// Shows the units tab the way its tab button does (container up, the other panels squashed),
+    /// but silently, so a test that listens for the buy hears only the buy.
+    /// </summary>
     public static void OpenUnitsPanel(this HeadlessHost host)
     {
-        if (host.Tabs().tabIndex != unitsTab)
+        host.Container().anchoredPosition = Vector2.Zero;
+        for (var i = 0; i < InterfaceActions.panels.Length; i++)
         {
-            host.OpenTab(unitsTab);
+            host.scene.Find(InterfaceActions.panels[i]).transform.localScale = i == unitsTab ? Vector3.One : new Vector3(0f, 1f, 0f);
         }
     }
 
