@@ -6,9 +6,6 @@ namespace Tollywick.Tests.Core;
 
 public class PickupTests
 {
-    // A tap here lies in the play field but away from every coin's way.
-    private static readonly Vector3 quietSpot = new(3.6f, 4.6f, 0f);
-
     private static (Tollywick.Hosting.HeadlessHost host, GameManager hub, Coin coin) OneBurstCoin()
     {
         var host = TestGame.Started(balance: new Balance { basePrize = 7f });

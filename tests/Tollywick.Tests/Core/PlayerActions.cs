@@ -97,6 +97,4 @@ public static class PlayerActions
         }
         return found;
     }
-
-    public static Vector2 ScreenOf(this HeadlessHost host, Vector3 world) => host.scene.WorldToScreen(world);
 }
