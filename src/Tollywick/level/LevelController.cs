@@ -12,6 +12,9 @@ public sealed partial class LevelController : Component
 {
     public const float bossFightSeconds = 30f;
 
+    /// <summary>"0/10" to "9/10", made once: the position text changes with every kill.</summary>
+    private static readonly string[] PositionTexts = MakePositionTexts();
+
     public Transform levelObjects;
     public Transform[] positions;
     public Button bossFightButton;
@@ -150,9 +153,6 @@ public sealed partial class LevelController : Component
     }
 
     private static int SetOf(int enemyCounter) => (int)(enemyCounter / (float)GameManager.enemiesPerSet);
-
-    /// <summary>"0/10" to "9/10", made once: the position text changes with every kill.</summary>
-    private static readonly string[] PositionTexts = MakePositionTexts();
 
     private static string[] MakePositionTexts()
     {
