@@ -124,7 +124,16 @@ public sealed class DesktopHost
                 log.Write("Screenshot saved to " + options.ScreenshotPath);
             }
             window.Present();
+            if (frameNumber == 1)
+                LogFirstFrame();
         }
+    }
+
+    /// <summary>How long a player waits for the picture, from the process start; the bench reads it.</summary>
+    private void LogFirstFrame()
+    {
+        var waited = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        log.Write($"First frame drawn {waited.TotalMilliseconds:0} ms after start");
     }
 
     private void FeedScene(Scene scene)

@@ -1,0 +1,22 @@
+using Tollywick.Hosting;
+using Tollywick.Platform;
+
+namespace Tollywick.Bench;
+
+/// <summary>The real game in the headless host, with its scene's components at hand for the drivers.</summary>
+public sealed class BenchGame
+{
+    public const float frameSeconds = 1f / 60f;
+
+    private BenchGame(int seed)
+    {
+        host = new HeadlessHost(scene => game = GameScene.Build(scene), new SceneServices(), seed);
+        host.Start();
+    }
+
+    public HeadlessHost host { get; }
+
+    public GameScene game { get; private set; }
+
+    public static BenchGame Start(int seed = 11) => new(seed);
+}

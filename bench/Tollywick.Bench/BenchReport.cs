@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Tollywick.Bench;
+
+/// <summary>Takes every figure in one run and prints them as the table the README carries.</summary>
+public sealed class BenchReport
+{
+    private const double frameMicroseconds = 1_000_000.0 / 60.0;
+    private readonly StringBuilder rows = new();
+
+    public void Headless()
+    {
+        var stress = Loads.Stress();
+        var stressFigures = FrameMeter.Measure(stress.Frame);
+        Row("logic per frame, stress scene", $"{stressFigures.medianMicroseconds:0.0} µs ({stressFigures.shareOfFrame:P2} of a 60 Hz frame)", "≤ 2 %", stressFigures.shareOfFrame <= 0.02);
+        Row("allocated per frame, stress scene", $"{stressFigures.bytesPerFrame:0} B", "≤ 512 B", stressFigures.bytesPerFrame <= 512);
+
+        var idle = Loads.Idle();
+        var idleFigures = FrameMeter.Measure(idle.Frame);
+        Row("logic per frame, idle scene", $"{idleFigures.medianMicroseconds:0.0} µs ({idleFigures.shareOfFrame:P2})", "", null);
+        Row("allocated per frame, idle scene", $"{idleFigures.bytesPerFrame:0.##} B", "0 B", idleFigures.bytesPerFrame == 0);
+
+        var speed = frameMicroseconds / stressFigures.medianMicroseconds;
+        Row("headless simulation speed, stress scene", $"{speed:0}x real time", "≥ 2,000x", speed >= 2000);
+        var idleSpeed = frameMicroseconds / idleFigures.medianMicroseconds;
+        Row("headless simulation speed, idle scene", $"{idleSpeed:0}x real time", "", null);
+    }
+
+    public void Window()
+    {
+        var figures = WindowBench.Run();
+        Row("drawing per frame, stress scene in the window", $"{figures.sceneMicroseconds:0} µs ({figures.shapes} shapes, {figures.texts} texts)", "", null);
+        Row("drawing per frame, bare loop of the same shapes and texts", $"{figures.bareMicroseconds:0} µs", "", null);
+        var ratio = figures.sceneMicroseconds / figures.bareMicroseconds;
+        Row("drawing, game against bare loop", $"{ratio:0.00}x", "≤ 1.25x", ratio <= 1.25);
+        var firstFrame = FirstFrame.Measure();
+        Row("start to first drawn frame", firstFrame is { } ms ? $"{ms:0} ms" : "not seen", "≤ 1 s", firstFrame is <= 1000);
+    }
+
+    public void Skip(string what, string why) => rows.Append(CultureInfo.InvariantCulture, $"| {what} | skipped: {why} | | |\n");
+
+    public string Markdown() =>
+        $"Tollywick bench, {Environment.ProcessorCount} cores, .NET {Environment.Version}, {DateTime.UtcNow:yyyy-MM-dd}\n\n" +
+        "| figure | measured | target | |\n|---|---|---|---|\n" + rows;
+
+    private void Row(string what, string measured, string target, bool? met) =>
+        rows.Append(CultureInfo.InvariantCulture, $"| {what} | {measured} | {target} | {(met is null ? "" : met.Value ? "met" : "missed")} |\n");
+}
