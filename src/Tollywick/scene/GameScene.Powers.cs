@@ -52,7 +52,7 @@ public sealed partial class GameScene
     private void BuildAutoClick()
     {
         var p = autoClick;
-        var w = TimedPowerWidgets(0, "AutoClick", "AUTO CLICK", "taps / sec", "autoClickIcon", PowerColors.autoClick,
+        var w = TimedPowerWidgets(1, "AutoClick", "AUTO CLICK", "taps / sec", "autoClickIcon", PowerColors.autoClick,
             balance.autoClickUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
         p.unlockCondition = balance.autoClickUnlockClickerLevel;
         p.maxLevel = balance.autoClickMaxLevel;
@@ -77,7 +77,7 @@ public sealed partial class GameScene
     private void BuildCoinRain()
     {
         var p = coinRain;
-        var w = TimedPowerWidgets(1, "CoinRain", "COIN RAIN", "sec of rain", "coinRainIcon", PowerColors.coinRain,
+        var w = TimedPowerWidgets(2, "CoinRain", "COIN RAIN", "sec of rain", "coinRainIcon", PowerColors.coinRain,
             balance.coinRainUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
         p.unlockCondition = balance.coinRainUnlockClickerLevel;
         p.maxLevel = balance.coinRainMaxLevel;
@@ -98,7 +98,7 @@ public sealed partial class GameScene
     private void BuildCriticalChange()
     {
         var p = criticalChange;
-        var w = TimedPowerWidgets(2, "CriticalChange", "CRITICAL HIT", "crit chance", "criticalIcon", PowerColors.criticalChange,
+        var w = TimedPowerWidgets(0, "CriticalChange", "CRITICAL HIT", "crit chance", "criticalChangeIcon", PowerColors.criticalChange,
             balance.criticalChangeUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
         p.unlockCondition = balance.criticalChangeUnlockClickerLevel;
         p.maxLevel = balance.criticalChangeMaxLevel;
@@ -137,26 +137,31 @@ public sealed partial class GameScene
         Button powerButton, Image fillBar, Label timer, GameObject lockedMark,
         Button upgradeButton, Label levelText, Label priceText, Label effectText, Label plusText);
 
+    /// <summary>Both the button and the row take the place <paramref name="index"/>: the order in which the powers open.</summary>
     private TimedPowerParts TimedPowerWidgets(int index, string name, string title, string effectCaption, string icon, Color color,
         int unlockLevel, Action press, Action buy)
     {
-        // The power button: hidden until the unlock, with the locked mark in its place.
+        // The power button: hidden until the unlock. What it shows lies over it rather than in it,
+        // so the run's colour and the timer stay bright while the button itself is greyed out.
         var slot = UiFactory.Image(scene, name + "Slot", lowerPanel, 24f + index * 264f, 100f, 240f, 176f, "powerSlot", PowerColors.slot).transform;
         var button = UiFactory.Button(scene, name + "Button", slot, 0f, 0f, 240f, 176f, "powerButton", color, press);
         button.interactable = false;
-        var fill = UiFactory.Image(scene, name + "Fill", button.transform, 8f, 8f, 224f, 160f, "powerFill", PowerColors.runFill);
+        button.gameObject.SetActive(false);
+        var face = UiFactory.Element(scene, name + "Face", slot, 0f, 0f, 240f, 176f).transform;
+        // The run drains out of the button in the power's own colour.
+        var fill = UiFactory.Image(scene, name + "Fill", face, 8f, 8f, 224f, 156f, "powerFill", color);
         fill.filled = true;
         fill.fillMethod = FillMethod.Vertical;
         fill.fillAmount = 0f;
-        UiFactory.Image(scene, name + "Icon", button.transform, 68f, 10f, 104f, 104f, icon, Color.white);
-        UiFactory.Image(scene, name + "TimerStrip", button.transform, 14f, 118f, 212f, 48f, "powerTimerStrip", PowerColors.timerStrip);
-        var timer = UiFactory.Label(scene, name + "Timer", button.transform, 14f, 118f, 212f, 48f, "READY!", 34f, Color.white);
+        UiFactory.Image(scene, name + "Icon", face, 68f, 10f, 104f, 104f, icon, Color.white);
+        UiFactory.Image(scene, name + "TimerStrip", face, 14f, 118f, 212f, 48f, "powerTimerStrip", PowerColors.timerStrip);
+        var timer = UiFactory.Label(scene, name + "Timer", face, 14f, 118f, 212f, 48f, "READY!", 34f, Color.white);
         timer.enabled = false;
-        button.gameObject.SetActive(false);
 
-        var locked = UiFactory.Element(scene, name + "Locked", slot, 0f, 0f, 240f, 176f);
+        // The locked mark covers the whole slot until the unlock hides it.
+        var locked = UiFactory.Image(scene, name + "Locked", slot, 0f, 0f, 240f, 176f, "powerSlot", PowerColors.slot).gameObject;
         UiFactory.Image(scene, name + "LockedIcon", locked.transform, 68f, 10f, 104f, 104f, icon, PowerColors.locked);
-        UiFactory.Image(scene, name + "LockedPadlock", locked.transform, 150f, 62f, 64f, 64f, "padlock", SceneColors.coin);
+        UiFactory.Image(scene, name + "LockedPadlock", locked.transform, 150f, 62f, 64f, 64f, "powerPadlock", SceneColors.coin);
         UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 118f, 240f, 48f, "LVL " + unlockLevel, 32f, CoreColors.caption);
 
         // The upgrade row in the power-ups tab.

@@ -11,7 +11,6 @@ public static class PowerColors
     public static readonly Color speedBonus = Color.FromRgb(0x3DD6C6);
     public static readonly Color slot = Color.FromRgb(0x1C2440);
     public static readonly Color locked = Color.FromRgb(0x5A6380);
-    public static readonly Color runFill = Color.FromRgb(0xFFFFFF, 0.35f);
     public static readonly Color timerStrip = Color.FromRgb(0x141A30, 0.7f);
     public static readonly Color row = Color.FromRgb(0x3A4A75);
     public static readonly Color gemButton = Color.FromRgb(0x9B5CFF);
