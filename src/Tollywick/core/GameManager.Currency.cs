@@ -9,6 +9,7 @@ public sealed partial class GameManager
         SetTotalCoin();
         CheckAllButtons();
         CheckTabControllers();
+        PowerUpController.instance.CheckBuildList();
     }
 
     public void AddExtraGem(int value)
@@ -60,6 +61,7 @@ public sealed partial class GameManager
     {
         CriticalChange.instance.CheckUpgradeButtonState();
         AutoClick.instance.CheckUpgradeButtonState();
+        SpeedBonus.instance.CheckUpgradeButtonState();
         CoinRain.instance.CheckUpgradeButtonState();
     }
 
@@ -68,6 +70,7 @@ public sealed partial class GameManager
     {
         ExtraCoinPower.instance.CheckPowerUpButtonState();
         CooldownPower.instance.CheckPowerUpButtonState();
+        MultiplePower.instance.CheckPowerUpButtonState();
     }
 
     /// <summary>The two tab badges; the interface adds them here when it joins the game.</summary>

@@ -38,6 +38,7 @@ public sealed class CooldownPower : Component
     {
         CriticalChange.instance.cooldown = 0f;
         AutoClick.instance.cooldown = 0f;
+        SpeedBonus.instance.cooldown = 0f;
         CoinRain.instance.cooldown = 0f;
     }
 }

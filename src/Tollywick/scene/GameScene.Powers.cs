@@ -24,9 +24,15 @@ public sealed partial class GameScene
 
     public CriticalChange criticalChange { get; private set; }
 
+    public SpeedBonus speedBonus { get; private set; }
+
     public CooldownPower cooldownPower { get; private set; }
 
     public ExtraCoinPower extraCoinPower { get; private set; }
+
+    public MultiplePower multiplePower { get; private set; }
+
+    public PowerUpController powerUpController { get; private set; }
 
     partial void BuildPowers()
     {
@@ -34,19 +40,25 @@ public sealed partial class GameScene
         autoClick = scene.CreateObject("AutoClick", powers).AddComponent<AutoClick>();
         coinRain = scene.CreateObject("CoinRain", powers).AddComponent<CoinRain>();
         criticalChange = scene.CreateObject("CriticalChange", powers).AddComponent<CriticalChange>();
+        speedBonus = scene.CreateObject("SpeedBonus", powers).AddComponent<SpeedBonus>();
         cooldownPower = scene.CreateObject("CooldownPower", powers).AddComponent<CooldownPower>();
         extraCoinPower = scene.CreateObject("ExtraCoinPower", powers).AddComponent<ExtraCoinPower>();
+        multiplePower = scene.CreateObject("MultiplePower", powers).AddComponent<MultiplePower>();
+        powerUpController = scene.CreateObject("PowerUpController", powers).AddComponent<PowerUpController>();
 
         BuildAutoClick();
         BuildCoinRain();
         BuildCriticalChange();
+        BuildSpeedBonus();
         BuildCooldownPower();
         BuildExtraCoinPower();
+        BuildMultiplePower();
     }
 
     partial void WirePowers()
     {
         extraCoinPower.enemyHealthBarTransform = gameManager.filledBarEnemyHealth.transform;
+        powerUpController.buildObjects = unitRows;
     }
 
     private void BuildAutoClick()
@@ -115,6 +127,26 @@ public sealed partial class GameScene
         p.criticalChange = balance.criticalChangeStepPercent;
     }
 
+    private void BuildSpeedBonus()
+    {
+        var p = speedBonus;
+        var w = TimedPowerWidgets(3, "SpeedBonus", "SPEED BONUS", "% unit speed", "speedBonusIcon", PowerColors.speedBonus,
+            balance.speedBonusUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
+        p.unlockCondition = balance.speedBonusUnlockClickerLevel;
+        p.maxLevel = balance.speedBonusMaxLevel;
+        p.speedBonusButton = w.powerButton;
+        p.speedBonusFilledBar = w.fillBar;
+        p.speedBonusCooldownText = w.timer;
+        p.lockedText = w.lockedMark;
+        p.upgradeButton = w.upgradeButton;
+        p.baseCost = balance.speedBonusBaseCost;
+        p.levelText = w.levelText;
+        p.upgradeValueText = w.priceText;
+        p.incomeText = w.effectText;
+        p.incomePlusText = w.plusText;
+        p.speedBonusPower = balance.speedBonusStepPercent;
+    }
+
     private void BuildCooldownPower()
     {
         var w = GemBoostRow(0, "CooldownPower", "RESET COOLDOWNS", "Every power ready again at once", "cooldownResetIcon",
@@ -130,6 +162,22 @@ public sealed partial class GameScene
         extraCoinPower.powerUpButton = w.buyButton;
         extraCoinPower.remaningGem = balance.coinHeapGemPrice;
         extraCoinPower.extraCoinText = w.description;
+    }
+
+    private void BuildMultiplePower()
+    {
+        var w = GemBoostRow(2, "MultiplePower", "DOUBLE INCOME", "Ruffkins hit twice as hard for 24 hours", "incomeDoubleIcon",
+            balance.incomeDoubleGemPrice, multiplePower.UsePowerUp);
+        multiplePower.powerUpButton = w.buyButton;
+        multiplePower.remaningGem = balance.incomeDoubleGemPrice;
+
+        // The timer sits over the play field, so the player sees the doubling tick away while playing.
+        var display = UiFactory.Image(scene, "MultiplierTimer", playFieldLayer, 20f, 24f, 340f, 84f, "multiplierTimerPill", PowerColors.timerPill).transform;
+        UiFactory.Image(scene, "MultiplierTimerIcon", display, 8f, 6f, 72f, 72f, "incomeDoubleIcon", Color.white);
+        var text = UiFactory.Label(scene, "MultiplierTimerText", display, 86f, 0f, 240f, 84f, "24:00:00", 44f, Color.white);
+        text.outline = true;
+        display.gameObject.SetActive(false);
+        multiplePower.cooldownTimerText = text;
     }
 
     /// <summary>The widgets of one timed power: its button in the lower panel and its row in the power-ups tab.</summary>

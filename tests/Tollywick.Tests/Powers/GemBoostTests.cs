@@ -8,6 +8,7 @@ public class GemBoostTests
     [Theory]
     [InlineData("CooldownPower", 3)]
     [InlineData("ExtraCoinPower", 2)]
+    [InlineData("MultiplePower", 6)]
     public void Buying_with_exactly_the_price_leaves_no_gems_and_greys_every_boost(string boost, int price)
     {
         var host = PowerActions.StartedWith(null, gems: price);
@@ -18,6 +19,7 @@ public class GemBoostTests
         Assert.Equal(0, host.services.settings.GetInt("GemCount"));
         Assert.False(host.IsPressable("CooldownPowerBuyButton"));
         Assert.False(host.IsPressable("ExtraCoinPowerBuyButton"));
+        Assert.False(host.IsPressable("MultiplePowerBuyButton"));
         Assert.False(host.BuyGemBoost(boost));
     }
 
@@ -38,6 +40,7 @@ public class GemBoostTests
         {
             h.Power<AutoClick>().SetInitialData(1, 0f, 150f);
             h.Power<CoinRain>().SetInitialData(1, 0f, 20f);
+            h.Power<SpeedBonus>().SetInitialData(2, 0f, 209f);
         }, gems: 5, clickerLevel: 50);
         host.AdvanceSteps(0.5f);
         Assert.Equal("02:29", host.TimerOf("AutoClick"));
@@ -47,6 +50,7 @@ public class GemBoostTests
         Assert.Equal("READY!", host.TimerOf("CoinRain"));
         Assert.True(host.IsPressable("AutoClickButton"));
         Assert.True(host.IsPressable("CoinRainButton"));
+        Assert.Equal("READY!", host.TimerOf("SpeedBonus"));
         // A power that was never unlocked is left as it was.
         Assert.True(host.IsShown("CriticalChangeLocked"));
     }

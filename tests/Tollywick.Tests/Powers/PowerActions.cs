@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
@@ -11,27 +12,31 @@ public static class PowerActions
         host.scene.Find(typeof(T).Name).GetComponent<T>();
 
     /// <summary>
-    /// A game resumed from a saved record, with the loader's calls for the powers made in the
-    /// creation phase, before anything has started.
+    /// A game resumed from a saved record, with the loader's calls made in the creation phase,
+    /// before anything has started: the hub's figures, every unit's level, then the powers.
     /// </summary>
     public static HeadlessHost StartedWith(Action<HeadlessHost> savedPowers, float coins = 0f, float gems = 0f, int clickerLevel = 1,
-        int seed = 1, Balance balance = null)
+        int[] unitLevels = null, Balance balance = null)
     {
-        var host = TestGame.New(seed: seed, balance: balance);
+        var host = TestGame.New(balance: balance);
         host.scene.Load();
-        host.Hub().SetInitialData(coins, gems, 0, clickerLevel);
+        var hub = host.Hub();
+        hub.SetInitialData(coins, gems, 0, clickerLevel);
+        for (var i = 0; i < hub.buildList.Count; i++)
+        {
+            hub.buildList[i].SetInitialData(unitLevels != null && i < unitLevels.Length ? unitLevels[i] : 0);
+        }
         savedPowers?.Invoke(host);
         return host.Start();
     }
 
-    /// <summary>Slides the panel container up with one tab's panel in it, the way the tab bar shows it.</summary>
+    /// <summary>Slides the panel container up with one tab's panel in it and the others squashed away, the way the tab bar shows it.</summary>
     public static void ShowPanel(this HeadlessHost host, string panelName)
     {
-        var container = host.scene.Find("allPanelsParent").rectTransform;
-        container.anchoredPosition = System.Numerics.Vector2.Zero;
+        host.scene.Find("allPanelsParent").rectTransform.anchoredPosition = Vector2.Zero;
         foreach (var name in new[] { "PowerUpsPanel", "UnitsPanel", "SpecialPowersPanel" })
         {
-            host.scene.Find(name).SetActive(name == panelName);
+            host.scene.Find(name).transform.localScale = new Vector3(name == panelName ? 1f : 0f, 1f, 0f);
         }
         host.AdvanceFrames(1, SceneClock.fixedStep);
     }
@@ -39,7 +44,7 @@ public static class PowerActions
     /// <summary>Slides the panel container back down behind the tab bar.</summary>
     public static void ClosePanels(this HeadlessHost host)
     {
-        host.scene.Find("allPanelsParent").rectTransform.anchoredPosition = new System.Numerics.Vector2(0f, -GameScene.containerHeight);
+        host.scene.Find("allPanelsParent").rectTransform.anchoredPosition = new Vector2(0f, -GameScene.containerHeight);
         host.AdvanceFrames(1, SceneClock.fixedStep);
     }
 

@@ -12,6 +12,7 @@ public class TimedPowerLifecycleTests
         { "AutoClick", 14, 500f, 20f, "8", "UPGRADE\n+2 CLICK", "1k" },
         { "CoinRain", 20, 1500f, 25f, "25", "UPGRADE\n+5 sec", "3k" },
         { "CriticalChange", 8, 150f, 30f, "%21", "UPGRADE\n+ %3", "300" },
+        { "SpeedBonus", 26, 4000f, 20f, "110", "UPGRADE\n+%10", "8k" },
     };
 
     /// <summary>
@@ -95,7 +96,7 @@ public class TimedPowerLifecycleTests
         string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
     {
         _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
-        var balance = new Balance { autoClickMaxLevel = 3, coinRainMaxLevel = 3, criticalChangeMaxLevel = 3 };
+        var balance = new Balance { autoClickMaxLevel = 3, coinRainMaxLevel = 3, criticalChangeMaxLevel = 3, speedBonusMaxLevel = 3 };
         var host = PowerActions.StartedWith(h => ((dynamic)h.scene.Find(power).Components[0]).SetInitialData(2, 0f, 0f),
             coins: 1e9f, clickerLevel: unlockLevel, balance: balance);
         Assert.True(host.BuyPower(power));
@@ -126,7 +127,7 @@ public class TimedPowerLifecycleTests
         get
         {
             var data = new TheoryData<string, float, float, bool, bool, string>();
-            foreach (var power in new[] { "AutoClick", "CoinRain", "CriticalChange" })
+            foreach (var power in new[] { "AutoClick", "CoinRain", "CriticalChange", "SpeedBonus" })
             {
                 data.Add(power, 12.7f, 50f, true, false, "00:12");
                 data.Add(power, 0f, 209.5f, false, true, "03:29");

@@ -1,0 +1,51 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// Reveals the units tab's rows one by one as the coin total reaches each unit's price, always
+/// keeping the next two in view so there is something to save up for.
+/// </summary>
+public sealed class PowerUpController : Component
+{
+    public static PowerUpController instance;
+    public Transform buildObjects;
+    public int lastOpenedBuild;
+
+    /// <summary>Rows in view beyond the units already within reach.</summary>
+    private const int nextRowsInView = 2;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+    }
+
+    protected internal override void Start()
+    {
+        lastOpenedBuild = 0;
+        CheckBuildList();
+    }
+
+    /// <summary>Rows only ever appear; the count of reached units is rebuilt from the coins at each start.</summary>
+    public void CheckBuildList()
+    {
+        var hub = GameManager.instance;
+        var rows = buildObjects.childCount;
+        for (var i = lastOpenedBuild; i < rows; i++)
+        {
+            if (!(hub.totalCoin >= hub.buildList[i].baseCost))
+            {
+                break;
+            }
+            lastOpenedBuild++;
+        }
+        for (var i = 0; i < lastOpenedBuild + nextRowsInView && i < rows; i++)
+        {
+            var row = buildObjects.GetChild(i).gameObject;
+            if (!row.activeSelf)
+            {
+                row.SetActive(true);
+            }
+        }
+    }
+}
