@@ -73,8 +73,9 @@ public sealed partial class GameManager
         MultiplePower.instance.CheckPowerUpButtonState();
     }
 
-    /// <summary>The two tab badges; the interface adds them here when it joins the game.</summary>
+    /// <summary>The two tab badges, the units' first: its check also moves the tutorial on.</summary>
     public void CheckTabControllers()
     {
+        tabControllerUnits.CheckNewBadge();
     }
 }

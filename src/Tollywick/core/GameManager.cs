@@ -20,6 +20,7 @@ public sealed partial class GameManager : Component
     public List<Build> buildList = new();
     public Button upgradeButton;
     public int gemCount;
+    public TabControllerUnits tabControllerUnits;
     public Label supportPerClickText;
     public Label supportPerSecondSupportersText;
     public Label supportPerSecondTotalText;

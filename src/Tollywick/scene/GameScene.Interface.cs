@@ -20,6 +20,8 @@ public sealed partial class GameScene
 
     public BackKey backKey { get; private set; }
 
+    public TabControllerUnits tabControllerUnits { get; private set; }
+
     /// <summary>The tab buttons in tab order: power ups, units, special powers.</summary>
     public Button[] tabButtons { get; private set; }
 
@@ -52,6 +54,7 @@ public sealed partial class GameScene
         tutorialSystem = host.AddComponent<TutorialSystem>();
         touchTutorial = host.AddComponent<TouchTutorial>();
         backKey = host.AddComponent<BackKey>();
+        tabControllerUnits = host.AddComponent<TabControllerUnits>();
 
         BuildTabBar();
         BuildContainerHeader();
@@ -67,8 +70,11 @@ public sealed partial class GameScene
     {
         gameManager.touchTutorial = touchTutorial;
         gemCountMirror.source = gameManager.totalGemText;
-        // Until the units' rows are in the scene the hand points at their panel.
-        tutorialSystem.characterBuyButton = unitsPanel.gameObject;
+        // The tutorial leads to the first unit of the list, the one a new player can afford first.
+        tutorialSystem.characterBuyButton = builds[0].upgradeButton.gameObject;
+        tabControllerUnits.buildList = builds.ToArray();
+        tabControllerUnits.newBadge = unitsBadge;
+        gameManager.tabControllerUnits = tabControllerUnits;
         backKey.gameUIController = gameUIController;
         backKey.uiController = uiController;
     }

@@ -203,6 +203,13 @@ public class SoundAndMusicTests
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
         host.Facade().CheckSettings();
+        if (buy == "FirstUnit")
+        {
+            // The units tab is opened first; its own click is not part of the buy.
+            host.OpenUnitsPanel();
+        }
+        var earlier = host.EffectsSource().played.Count;
+        var earlierTaps = host.Haptics().lightImpacts;
         for (var times = 1; times <= 2; times++)
         {
             Assert.True(buy switch
@@ -211,8 +218,8 @@ public class SoundAndMusicTests
                 "FirstUnit" => host.BuyUnit(0),
                 _ => host.BuyPower(buy),
             });
-            Assert.Equal(Enumerable.Repeat("buy", times), host.EffectsSource().played);
-            Assert.Equal(times, host.Haptics().lightImpacts);
+            Assert.Equal(Enumerable.Repeat("buy", times), host.EffectsSource().played.Skip(earlier));
+            Assert.Equal(earlierTaps + times, host.Haptics().lightImpacts);
         }
     }
 }

@@ -41,16 +41,20 @@ public class TutorialTests
         Assert.False(host.Object("TouchHandPivot").activeSelf);
     }
 
+    /// <summary>A new player's first minute: a kill, its coins, the badge and the hand, the tab, the buy.</summary>
     [Fact]
-    public void The_hand_points_at_the_units_tab_then_at_the_buy_button_and_goes_for_good_after_the_buy()
+    public void A_new_player_is_led_from_the_first_coins_to_the_first_unit_and_the_tutorial_is_remembered()
     {
         var host = TestGame.Started();
         var tutorial = host.Tutorial();
         var hand = host.Object("GuideHand");
         Assert.True(tutorial.isTutorialActive);
         Assert.False(hand.activeSelf);
+        Assert.False(host.Object("RuffkinsBadge").activeSelf);
 
-        Raise(Step.ClickToCharactersTab);
+        host.KillEnemy();
+        host.CollectCoins();
+        Assert.True(host.Object("RuffkinsBadge").activeSelf);
         Assert.True(hand.activeSelf);
         Assert.Same(host.Object("RuffkinsTab").transform, hand.transform.parent);
         Assert.Equal(190f, hand.transform.rotation, 3);
@@ -58,12 +62,12 @@ public class TutorialTests
         Assert.True(hand.transform.localScale.X > baseScale);
 
         host.OpenTab(1);
-        Assert.Same(tutorial.characterBuyButton.transform, hand.transform.parent);
+        Assert.Same(host.Object("UnitUpgradeButton" + Build.starterUnitID).transform, hand.transform.parent);
         Assert.Equal(0f, hand.transform.rotation, 3);
         Assert.True(hand.activeSelf);
         Assert.Equal(1, host.scene.tweens.CountOn(hand.transform));
 
-        Raise(Step.Completed);
+        Assert.True(host.PressButton("UnitUpgradeButton" + Build.starterUnitID));
         Assert.False(hand.activeSelf);
         Assert.False(tutorial.isTutorialActive);
         Assert.Equal(1, host.services.settings.GetInt("TutorialState", 0));
