@@ -171,13 +171,13 @@ public static class LevelArt
         {
             foreach (var side in new[] { -1f, 1f })
             {
-                var loop = new SKRect(top.X + side * radius * 0.08f, top.Y - radius * 0.3f, top.X + side * radius * 0.55f, top.Y + radius * 0.08f);
+                var loop = new SKRect(top.X + side * radius * 0.08f, top.Y - radius * 0.4f, top.X + side * radius * 0.62f, top.Y + radius * 0.1f);
                 loop = new SKRect(Math.Min(loop.Left, loop.Right), loop.Top, Math.Max(loop.Left, loop.Right), loop.Bottom);
                 canvas.DrawOval(loop, bow);
                 canvas.DrawOval(loop, bowRim);
             }
-            canvas.DrawCircle(top, radius * 0.14f, bow);
-            canvas.DrawCircle(top, radius * 0.14f, bowRim);
+            canvas.DrawCircle(top, radius * 0.17f, bow);
+            canvas.DrawCircle(top, radius * 0.17f, bowRim);
         }
 
         using (var shine = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.7f) })

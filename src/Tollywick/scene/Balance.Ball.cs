@@ -14,8 +14,8 @@ public sealed partial class Balance
     /// <summary>Gems a tapped ball spills; a boss drops one or two, so a ball is worth chasing.</summary>
     public int ballGiftGems = 3;
 
-    public float ballSizeWorld = 0.7f;
+    public float ballSizeWorld = 0.85f;
 
     /// <summary>Larger than the picture: the ball is a moving target.</summary>
-    public float ballTapRadiusWorld = 0.55f;
+    public float ballTapRadiusWorld = 0.6f;
 }
