@@ -77,5 +77,6 @@ public sealed partial class GameManager
     public void CheckTabControllers()
     {
         tabControllerUnits.CheckNewBadge();
+        tabControllerPowerUps.CheckNewBadge();
     }
 }

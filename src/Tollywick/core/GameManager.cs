@@ -21,6 +21,7 @@ public sealed partial class GameManager : Component
     public Button upgradeButton;
     public int gemCount;
     public TabControllerUnits tabControllerUnits;
+    public TabControllersPowerUps tabControllerPowerUps;
     public Label supportPerClickText;
     public Label supportPerSecondSupportersText;
     public Label supportPerSecondTotalText;

@@ -22,6 +22,8 @@ public sealed partial class GameScene
 
     public TabControllerUnits tabControllerUnits { get; private set; }
 
+    public TabControllersPowerUps tabControllersPowerUps { get; private set; }
+
     /// <summary>The tab buttons in tab order: power ups, units, special powers.</summary>
     public Button[] tabButtons { get; private set; }
 
@@ -55,6 +57,7 @@ public sealed partial class GameScene
         touchTutorial = host.AddComponent<TouchTutorial>();
         backKey = host.AddComponent<BackKey>();
         tabControllerUnits = host.AddComponent<TabControllerUnits>();
+        tabControllersPowerUps = host.AddComponent<TabControllersPowerUps>();
 
         BuildTabBar();
         BuildContainerHeader();
@@ -75,6 +78,8 @@ public sealed partial class GameScene
         tabControllerUnits.buildList = builds.ToArray();
         tabControllerUnits.newBadge = unitsBadge;
         gameManager.tabControllerUnits = tabControllerUnits;
+        tabControllersPowerUps.newBadge = powerUpsBadge;
+        gameManager.tabControllerPowerUps = tabControllersPowerUps;
         backKey.gameUIController = gameUIController;
         backKey.uiController = uiController;
     }

@@ -1,4 +1,5 @@
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Powers;
 using Tollywick.Tests.Units;
 using Xunit;
 
@@ -53,5 +54,38 @@ public class BadgeTests
         Assert.True(badge.activeSelf);
         host.EarnCoins(0f);
         Assert.False(badge.activeSelf);
+    }
+}
+
+public class PowerBadgeTests
+{
+    [Fact]
+    public void The_power_ups_badge_counts_the_powers_that_can_be_unlocked_and_hides_when_none_is_left()
+    {
+        var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
+        var badge = host.Object("PowerUpsBadge");
+        var powers = host.Object("Interface").GetComponent<TabControllersPowerUps>();
+        host.EarnCoins(0f);
+        Assert.Equal(4, powers.newBadgeCount);
+        Assert.True(badge.activeSelf);
+
+        Assert.True(host.BuyPower("AutoClick"));
+        Assert.True(host.BuyPower("CoinRain"));
+        Assert.Equal(2, powers.newBadgeCount);
+        Assert.True(badge.activeSelf);
+
+        Assert.True(host.BuyPower("CriticalChange"));
+        Assert.True(host.BuyPower("SpeedBonus"));
+        Assert.Equal(0, powers.newBadgeCount);
+        Assert.False(badge.activeSelf);
+    }
+
+    [Fact]
+    public void Without_the_clicker_level_no_power_badge_shows_whatever_the_coins()
+    {
+        var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 1);
+        host.EarnCoins(0f);
+        Assert.Equal(0, host.Object("Interface").GetComponent<TabControllersPowerUps>().newBadgeCount);
+        Assert.False(host.Object("PowerUpsBadge").activeSelf);
     }
 }

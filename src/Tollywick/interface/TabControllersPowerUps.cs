@@ -1,0 +1,25 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The power-ups tab's badge: shown while at least one of the four timed powers can be unlocked.</summary>
+public sealed class TabControllersPowerUps : Component
+{
+    public int newBadgeCount;
+    public GameObject newBadge;
+
+    public void CheckNewBadge()
+    {
+        newBadgeCount = 0;
+        newBadgeCount += AutoClick.instance.readyToUnlock ? 1 : 0;
+        newBadgeCount += CoinRain.instance.readyToUnlock ? 1 : 0;
+        newBadgeCount += CriticalChange.instance.readyToUnlock ? 1 : 0;
+        newBadgeCount += SpeedBonus.instance.readyToUnlock ? 1 : 0;
+        CheckBadgeState();
+    }
+
+    public void CheckBadgeState()
+    {
+        newBadge.SetActive(newBadgeCount > 0);
+    }
+}
