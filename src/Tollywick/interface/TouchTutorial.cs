@@ -15,6 +15,9 @@ public sealed class TouchTutorial : Component
     public GameObject guideHandPivot;
     private bool isActive;
 
+    /// <summary>The tutorial character, who chatters while the hint shows; the scene sets it.</summary>
+    public OtherSounds voice;
+
     public void Activation()
     {
         isActive = true;
@@ -22,6 +25,7 @@ public sealed class TouchTutorial : Component
         guideHandPivot.SetActive(true);
         DOTween.Fade(touchText, captionFadedAlpha, captionFadeSeconds).SetLoops(-1, LoopType.Yoyo);
         DOTween.Scale(guideHandPivot.transform, new Vector3(handPressedScale, handPressedScale, handPressedScale), handPressSeconds).SetLoops(-1, LoopType.Yoyo);
+        voice?.PlayTutorialSounds(0);
     }
 
     public void Deactivation()
@@ -35,5 +39,6 @@ public sealed class TouchTutorial : Component
         touchText.gameObject.SetActive(false);
         guideHandPivot.SetActive(false);
         isActive = false;
+        voice?.StopTutorialSounds();
     }
 }

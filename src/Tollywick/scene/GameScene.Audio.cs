@@ -57,6 +57,12 @@ public sealed partial class GameScene
     {
         enemyFigure.knockOutSounds = otherSounds;
         ballLauncher.swishSounds = ballSounds;
+        touchTutorial.voice = tutorialVoice;
+        // Turning the sound switch makes these players read it again, after the switch has stored it.
+        var soundSwitch = gameUIController.settingsButtons[0].buttonBackground.GetComponent<Button>();
+        soundSwitch.AddListener(otherSounds.CheckSoundSettings);
+        soundSwitch.AddListener(ballSounds.CheckSoundSettings);
+        soundSwitch.AddListener(tutorialVoice.CheckSoundSettings);
         flyingBallController.flyingBall.GetComponent<BallTap>().swishSounds = ballSounds;
         var coins = gameManager.coinPool;
         for (var i = 0; i < coins.childCount; i++)

@@ -13,10 +13,15 @@ public class OtherSoundsTests
     private const string Battle = "BattleSounds";
     private const string Ball = "BallSounds";
 
+    // A game continued past its first enemy: the tap-here hint, and with it the character's
+    // chatter, never starts, so the babble is the test's own.
+    private static HeadlessHost Continued(Tollywick.Platform.SceneServices services = null) =>
+        PlayerActions.StartedFromRecord(enemyLevel: 3, services: services);
+
     [Fact]
     public void TheBabbleStartsAtTheSecondLineFollowsASecondAfterEachAndWrapsRound()
     {
-        var host = TestGame.Started();
+        var host = Continued();
         var source = host.SourceOf(Voice);
         host.Other(Voice).PlayTutorialSounds(0);
         Assert.Equal(new[] { "voice2" }, source.played);
@@ -34,7 +39,7 @@ public class OtherSoundsTests
     [Fact]
     public void StartingAgainWhileTalkingPlaysTheNextLineAtOnceWithOneRoutine()
     {
-        var host = TestGame.Started();
+        var host = Continued();
         var voice = host.Other(Voice);
         voice.PlayTutorialSounds(0);
         var routines = host.scene.routines.Count;
@@ -49,7 +54,7 @@ public class OtherSoundsTests
     [Fact]
     public void WhileSilentTheLinesStillMoveOnOnceASecond()
     {
-        var host = TestGame.Started(AudioActions.WithSettings(("Sound", 0)));
+        var host = Continued(AudioActions.WithSettings(("Sound", 0)));
         var voice = host.Other(Voice);
         voice.CheckSoundSettings();
         voice.PlayTutorialSounds(0);
@@ -66,7 +71,7 @@ public class OtherSoundsTests
     [Fact]
     public void AfterTheBabbleStopsTheSourceStaysMutedUntilItTalksAgain()
     {
-        var host = TestGame.Started();
+        var host = Continued();
         var voice = host.Other(Voice);
         var source = host.SourceOf(Voice);
         voice.PlayTutorialSounds(0);
@@ -93,7 +98,7 @@ public class OtherSoundsTests
     [Fact]
     public void StopFadesOutWhatPlaysThenEmptiesTheSourceAtFullVolume()
     {
-        var host = TestGame.Started();
+        var host = Continued();
         var voice = host.Other(Voice);
         var source = host.SourceOf(Voice);
         voice.PlaySound(3);
@@ -214,6 +219,48 @@ public class OtherSoundsTests
         Assert.Equal(2, played.Count);
         Assert.All(played, name => Assert.StartsWith("arrow", name));
         Assert.Equal(2, ArrowLines(host).Count(line => line == "Play Arrow Sound One Shot"));
+    }
+
+    [Fact]
+    public void TheCharacterChattersWhileTheTapHereHintShowsAndFallsQuietAtTheFirstKill()
+    {
+        var host = TestGame.Started();
+        var source = host.SourceOf(Voice);
+        Assert.Equal(new[] { "voice2" }, source.played);
+        host.AdvanceSeconds(1.5f);
+        Assert.Equal(new[] { "voice2", "voice3" }, source.played);
+
+        host.KillEnemy();
+        host.AdvanceSeconds(0.3f);
+        Assert.Equal(0f, source.volume);
+        var heard = source.playCount;
+        host.AdvanceSeconds(5f);
+        Assert.Equal(heard, source.playCount);
+    }
+
+    [Fact]
+    public void AContinuedGameNeverHearsTheCharacter()
+    {
+        var host = Continued();
+        host.AdvanceSeconds(3f);
+        Assert.Empty(host.SourceOf(Voice).played);
+    }
+
+    [Fact]
+    public void TheSoundSwitchTurnsTheseOffAndOnWithTheEffects()
+    {
+        var host = Continued();
+        host.PressButton("SettingsOpenButton");
+        host.AdvanceSeconds(0.6f);
+        host.PressButton("SoundToggle");
+        Assert.All(new[] { Battle, Ball, Voice }, name => Assert.False(host.Other(name).isActive));
+        host.Other(Battle).PlayRandomCoinSound();
+        Assert.Empty(host.SourceOf(Battle).played);
+
+        host.PressButton("SoundToggle");
+        Assert.All(new[] { Battle, Ball, Voice }, name => Assert.True(host.Other(name).isActive));
+        host.Other(Battle).PlayRandomCoinSound();
+        Assert.Single(host.SourceOf(Battle).played);
     }
 
     [Fact]

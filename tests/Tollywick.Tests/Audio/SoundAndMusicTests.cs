@@ -9,14 +9,8 @@ namespace Tollywick.Tests.Audio;
 
 public class SoundAndMusicTests
 {
-    // The settings panel makes the facade read the settings before the first frame; these
-    // tests do the same by hand where they need a setting read again.
-    private static HeadlessHost Started(params (string key, int value)[] stored)
-    {
-        var host = TestGame.Started(AudioActions.WithSettings(stored));
-        host.Facade().CheckSettings();
-        return host;
-    }
+    // The settings panel makes the facade read the settings before the first frame.
+    private static HeadlessHost Started(params (string key, int value)[] stored) => TestGame.Started(AudioActions.WithSettings(stored));
 
     [Fact]
     public void EveryIdTheGamePlaysHasExactlyOnePlayerAndTheTuneIsListedFirst()
@@ -202,14 +196,7 @@ public class SoundAndMusicTests
     public void EveryCoinBuyRingsTheChimeWithATap(string buy)
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
-        host.Facade().CheckSettings();
-        if (buy == "FirstUnit")
-        {
-            // The units tab is opened first; its own click is not part of the buy.
-            host.OpenUnitsPanel();
-        }
-        var earlier = host.EffectsSource().played.Count;
-        var earlierTaps = host.Haptics().lightImpacts;
+        var played = host.EffectsSource().played;
         for (var times = 1; times <= 2; times++)
         {
             Assert.True(buy switch
@@ -218,8 +205,9 @@ public class SoundAndMusicTests
                 "FirstUnit" => host.BuyUnit(0),
                 _ => host.BuyPower(buy),
             });
-            Assert.Equal(Enumerable.Repeat("buy", times), host.EffectsSource().played.Skip(earlier));
-            Assert.Equal(earlierTaps + times, host.Haptics().lightImpacts);
+            // Opening a tab on the way clicks; every click and every buy taps.
+            Assert.Equal(times, played.Count(name => name == "buy"));
+            Assert.Equal(played.Count, host.Haptics().lightImpacts);
         }
     }
 }
