@@ -20,12 +20,4 @@ public sealed class Buyable
 
     /// <summary>What the player sees: the button is lit and on screen.</summary>
     public bool CanBuy() => button.interactable && button.gameObject.activeInHierarchy;
-
-    public static List<Buyable> AllIn(GameScene game)
-    {
-        var hub = game.gameManager;
-        var list = new List<Buyable> { new("clicker", hub.upgradeButton, () => hub.UpgradeCost()) };
-        GameProgress.AddBuyables(game, list);
-        return list;
-    }
 }

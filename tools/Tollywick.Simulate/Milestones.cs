@@ -22,7 +22,7 @@ public sealed class Milestones
 
     public float? TimeOf(string name) => firstSeen.TryGetValue(name, out var t) ? t : null;
 
-    public void Observe(GameScene game, float now)
+    public void Observe(GameScene game, GameView view, float now)
     {
         var hub = game.gameManager;
         if (hub.freezeMode && !wasFrozen)
@@ -39,7 +39,7 @@ public sealed class Milestones
             Note("boss " + bossesBeaten, now);
         }
         lastEnemyCounter = counter;
-        GameProgress.ObserveUnlocks(game, this, now);
+        view.ObserveUnlocks(this, now);
     }
 
     /// <summary>Records <paramref name="name"/> at <paramref name="now"/> unless it was reached before.</summary>

@@ -14,16 +14,18 @@ public sealed class ScriptedPlayer
     private readonly GameScene game;
     private readonly Strategy strategy;
     private readonly float tapsPerSecond;
+    private readonly GameView view;
     private readonly List<Buyable> buyables;
     private float tapCredit;
 
-    public ScriptedPlayer(HeadlessHost host, GameScene game, Strategy strategy, float tapsPerSecond)
+    public ScriptedPlayer(HeadlessHost host, GameScene game, GameView view, Strategy strategy, float tapsPerSecond)
     {
         this.host = host;
         this.game = game;
         this.strategy = strategy;
         this.tapsPerSecond = tapsPerSecond;
-        buyables = Buyable.AllIn(game);
+        this.view = view;
+        buyables = view.Buyables();
     }
 
     /// <summary>
@@ -45,11 +47,11 @@ public sealed class ScriptedPlayer
 
     /// <summary>Damage the player deals in a second: taps at the clicker's rate plus every unit's income.</summary>
     public float DamagePerSecond() =>
-        tapsPerSecond * game.gameManager.damagePerClickTotal + GameProgress.UnitIncomePerSecond(game);
+        tapsPerSecond * game.gameManager.damagePerClickTotal + view.UnitIncomePerSecond();
 
     private void PressAButtonIfAny()
     {
-        var button = GameProgress.PressableExtra(game, host.scene.clock.time);
+        var button = view.PressableExtra(host.scene.clock.time);
         if (button == null && strategy == Strategy.greedy)
         {
             button = CheapestAffordable();

@@ -32,21 +32,22 @@ public sealed class Simulation
         var services = new SceneServices();
         var host = new HeadlessHost(scene => game = GameScene.Build(scene), services, options.seed);
         host.Start();
-        var player = new ScriptedPlayer(host, game, options.strategy, options.tapsPerSecond);
+        var view = new GameView(game);
+        var player = new ScriptedPlayer(host, game, view, options.strategy, options.tapsPerSecond);
         var minutes = (int)Math.Round(options.hours * 60);
         for (var minute = 1; minute <= minutes; minute++)
         {
             for (var frame = 0; frame < framesPerMinute; frame++)
             {
                 player.PlayFrame(frameSeconds);
-                milestones.Observe(game, host.scene.clock.time);
+                milestones.Observe(game, view, host.scene.clock.time);
             }
-            samples.Add(Sample(minute, player));
+            samples.Add(Sample(minute, view, player));
         }
         CollectPoolFaults(host);
     }
 
-    private MinuteSample Sample(int minute, ScriptedPlayer player)
+    private MinuteSample Sample(int minute, GameView view, ScriptedPlayer player)
     {
         var hub = game.gameManager;
         return new MinuteSample(
@@ -56,7 +57,7 @@ public sealed class Simulation
             hub.totalCoin,
             hub.gemCount,
             hub.clickLevel,
-            GameProgress.UnlockedUnits(game),
+            view.UnlockedUnits(),
             player.DamagePerSecond());
     }
 

@@ -1,0 +1,125 @@
+using Tollywick.Platform;
+
+namespace Tollywick.Simulate;
+
+/// <summary>What the scripted player and the samples read off the scene beyond the hub.</summary>
+public sealed class GameView
+{
+    /// <summary>A lost boss is fought again after this much farming.</summary>
+    private const float farmSecondsBeforeBossRetry = 45f;
+
+    private readonly GameScene game;
+    private readonly TimedPowerView[] powers;
+    private readonly Button[] gemBoosts;
+    private float frozenSince = -1f;
+
+    public GameView(GameScene game)
+    {
+        this.game = game;
+        powers = new[]
+        {
+            new TimedPowerView("auto click", () => game.autoClick.isUnlocked, game.autoClick.autoClickButton, game.autoClick.upgradeButton, game.autoClick.UpgradeCost),
+            new TimedPowerView("coin rain", () => game.coinRain.isUnlocked, game.coinRain.coinRainButton, game.coinRain.upgradeButton, game.coinRain.UpgradeCost),
+            new TimedPowerView("critical chance", () => game.criticalChange.isUnlocked, game.criticalChange.criticalChangeButton, game.criticalChange.upgradeButton, game.criticalChange.UpgradeCost),
+            new TimedPowerView("speed bonus", () => game.speedBonus.isUnlocked, game.speedBonus.speedBonusButton, game.speedBonus.upgradeButton, game.speedBonus.UpgradeCost),
+        };
+        // The income doubling first: it pays for itself; the coin heap with what is left.
+        gemBoosts = new[] { game.multiplePower.powerUpButton, game.extraCoinPower.powerUpButton };
+    }
+
+    public int UnlockedUnits()
+    {
+        var n = 0;
+        foreach (var unit in game.builds)
+        {
+            n += unit.isUnlocked ? 1 : 0;
+        }
+        return n;
+    }
+
+    /// <summary>Each unit hits once a second of its own clock.</summary>
+    public float UnitIncomePerSecond()
+    {
+        var sum = 0f;
+        foreach (var unit in game.builds)
+        {
+            if (unit.isActive)
+            {
+                sum += unit.incomeTotal * unit.powerUpScaler * unit.timeScale;
+            }
+        }
+        return sum;
+    }
+
+    /// <summary>The clicker, every unit and every power's upgrade, each with its price.</summary>
+    public List<Buyable> Buyables()
+    {
+        var hub = game.gameManager;
+        var list = new List<Buyable> { new("clicker", hub.upgradeButton, () => hub.UpgradeCost()) };
+        foreach (var unit in game.builds)
+        {
+            list.Add(new Buyable("unit " + unit.unitID, unit.upgradeButton, unit.UpgradeCost));
+        }
+        foreach (var power in powers)
+        {
+            list.Add(new Buyable(power.name, power.upgradeButton, power.upgradeCost));
+        }
+        return list;
+    }
+
+    /// <summary>Notes the first time each unit and each power is unlocked.</summary>
+    public void ObserveUnlocks(Milestones milestones, float now)
+    {
+        foreach (var unit in game.builds)
+        {
+            if (unit.isUnlocked)
+            {
+                milestones.Note("unit " + unit.unitID, now);
+            }
+        }
+        foreach (var power in powers)
+        {
+            if (power.isUnlocked())
+            {
+                milestones.Note("power " + power.name, now);
+            }
+        }
+    }
+
+    /// <summary>A button the player presses whenever it is lit: a ready power, a gem boost, or the way back to a lost boss.</summary>
+    public Button PressableExtra(float now)
+    {
+        foreach (var power in powers)
+        {
+            if (Lit(power.runButton))
+            {
+                return power.runButton;
+            }
+        }
+        foreach (var boost in gemBoosts)
+        {
+            if (Lit(boost))
+            {
+                return boost;
+            }
+        }
+        return BossRetry(now);
+    }
+
+    private Button BossRetry(float now)
+    {
+        if (!game.gameManager.freezeMode)
+        {
+            frozenSince = -1f;
+            return null;
+        }
+        if (frozenSince < 0f)
+        {
+            frozenSince = now;
+        }
+        var retry = game.levelController.bossFightButton;
+        return now - frozenSince >= farmSecondsBeforeBossRetry && Lit(retry) ? retry : null;
+    }
+
+    private static bool Lit(Button button) => button.interactable && button.gameObject.activeInHierarchy;
+}
