@@ -11,6 +11,29 @@ public static class PowerActions
     public static T Power<T>(this HeadlessHost host) where T : Component =>
         host.scene.Find(typeof(T).Name).GetComponent<T>();
 
+    /// <summary>The powers' numbers these tests are written for, whatever the game's own tuning is today.</summary>
+    public static Balance TestPowers(Balance balance = null)
+    {
+        balance ??= new Balance();
+        balance.criticalChangeUnlockClickerLevel = 8;
+        balance.criticalChangeBaseCost = 150;
+        balance.criticalChangeStepPercent = 3f;
+        balance.autoClickUnlockClickerLevel = 14;
+        balance.autoClickBaseCost = 500;
+        balance.autoClickStepTapsPerSecond = 2;
+        balance.coinRainUnlockClickerLevel = 20;
+        balance.coinRainBaseCost = 1500;
+        balance.coinRainBaseSeconds = 20f;
+        balance.coinRainStepSeconds = 5f;
+        balance.speedBonusUnlockClickerLevel = 26;
+        balance.speedBonusBaseCost = 4000;
+        balance.speedBonusStepPercent = 10;
+        balance.cooldownResetGemPrice = 3;
+        balance.coinHeapGemPrice = 2;
+        balance.incomeDoubleGemPrice = 6;
+        return balance;
+    }
+
     /// <summary>
     /// A game resumed from a saved record, with the loader's calls made in the creation phase,
     /// before anything has started: the hub's figures, every unit's level, then the powers.
@@ -18,7 +41,7 @@ public static class PowerActions
     public static HeadlessHost StartedWith(Action<HeadlessHost> savedPowers, float coins = 0f, float gems = 0f, int clickerLevel = 1,
         int[] unitLevels = null, Balance balance = null)
     {
-        var host = TestGame.New(balance: balance);
+        var host = TestGame.New(balance: TestPowers(balance));
         host.scene.Load();
         var hub = host.Hub();
         hub.SetInitialData(coins, gems, 0, clickerLevel);

@@ -151,12 +151,13 @@ public class TimedPowerEffectTests
     [Fact]
     public void A_critical_run_makes_automatic_taps_critical_more_often_too()
     {
-        var balance = new Balance { criticalChangeStepPercent = 82f };
         var host = PowerActions.StartedWith(h =>
         {
+            // A step big enough that every tap of the run is critical.
+            h.Power<CriticalChange>().criticalChange = 82f;
             h.Power<CriticalChange>().SetInitialData(1, 30f, 0f);
             h.Power<AutoClick>().SetInitialData(1, 20f, 0f);
-        }, clickerLevel: 50, balance: Sturdy(balance));
+        }, clickerLevel: 50, balance: Sturdy());
         Assert.Equal(100f, host.Hub().criticalChange);
         host.AdvanceSteps(21f);
         Assert.Equal(160f * 2f * host.Hub().damagePerClickTotal, host.Hub().totalValue);

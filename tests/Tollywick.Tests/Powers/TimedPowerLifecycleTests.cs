@@ -28,7 +28,7 @@ public class TimedPowerLifecycleTests
         // Over four minutes of automatic taps pass level 35; with no video ever loaded, no offer
         // opens there to cover the buttons.
         var noVideo = new SceneServices { rewardedVideo = new ScriptedRewardedVideo { holdLoads = true } };
-        var host = PlayerActions.StartedFromRecord(coins: coins, clickerLevel: unlockLevel - 1, services: noVideo);
+        var host = PlayerActions.StartedFromRecord(coins: coins, clickerLevel: unlockLevel - 1, services: noVideo, balance: PowerActions.TestPowers());
         dynamic p = host.scene.Find(power).Components[0];
 
         // Locked: affordable, but the clicker is one level short.
@@ -113,7 +113,7 @@ public class TimedPowerLifecycleTests
     public void A_top_level_of_one_shows_Max_at_once_and_the_power_never_unlocks()
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e9f, clickerLevel: 50,
-            balance: new Balance { criticalChangeMaxLevel = 1 });
+            balance: PowerActions.TestPowers(new Balance { criticalChangeMaxLevel = 1 }));
         Assert.Equal("Max", host.TextOf("CriticalChangePlusText"));
         Assert.Equal("-", host.TextOf("CriticalChangePriceText"));
         Assert.False(host.BuyPower("CriticalChange"));
