@@ -188,7 +188,7 @@ public class SoundAndMusicTests
         Assert.Equal(0, host.scene.tweens.CountOn(source));
     }
 
-    public static TheoryData<string> CoinBuys => new() { "Clicker", "FirstUnit", "AutoClick", "CoinRain", "CriticalChange" };
+    public static TheoryData<string> CoinBuys => new() { "Clicker", "FirstUnit", "AutoClick", "CoinRain", "CriticalChange", "SpeedBonus" };
 
     /// <summary>Every buy paid with coins, its unlock and its next level alike, answers with the chime and a tap.</summary>
     [Theory]

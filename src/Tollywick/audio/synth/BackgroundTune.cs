@@ -86,7 +86,7 @@ internal static class BackgroundTune
         {
             cache.Play(barStart + i * eighth, new Note
             {
-                frequency = Timbres.Pitch(root + 12 + steps[arpeggio[i]]), seconds = eighth + 0.25f, amplitude = 0.13f,
+                frequency = Timbres.Pitch(root + 12 + steps[arpeggio[i]]), seconds = eighth + 0.25f, amplitude = 0.16f,
                 envelope = new Envelope(0.004f, 7f, 0.05f), partials = Timbres.pluck,
             }, new Pan(i % 2 == 0 ? -0.35f : 0.25f));
         }
@@ -98,7 +98,7 @@ internal static class BackgroundTune
         {
             cache.Play(barStart + beat * BeatSeconds, new Note
             {
-                frequency = 120f, endFrequency = 45f, seconds = 0.18f, amplitude = 0.4f,
+                frequency = 120f, endFrequency = 45f, seconds = 0.18f, amplitude = 0.28f,
                 envelope = new Envelope(0.002f, 16f, 0.03f), partials = Timbres.pure,
             }, Pan.centre);
         }

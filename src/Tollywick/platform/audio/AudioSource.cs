@@ -57,8 +57,11 @@ public sealed class AudioSource : Component
 
     private const int PlayedKept = 64;
 
-    /// <summary>The latest clips started on this source (one-shots included), newest last; tests read it.</summary>
-    public List<string> played { get; } = new();
+    /// <summary>
+    /// The latest clips started on this source (one-shots included), newest last; tests read it.
+    /// Made at its full size, so keeping it never allocates while the game plays.
+    /// </summary>
+    public List<string> played { get; } = new(PlayedKept);
 
     /// <summary>Every clip ever started on this source, one-shots included.</summary>
     public int playCount { get; private set; }
