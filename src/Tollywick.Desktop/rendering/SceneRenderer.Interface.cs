@@ -5,6 +5,18 @@ namespace Tollywick.Desktop;
 
 public sealed partial class SceneRenderer
 {
+    /// <summary>Elements marked to be drawn over the rest, met during this frame's walk, with their greyed state.</summary>
+    private readonly List<(Transform element, bool disabled)> onTop = new();
+    private bool drawingOnTop;
+
+    private void DrawOnTop(SKCanvas canvas)
+    {
+        drawingOnTop = true;
+        for (var i = 0; i < onTop.Count; i++)
+            DrawInterface(canvas, onTop[i].element, onTop[i].disabled);
+        drawingOnTop = false;
+    }
+
     /// <summary>Depth-first in child order; everything on a button that cannot be pressed is greyed.</summary>
     private void DrawInterface(SKCanvas canvas, Transform t, bool disabled)
     {
@@ -13,8 +25,15 @@ public sealed partial class SceneRenderer
             return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is Button button && button.enabled && !button.interactable && button.showsDisabledLook)
                 disabled = true;
+            if (components[i] is DrawnOnTop && !drawingOnTop)
+            {
+                onTop.Add((t, disabled));
+                return;
+            }
+        }
 
         var drewSomething = false;
         for (var i = 0; i < components.Count; i++)

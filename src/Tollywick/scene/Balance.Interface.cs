@@ -6,12 +6,12 @@ public sealed partial class Balance
     /// The tutorial hand is a small picture blown up by its scale, so that the pulse's fixed
     /// growth of 40 on each axis is a gentle throb rather than a jump.
     /// </summary>
-    public float guideHandBaseScale = 150f;
+    public float guideHandBaseScale = 130f;
 
-    /// <summary>The hand's picture before scaling, in canvas units (x 150 gives about 165 x 200).</summary>
-    public float guideHandWidth = 1.1f;
+    /// <summary>The hand's picture before scaling, in canvas units (x 130 gives 130 x 162).</summary>
+    public float guideHandWidth = 1f;
 
-    public float guideHandHeight = 1.35f;
+    public float guideHandHeight = 1.25f;
 
     /// <summary>How far the open tab stands up out of the tab bar.</summary>
     public float openTabRaiseCanvas = 14f;

@@ -225,6 +225,8 @@ public sealed partial class GameScene
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
         rt.anchoredPosition = Vector2.Zero;
         rt.localScale = new Vector3(balance.guideHandBaseScale, balance.guideHandBaseScale, 1f);
+        // It rides on the buttons it points at, yet must stay over their neighbours.
+        hand.AddComponent<DrawnOnTop>();
         hand.SetActive(false);
         tutorialSystem.guideHand = hand;
         tutorialSystem.charactersButton = tabButtons[1].gameObject;

@@ -63,6 +63,13 @@ public sealed class RendererTests
             Filled(UiFactory.Image(scene, "Rising", root, 500f, 300f, 100f, 400f, null, Color.FromRgb(0xFF00FF)), FillMethod.Vertical, 0.25f, 0);
             Filled(UiFactory.Image(scene, "Quarter", root, 700f, 300f, 300f, 300f, null, Color.FromRgb(0x00FFFF)), FillMethod.Radial360, 0.25f, 0);
             UiFactory.Image(scene, "Invisible", root, 40f, 1700f, 200f, 200f, null, new Color(1f, 1f, 1f, 0f));
+
+            var holder = UiFactory.Image(scene, "Holder", root, 40f, 1200f, 200f, 200f, null, Color.FromRgb(0xFFFF00));
+            UiFactory.Image(scene, "Pointer", holder.transform, 100f, 100f, 200f, 100f, null, Color.FromRgb(0xFF00FF)).gameObject.AddComponent<DrawnOnTop>();
+            UiFactory.Image(scene, "Later", root, 240f, 1200f, 200f, 300f, null, Color.FromRgb(0x00FFFF));
+            var chosen = UiFactory.Button(scene, "Chosen", root, 700f, 1200f, 300f, 200f, null, Color.FromRgb(0x00FF00), null);
+            chosen.interactable = false;
+            chosen.showsDisabledLook = false;
         });
         return host.Start();
     }
@@ -89,6 +96,9 @@ public sealed class RendererTests
         { "higher sorting order is on top", 540, 960, "red" },
         { "lower sorting order shows around it", 540, 960 - 180, "blue" },
         { "a transparent image draws nothing", 140, 1800, "backdrop" },
+        { "an element drawn on top covers its parent's later neighbours", 290, 1350, "magenta" },
+        { "the neighbour shows where nothing is on top of it", 400, 1470, "cyan" },
+        { "a button that need not look asleep keeps its colour", 850, 1300, "green" },
     };
 
     [Theory]

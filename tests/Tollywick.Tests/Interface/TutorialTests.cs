@@ -8,7 +8,7 @@ namespace Tollywick.Tests.Interface;
 
 public class TutorialTests
 {
-    private const float baseScale = 150f;
+    private const float baseScale = 130f;
 
     private static void Raise(Step step) => TutorialSystem.CheckTutorialState?.Invoke(step);
 
