@@ -4,16 +4,22 @@ namespace Tollywick;
 
 /// <summary>
 /// Esc works like a phone's back button: it closes the overlay on top, or else the open panel
-/// container. It never leaves the game; closing the window does that.
+/// container. A rewarded video playing over everything is closed first, as a phone closes an ad.
+/// It never leaves the game; closing the window does that.
 /// </summary>
 public sealed class BackKey : Component
 {
     public GameUIController gameUIController;
     public UIController uiController;
+    public RewardedVideoOverlay rewardedVideoOverlay;
 
     protected internal override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape))
+        {
+            return;
+        }
+        if (rewardedVideoOverlay != null && rewardedVideoOverlay.CloseIfShowing())
         {
             return;
         }

@@ -71,5 +71,6 @@ public sealed partial class GameScene
         offerController.offerValueText = offerValueText;
         offerController.offerImages = offerImages;
         offerWatchButton.AddListener(offerController.WatchRewardedAd);
+        backKey.rewardedVideoOverlay = rewardedVideoOverlay;
     }
 }

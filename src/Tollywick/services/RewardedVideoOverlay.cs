@@ -77,5 +77,16 @@ public sealed class RewardedVideoOverlay : Component
     /// <summary>The close control: before the end it forfeits the reward.</summary>
     public void CloseVideo() => video?.Close();
 
+    /// <summary>Closes a playing video early; false when none plays.</summary>
+    public bool CloseIfShowing()
+    {
+        if (video == null || !video.showing)
+        {
+            return false;
+        }
+        video.Close();
+        return true;
+    }
+
     public void LearnMore() => video?.ClickThrough();
 }

@@ -114,6 +114,22 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void EscWhileTheVideoPlaysClosesTheVideoAndLeavesTheOfferOpen()
+    {
+        var game = OfferActions.StartedWithLocalVideo(out var video);
+        Assert.True(game.CheckOffers());
+        var coins = game.Hub().totalCoin;
+        Assert.True(game.PressButton("OfferWatchButton"));
+
+        game.SendKey(Key.Escape);
+        game.AdvanceSeconds(video.videoSeconds + 0.5f);
+
+        Assert.False(game.VideoShowing());
+        Assert.True(game.OfferOpen());
+        Assert.Equal(coins, game.Hub().totalCoin);
+    }
+
+    [Fact]
     public void ClosingTheOfferPaysNothing()
     {
         var game = TestGame.Started();
