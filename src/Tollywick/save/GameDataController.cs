@@ -16,6 +16,11 @@ public sealed class GameDataController : Component
     public const string badDataKey = "Data.bad";
 
     public GameData gameData;
+    public MultiplePower multiplePower;
+    public CriticalChange criticalChange;
+    public AutoClick autoClick;
+    public SpeedBonus speedBonus;
+    public CoinRain coinRain;
 
     /// <summary>Seconds of play between two saves on the way; 0 saves only on background and quit.</summary>
     public float autosaveIntervalSeconds;
@@ -67,7 +72,33 @@ public sealed class GameDataController : Component
         {
             units[i].SetInitialData(i < levels.Count ? levels[i] : 0);
         }
+        // After the units: their loaded level resets the switches a resumed doubling sets again.
+        multiplePower.SetInitialData(gameData.multiplePowerDuration);
+        // A power without all four of its entries keeps the state the scene gave it.
+        if (IsSavedUnlocked(0))
+        {
+            criticalChange.SetInitialData(gameData.powerUpLevels[0], gameData.powerUpDurations[0], gameData.powerUpCooldowns[0]);
+        }
+        if (IsSavedUnlocked(1))
+        {
+            autoClick.SetInitialData(gameData.powerUpLevels[1], gameData.powerUpDurations[1], gameData.powerUpCooldowns[1]);
+        }
+        if (IsSavedUnlocked(2))
+        {
+            speedBonus.SetInitialData(gameData.powerUpLevels[2], gameData.powerUpDurations[2], gameData.powerUpCooldowns[2]);
+        }
+        if (IsSavedUnlocked(3))
+        {
+            coinRain.SetInitialData(gameData.powerUpLevels[3], gameData.powerUpDurations[3], gameData.powerUpCooldowns[3]);
+        }
     }
+
+    private bool IsSavedUnlocked(int power) =>
+        power < gameData.powerUpStates.Count
+        && power < gameData.powerUpLevels.Count
+        && power < gameData.powerUpDurations.Count
+        && power < gameData.powerUpCooldowns.Count
+        && gameData.powerUpStates[power];
 
     public void SetAndSaveGameData()
     {
@@ -78,13 +109,26 @@ public sealed class GameDataController : Component
             totalGem = hub.gemCount,
             enemyLevel = hub.level,
             clickerLevel = hub.clickLevel,
+            multiplePowerDuration = multiplePower.cooldown,
         };
+        AddPower(criticalChange.isUnlocked, criticalChange.level, criticalChange.powerUpTimer, criticalChange.cooldown);
+        AddPower(autoClick.isUnlocked, autoClick.level, autoClick.duration, autoClick.cooldown);
+        AddPower(speedBonus.isUnlocked, speedBonus.level, speedBonus.duration, speedBonus.cooldown);
+        AddPower(coinRain.isUnlocked, coinRain.level, coinRain.duration, coinRain.cooldown);
         var units = hub.buildList;
         for (var i = 0; i < units.Count; i++)
         {
             gameData.buildLevels.Add(units[i].level);
         }
         PlayerPrefs.SaveData(gameData, dataKey);
+    }
+
+    private void AddPower(bool isUnlocked, int level, float timeLeft, float cooldown)
+    {
+        gameData.powerUpStates.Add(isUnlocked);
+        gameData.powerUpLevels.Add(level);
+        gameData.powerUpDurations.Add(timeLeft);
+        gameData.powerUpCooldowns.Add(cooldown);
     }
 
     private GameManager FindGameManager() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();

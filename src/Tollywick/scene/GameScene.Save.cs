@@ -10,4 +10,13 @@ public sealed partial class GameScene
         gameDataController = scene.CreateObject("GameDataController").AddComponent<GameDataController>();
         gameDataController.autosaveIntervalSeconds = balance.autosaveIntervalSeconds;
     }
+
+    partial void WireSave()
+    {
+        gameDataController.multiplePower = multiplePower;
+        gameDataController.criticalChange = criticalChange;
+        gameDataController.autoClick = autoClick;
+        gameDataController.speedBonus = speedBonus;
+        gameDataController.coinRain = coinRain;
+    }
 }
