@@ -12,9 +12,19 @@ public sealed class SavedPowersTests
     /// A game in full swing: two units, the critical chance and the speed bonus running, the coin
     /// rain cooling down, the automatic taps ready, the income doubled.
     /// </summary>
+    /// <summary>Every timed power open by clicker level 30, whatever the game's own pacing.</summary>
+    private static Balance Opened() => new()
+    {
+        criticalChangeUnlockClickerLevel = 5,
+        autoClickUnlockClickerLevel = 10,
+        coinRainUnlockClickerLevel = 15,
+        speedBonusUnlockClickerLevel = 20,
+        incomeDoubleGemPrice = 8,
+    };
+
     private static Hosting.HeadlessHost RichGame(MemorySettingsStore store)
     {
-        var game = PlayerActions.StartedFromRecord(coins: 1e9f, gems: 40f, enemyLevel: 12, clickerLevel: 30, services: store.With());
+        var game = PlayerActions.StartedFromRecord(coins: 1e9f, gems: 40f, enemyLevel: 12, clickerLevel: 30, services: store.With(), balance: Opened());
         game.BuyUnit(0);
         game.BuyUnit(0);
         game.BuyUnit(1);
@@ -59,7 +69,7 @@ public sealed class SavedPowersTests
         // Gems are also stored on their own, and that count may say otherwise; the record wins.
         store.SetInt("GemCount", 1);
 
-        var again = store.Restart();
+        var again = store.Restart(balance: Opened());
         crit = again.Power<CriticalChange>();
         auto = again.Power<AutoClick>();
         speed = again.Power<SpeedBonus>();
@@ -90,7 +100,7 @@ public sealed class SavedPowersTests
         store.StoreRecord(SaveActions.RecordJson(clickerLevel: 30, states: "[false,true,false,false]", levels: "[9,2,9,9]",
             durations: "[25,0,19,11]", cooldowns: "[100,50,120,30]"));
 
-        var game = store.Restart();
+        var game = store.Restart(balance: Opened());
 
         var crit = game.Power<CriticalChange>();
         Assert.False(crit.isUnlocked);
@@ -111,7 +121,7 @@ public sealed class SavedPowersTests
         var store = new MemorySettingsStore();
         store.StoreRecord(SaveActions.RecordJson(clickerLevel: 30, states: "[true,true,true,true]", levels: "[3,4]", durations: "[0,0,0]", cooldowns: "[0,0,0,0]"));
 
-        var game = store.Restart();
+        var game = store.Restart(balance: Opened());
         game.AdvanceSeconds(1f);
 
         Assert.Equal(3, game.Power<CriticalChange>().level);
