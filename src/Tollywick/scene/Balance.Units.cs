@@ -4,21 +4,22 @@ namespace Tollywick;
 public sealed partial class Balance
 {
     /// <summary>
-    /// Each ruffkin costs three to seven times the one before and earns about three times as
-    /// much per level. A steady tapper unlocks Pip with the first kill's coins and then a new
-    /// ruffkin every one to two minutes through the first ten, while the early levels of the
-    /// cheaper ones stay worth buying in between.
+    /// Each ruffkin costs about three times the one before and earns a little less than three
+    /// times as much per level, so a newcomer is always the best buy for a while and then the
+    /// older ones' cheap levels catch up. A steady tapper unlocks Pip with the first kill's coins,
+    /// the next three within the first minute and a half, and the rest every two to four minutes
+    /// through the first ten (measured with the simulated player at two to five taps a second).
     /// </summary>
     public UnitEntry[] units =
     {
         new("PIP", Build.starterUnitID, 15, 1f, "ruffkinPip"),
-        new("TUFT", 102, 100, 4f, "ruffkinTuft"),
-        new("BRAMBLE", 103, 450, 14f, "ruffkinBramble"),
-        new("FIZZ", 104, 1800, 45f, "ruffkinFizz"),
-        new("MOSSY", 105, 6500, 140f, "ruffkinMossy"),
-        new("NUGGET", 106, 22000, 420f, "ruffkinNugget"),
-        new("WOBBLE", 107, 75000, 1300f, "ruffkinWobble"),
-        new("GRUMBLE", 108, 250000, 4000f, "ruffkinGrumble"),
+        new("TUFT", 102, 60, 3f, "ruffkinTuft"),
+        new("BRAMBLE", 103, 200, 9f, "ruffkinBramble"),
+        new("FIZZ", 104, 600, 25f, "ruffkinFizz"),
+        new("MOSSY", 105, 1800, 70f, "ruffkinMossy"),
+        new("NUGGET", 106, 5000, 180f, "ruffkinNugget"),
+        new("WOBBLE", 107, 14000, 480f, "ruffkinWobble"),
+        new("GRUMBLE", 108, 40000, 1300f, "ruffkinGrumble"),
     };
 
     /// <summary>Size of a ruffkin's figure beside the enemy.</summary>
