@@ -103,6 +103,18 @@ public class SpeedAndIncomeTests
         Assert.False(host.IsPressable("MultiplePowerBuyButton"));
     }
 
+    // Rows open by the units' base costs; these tests carry their own roster, so new prices leave them be.
+    private static Balance RowRoster()
+    {
+        var costs = new[] { 15, 100, 450, 1800, 6500, 22000, 75000, 250000 };
+        var units = new UnitEntry[costs.Length];
+        for (var i = 0; i < costs.Length; i++)
+        {
+            units[i] = new UnitEntry("ROW", 101 + i, costs[i], 1f, "ruffkinPip");
+        }
+        return new Balance { units = units };
+    }
+
     [Theory]
     [InlineData(0f, 2)]
     [InlineData(14f, 2)]
@@ -111,7 +123,7 @@ public class SpeedAndIncomeTests
     [InlineData(1e9f, 8)]
     public void The_unit_rows_in_view_are_the_units_within_reach_and_the_next_two(float coins, int rowsShown)
     {
-        var host = PowerActions.StartedWith(null, coins: coins);
+        var host = PowerActions.StartedWith(null, coins: coins, balance: RowRoster());
         var rows = host.scene.Find("UnitRows").transform;
         for (var i = 0; i < rows.childCount; i++)
         {
@@ -122,7 +134,7 @@ public class SpeedAndIncomeTests
     [Fact]
     public void Rows_appear_as_coins_grow_and_stay_when_the_coins_are_spent()
     {
-        var host = PowerActions.StartedWith(null, coins: 1000f);
+        var host = PowerActions.StartedWith(null, coins: 1000f, balance: RowRoster());
         var rows = host.scene.Find("UnitRows").transform;
         Assert.False(rows.GetChild(5).gameObject.activeSelf);
         host.EarnCoins(800f);
