@@ -22,7 +22,6 @@ public sealed class TabLook : Component
 
     protected internal override void Start()
     {
-        button.showsDisabledLook = false;
         Apply();
     }
 

@@ -40,6 +40,7 @@ public sealed class TutorialSystem : Component
 
     protected internal override void OnEnable()
     {
+        ForgetEarlierScenes();
         CheckTutorialState += listener;
     }
 
@@ -79,6 +80,26 @@ public sealed class TutorialSystem : Component
                 isTutorialActive = false;
                 PlayerPrefs.SetInt("TutorialState", 1);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The hook is static, so a tutorial of a scene that was left behind (tests and tools build
+    /// many in one process) would keep hearing every step and keep its scene alive. A new scene
+    /// is a new run of the game: only tutorials of this scene stay attached.
+    /// </summary>
+    private void ForgetEarlierScenes()
+    {
+        if (CheckTutorialState == null)
+        {
+            return;
+        }
+        foreach (var attached in CheckTutorialState.GetInvocationList())
+        {
+            if (attached.Target is TutorialSystem other && other.scene != scene)
+            {
+                CheckTutorialState -= (Action<TutorialStep>)attached;
+            }
         }
     }
 

@@ -95,6 +95,8 @@ public sealed partial class GameScene
             var tab = UiFactory.Element(scene, tabNames[i], buttons, 360f * i, 0f, 360f, 160f);
             UiFactory.AddImage(tab, null, SceneColors.invisible, catchesPointer: true);
             var button = tab.AddComponent<Button>();
+            // The open tab is the player's current choice, not a button that is asleep.
+            button.showsDisabledLook = false;
             button.AddListener(() => uiController.SetTabIndex(index));
             tabButtons[i] = button;
 
@@ -211,7 +213,7 @@ public sealed partial class GameScene
     {
         UiFactory.Image(scene, name + "Icon", panel, 90f, yTop + 15f, 120f, 120f, icon, Color.white);
         var button = UiFactory.Button(scene, name, panel, 240f, yTop, 520f, 150f, "toggleOn", InterfaceColors.toggleOn, onClick);
-        var text = UiFactory.Label(scene, name + "Text", button.transform, 20f, 0f, 330f, 150f, description + "ON", 44f, Color.white, TextAlignment.Left);
+        var text = UiFactory.Label(scene, name + "Text", button.transform, 20f, 0f, 330f, 150f, description + "ON", 40f, Color.white, TextAlignment.Left);
         text.outline = true;
         return new SettingsButton { buttonBackground = button.GetComponent<Image>(), buttonText = text, description = description };
     }

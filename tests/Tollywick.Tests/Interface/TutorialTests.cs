@@ -135,4 +135,18 @@ public class TutorialTests
         Assert.False(host.Object("GuideHand").activeSelf);
         Assert.Equal(1, host.services.settings.GetInt("TutorialState", 0));
     }
+
+    /// <summary>The step hook is shared by the whole process; a scene left behind must not keep listening.</summary>
+    [Fact]
+    public void Only_the_running_scene_hears_the_steps()
+    {
+        var earlier = TestGame.Started();
+        var host = TestGame.Started();
+
+        Raise(Step.ClickToCharactersTab);
+
+        Assert.False(earlier.Object("GuideHand").activeSelf);
+        Assert.True(host.Object("GuideHand").activeSelf);
+        Assert.Single(TutorialSystem.CheckTutorialState.GetInvocationList());
+    }
 }
