@@ -1,0 +1,34 @@
+using Tollywick.Tests.Core;
+using Xunit;
+
+namespace Tollywick.Tests.Powers;
+
+public class PowerFrameCostTests
+{
+    /// <summary>
+    /// Four powers cooling down and the doubling counting down rewrite their timers every step,
+    /// but a text is only made when a shown second changes: none does inside this window.
+    /// </summary>
+    [Fact]
+    public void Counting_down_every_timer_allocates_nothing_between_two_shown_seconds()
+    {
+        var host = PowerActions.StartedWith(h =>
+        {
+            h.Power<CriticalChange>().SetInitialData(1, 0f, 100.5f);
+            h.Power<AutoClick>().SetInitialData(1, 0f, 100.5f);
+            h.Power<SpeedBonus>().SetInitialData(1, 0f, 100.5f);
+            h.Power<CoinRain>().SetInitialData(1, 0f, 100.5f);
+            h.Power<MultiplePower>().SetInitialData(100.5f);
+        }, clickerLevel: 80);
+        host.AdvanceSteps(0.1f);
+        Assert.Equal("01:40", host.TimerOf("SpeedBonus"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.AdvanceSteps(0.3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("01:40", host.TimerOf("CoinRain"));
+        Assert.Equal("00:01:40", host.TextOf("MultiplierTimerText"));
+        Assert.Equal(0, allocated);
+    }
+}
