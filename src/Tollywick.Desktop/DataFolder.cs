@@ -4,6 +4,7 @@ namespace Tollywick.Desktop;
 public static class DataFolder
 {
     public const string LogFileName = "tollywick.log";
+    public const string LockFileName = "tollywick.lock";
 
     public static string Resolve(string overrideDirectory, Func<string, string> environment)
     {
@@ -19,5 +20,21 @@ public static class DataFolder
     {
         Directory.CreateDirectory(directory);
         return directory;
+    }
+
+    /// <summary>
+    /// Claims the folder for this process, or returns null when another one holds it: two games
+    /// on one folder would save over each other's progress.
+    /// </summary>
+    public static FileStream TryLock(string directory)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(directory, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 }

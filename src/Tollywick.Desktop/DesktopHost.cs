@@ -19,6 +19,7 @@ public sealed class DesktopHost
     private readonly FileLog log;
     private readonly Letterbox letterbox = new();
     private readonly InputFrame input = new();
+    private readonly MessageBanner banner = new();
 
     /// <summary>Presses handed to the scene and not yet taken by it, for the tap log.</summary>
     private readonly Queue<Vector2> pressesInFlight = new(64);
@@ -30,13 +31,14 @@ public sealed class DesktopHost
         this.log = log;
     }
 
+    private string PlacementPath => Path.Combine(dataDirectory, WindowPlacement.FileName);
+
     /// <summary>Runs until the player quits; returns the process exit code.</summary>
     public int Run()
     {
         using var quitSignal = new QuitSignal();
-        // The game's sounds are synthesised while the window and the GPU come up.
         Synth.SoundBank.Prepare();
-        var window = SdlWindow.Open("Tollywick", out var failure);
+        var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
         if (window == null)
             return NoDisplay(failure);
         var surface = SkiaGpuSurface.Create(out failure);
@@ -52,18 +54,12 @@ public sealed class DesktopHost
 
         try
         {
-            var services = new DesktopServices(dataDirectory, log, audio ?? (IAudioOutput)new SilentAudioOutput(), options.DevelopmentMode);
-            var scene = new Scene(services.Scene, Environment.TickCount);
-            var balance = new Balance();
-            if (options.AutosaveSeconds is { } autosave)
-                balance.autosaveIntervalSeconds = autosave;
-            GameScene.Build(scene, balance);
-            scene.Load();
+            var game = new DesktopGame(dataDirectory, log, audio ?? (IAudioOutput)new SilentAudioOutput(), options.DevelopmentMode, options.AutosaveSeconds);
+            var commands = new DesktopCommands(game, window, banner, log);
             using (var renderer = new SceneRenderer())
-                Loop(window, surface, quitSignal, scene, services, renderer);
-            // The game saves as it hears the quit; the store is flushed once more after it.
-            scene.Quit();
-            services.Settings.Save();
+                Loop(window, surface, quitSignal, game, commands, renderer);
+            game.Quit();
+            window.Placement().Save(PlacementPath);
             return 0;
         }
         catch (Exception e)
@@ -80,16 +76,16 @@ public sealed class DesktopHost
         }
     }
 
-    private void Loop(SdlWindow window, SkiaGpuSurface surface, QuitSignal quitSignal, Scene scene,
-        DesktopServices services, SceneRenderer renderer)
+    private void Loop(SdlWindow window, SkiaGpuSurface surface, QuitSignal quitSignal, DesktopGame game,
+        DesktopCommands commands, SceneRenderer renderer)
     {
         var pump = new EventPump(letterbox);
-        var pacer = new FramePacer(services.App.PacedFrameRate);
+        var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var frameNumber = 0;
         while (true)
         {
-            pacer.SetRate(services.App.PacedFrameRate);
+            pacer.SetRate(game.Services.App.PacedFrameRate);
             var seconds = pacer.WaitForNextFrame();
             var (width, height) = window.PixelSize;
             letterbox.Fit(width, height, window.PixelsPerPoint);
@@ -98,13 +94,17 @@ public sealed class DesktopHost
             pump.Collect(input);
             if (input.QuitRequested || quitSignal.Requested)
                 return;
-            FeedScene(scene);
+            for (var i = 0; i < input.DroppedFiles.Count; i++)
+                commands.ImportFile(input.DroppedFiles[i]);
+            // The scene may have been replaced by an import just now.
+            var scene = game.Scene;
+            FeedScene(scene, commands);
             var queuedBefore = scene.input.queuedPresses;
             scene.Frame(seconds);
             if (options.LogTaps)
                 LogTakenPresses(scene, queuedBefore);
-            services.Haptics.Advance(seconds);
-            screenSaver.Follow(services.App.sleepTimeout);
+            game.Services.Haptics.Advance(seconds);
+            screenSaver.Follow(game.Services.App.sleepTimeout);
 
             var canvas = surface.Canvas;
             canvas.Clear(BarColour);
@@ -112,8 +112,11 @@ public sealed class DesktopHost
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
             canvas.ClipRect(new SKRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight));
-            canvas.Translate(services.Haptics.OffsetX, services.Haptics.OffsetY);
+            canvas.Save();
+            canvas.Translate(game.Services.Haptics.OffsetX, game.Services.Haptics.OffsetY);
             renderer.Draw(canvas, scene);
+            canvas.Restore();
+            banner.Draw(canvas, renderer, seconds);
             canvas.Restore();
             surface.Flush();
 
@@ -136,7 +139,7 @@ public sealed class DesktopHost
         log.Write($"First frame drawn {waited.TotalMilliseconds:0} ms after start");
     }
 
-    private void FeedScene(Scene scene)
+    private void FeedScene(Scene scene, DesktopCommands commands)
     {
         for (var i = 0; i < input.Transitions.Count; i++)
             scene.SetPaused(input.Transitions[i] == AppTransition.Background);
@@ -145,7 +148,10 @@ public sealed class DesktopHost
         scene.input.controlHeld = (mods & SDL_Keymod.SDL_KMOD_CTRL) != 0;
         for (var i = 0; i < input.Keys.Count; i++)
         {
-            var key = KeyMap.ToKey(input.Keys[i]);
+            var press = input.Keys[i];
+            if (commands.TryHandle(press))
+                continue;
+            var key = KeyMap.ToKey(press.Code);
             if (key != Key.None)
                 scene.input.QueueKey(key);
         }

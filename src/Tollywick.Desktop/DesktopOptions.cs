@@ -8,13 +8,21 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S]";
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S]\n" +
+        "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
+        "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
 
     public string DataDirectory;
     public bool DevelopmentMode;
     public string ScreenshotPath;
     public int ScreenshotFrame = 30;
     public bool LogTaps;
+
+    /// <summary>Write the saved game here ("-" for standard output) instead of playing.</summary>
+    public string ExportSavePath;
+
+    /// <summary>Import the saved game from here instead of playing.</summary>
+    public string ImportSavePath;
 
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
     public float? AutosaveSeconds;
@@ -50,6 +58,12 @@ public sealed class DesktopOptions
                 case "--screenshot" when i + 1 < args.Length:
                     options.ScreenshotPath = args[++i];
                     break;
+                case "--export-save" when i + 1 < args.Length:
+                    options.ExportSavePath = args[++i];
+                    break;
+                case "--import-save" when i + 1 < args.Length:
+                    options.ImportSavePath = args[++i];
+                    break;
                 case "--screenshot-frame" when i + 1 < args.Length:
                     if (!TryFrame(args[++i], options, ref error))
                         return null;
@@ -67,6 +81,11 @@ public sealed class DesktopOptions
                     error = $"unknown or incomplete option '{args[i]}'";
                     return null;
             }
+        }
+        if (options.ExportSavePath != null && options.ImportSavePath != null)
+        {
+            error = "export and import at once make no sense; choose one";
+            return null;
         }
         return options;
     }

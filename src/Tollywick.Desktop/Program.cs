@@ -10,4 +10,15 @@ if (options == null)
 
 var dataDirectory = DataFolder.Create(DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable));
 using var log = new FileLog(Path.Combine(dataDirectory, DataFolder.LogFileName));
+if (options.ExportSavePath != null)
+    return SaveCommandLine.Export(dataDirectory, options.ExportSavePath, log);
+if (options.ImportSavePath != null)
+    return SaveCommandLine.Import(dataDirectory, options.ImportSavePath, log);
+
+using var folderLock = DataFolder.TryLock(dataDirectory);
+if (folderLock == null)
+{
+    Console.Error.WriteLine("Tollywick is already running with the data folder " + dataDirectory);
+    return 1;
+}
 return new DesktopHost(options, dataDirectory, log).Run();

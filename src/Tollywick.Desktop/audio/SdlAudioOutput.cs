@@ -72,6 +72,9 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     public void PlayOneShot(int sourceId, AudioClip clip, float sourceVolume, float volumeScale) =>
         mixer.PlayOneShot(sourceId, clip?.samples, sourceVolume, volumeScale);
 
+    /// <summary>Silences every voice at once, for a scene that is replaced while its sounds still play.</summary>
+    public void StopAll() => mixer.StopAll();
+
     public void Dispose()
     {
         if (stream == null)

@@ -14,10 +14,14 @@ public sealed class DesktopServices
     public const string AppEventsFileName = "app-events.jsonl";
     public const string NotificationsFileName = "notifications.json";
 
-    public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode)
+    /// <summary>
+    /// Fresh services for a fresh scene; the store, log and sound device are handed on from an
+    /// earlier scene when there was one, since they belong to the machine, not to a scene.
+    /// </summary>
+    public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, FileSettingsStore settings = null)
     {
         var clock = new SystemWallClock();
-        Settings = new FileSettingsStore(Path.Combine(dataDirectory, SettingsFileName), log);
+        Settings = settings ?? new FileSettingsStore(Path.Combine(dataDirectory, SettingsFileName), log);
         Haptics = new ScreenNudgeHaptics();
         App = new DesktopAppPlatform(dataDirectory);
         Scene = new SceneServices

@@ -27,7 +27,10 @@ public sealed unsafe class EventPump
                     AddTap(frame, e.button.x, e.button.y);
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
-                    frame.Keys.Add(e.key.key);
+                    frame.Keys.Add(new KeyPress(e.key.key, e.key.mod));
+                    break;
+                case SDL_EventType.SDL_EVENT_DROP_FILE:
+                    frame.DroppedFiles.Add(e.drop.GetData());
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

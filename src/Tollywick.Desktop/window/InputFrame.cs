@@ -1,5 +1,4 @@
 using System.Numerics;
-using SDL;
 
 namespace Tollywick.Desktop;
 
@@ -9,7 +8,10 @@ public sealed class InputFrame
     /// <summary>Game screen points (origin bottom left, y up), one per press.</summary>
     public readonly List<Vector2> Taps = new(64);
 
-    public readonly List<SDL_Keycode> Keys = new(16);
+    public readonly List<KeyPress> Keys = new(16);
+
+    /// <summary>Files dropped on the window.</summary>
+    public readonly List<string> DroppedFiles = new(1);
 
     public readonly List<AppTransition> Transitions = new(4);
 
@@ -20,6 +22,7 @@ public sealed class InputFrame
         Taps.Clear();
         Keys.Clear();
         Transitions.Clear();
+        DroppedFiles.Clear();
         QuitRequested = false;
     }
 }

@@ -14,6 +14,7 @@ public sealed unsafe class SdlWindow : IDisposable
 
     private SDL_Window* window;
     private SDL_GLContextState* glContext;
+    private WindowPlacement windowed;
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* glContext)
     {
@@ -25,7 +26,10 @@ public sealed unsafe class SdlWindow : IDisposable
     /// Opens the window, or returns null with the reason when this machine has nothing to show
     /// it on. SDL is left shut down in that case.
     /// </summary>
-    public static SdlWindow Open(string title, out string failure)
+    public static SdlWindow Open(string title, out string failure) => Open(title, new WindowPlacement(), out failure);
+
+    /// <summary>Opens the window where it was last time, as far as the screens allow.</summary>
+    public static SdlWindow Open(string title, WindowPlacement remembered, out string failure)
     {
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
@@ -40,9 +44,13 @@ public sealed unsafe class SdlWindow : IDisposable
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var window = SDL_CreateWindow(title, DefaultWidth, DefaultHeight, flags);
+        var placement = remembered.FitTo(Screens());
+        var window = SDL_CreateWindow(title, placement.width, placement.height, flags);
         if (window == null)
             return Fail("the window could not be created: " + SDL_GetError(), out failure);
+        SDL_SetWindowMinimumSize(window, WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        if (placement.hasPosition)
+            SDL_SetWindowPosition(window, placement.x, placement.y);
 
         var context = SDL_GL_CreateContext(window);
         if (context == null || !SDL_GL_MakeCurrent(window, context))
@@ -57,7 +65,106 @@ public sealed unsafe class SdlWindow : IDisposable
         // Ignored under Xvfb; the frame pacer keeps the rate there.
         SDL_GL_SetSwapInterval(1);
         failure = null;
-        return new SdlWindow(window, context);
+        var opened = new SdlWindow(window, context) { windowed = placement };
+        if (placement.fullscreen)
+            opened.SetFullscreen(true);
+        return opened;
+    }
+
+    /// <summary>The usable area of every screen, in window points.</summary>
+    private static List<(int X, int Y, int Width, int Height)> Screens()
+    {
+        var screens = new List<(int, int, int, int)>();
+        var count = 0;
+        var displays = SDL_GetDisplays(&count);
+        if (displays == null)
+            return screens;
+        for (var i = 0; i < count; i++)
+        {
+            SDL_Rect r;
+            if (SDL_GetDisplayUsableBounds(displays[i], &r) || SDL_GetDisplayBounds(displays[i], &r))
+                screens.Add((r.x, r.y, r.w, r.h));
+        }
+        SDL_free(displays);
+        return screens;
+    }
+
+    /// <summary>
+    /// Full screen done by hand: a borderless window over the whole screen, for desktops whose
+    /// window manager does not take the request (or that have none).
+    /// </summary>
+    private bool coveringScreen;
+
+    public bool IsFullscreen => coveringScreen || (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    public void SetFullscreen(bool on)
+    {
+        if (on == IsFullscreen)
+            return;
+        if (on)
+        {
+            Remember();
+            SDL_SetWindowFullscreen(window, true);
+            SDL_SyncWindow(window);
+            if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0)
+                CoverScreen();
+            return;
+        }
+        SDL_SetWindowFullscreen(window, false);
+        if (coveringScreen)
+        {
+            coveringScreen = false;
+            SDL_SetWindowBordered(window, true);
+            SDL_SetWindowSize(window, windowed.width, windowed.height);
+            if (windowed.hasPosition)
+                SDL_SetWindowPosition(window, windowed.x, windowed.y);
+        }
+        SDL_SyncWindow(window);
+    }
+
+    private void CoverScreen()
+    {
+        SDL_Rect r;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(window), &r))
+            return;
+        coveringScreen = true;
+        SDL_SetWindowBordered(window, false);
+        SDL_SetWindowPosition(window, r.x, r.y);
+        SDL_SetWindowSize(window, r.w, r.h);
+        SDL_SyncWindow(window);
+    }
+
+    public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
+
+    /// <summary>Notes the ordinary window's place and size; full screen and minimised states are not a place.</summary>
+    public void Remember()
+    {
+        var flags = SDL_GetWindowFlags(window);
+        if (coveringScreen || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+            return;
+        int px, py, w, h;
+        if (!SDL_GetWindowPosition(window, &px, &py) || !SDL_GetWindowSize(window, &w, &h))
+            return;
+        windowed.hasPosition = true;
+        windowed.x = px;
+        windowed.y = py;
+        windowed.width = w;
+        windowed.height = h;
+    }
+
+    /// <summary>What to remember for the next run.</summary>
+    public WindowPlacement Placement()
+    {
+        Remember();
+        return new WindowPlacement
+        {
+            hasPosition = windowed.hasPosition,
+            x = windowed.x,
+            y = windowed.y,
+            width = windowed.width,
+            height = windowed.height,
+            fullscreen = IsFullscreen,
+        };
     }
 
     public SDL_WindowID Id => SDL_GetWindowID(window);

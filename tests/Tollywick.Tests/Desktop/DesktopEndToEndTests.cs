@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SkiaSharp;
+using Tollywick.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Desktop;
@@ -49,6 +50,57 @@ public sealed class DesktopEndToEndTests
         Assert.True(saved.RootElement.TryGetProperty("Data", out var record), "the game's record was not saved at quit");
         using var data = JsonDocument.Parse(record.GetString());
         Assert.True(data.RootElement.TryGetProperty("totalCoin", out _));
+    }
+
+    [NeedsDisplayFact]
+    public void TheWindowComesBackWhereItWasAndAsBigInOrOutOfFullScreen()
+    {
+        var folder = Directory.CreateTempSubdirectory("tollywick-window-").FullName;
+        try
+        {
+            using (var first = DesktopProcess.StartIn(folder, Quiet))
+            {
+                var window = WindowOf(first);
+                DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "600", "1000");
+                DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "40", "12");
+                Quit(first);
+            }
+            using (var second = DesktopProcess.StartIn(folder, Quiet))
+            {
+                var geometry = DesktopProcess.Run("xdotool", "getwindowgeometry", WindowOf(second));
+                Assert.Contains("Position: 40,12", geometry);
+                Assert.Contains("Geometry: 600x1000", geometry);
+                // Keys go to the focused window, as a player's do; there is no window manager to give focus.
+                DesktopProcess.Run("xdotool", "windowfocus", "--sync", WindowOf(second));
+                DesktopProcess.Run("xdotool", "key", "F11");
+                Assert.True(second.WaitUntil(() => second.LogLines().Contains("Full screen on")), "F11 did not reach the window");
+                Quit(second);
+            }
+            var remembered = WindowPlacement.Load(Path.Combine(folder, WindowPlacement.FileName), new Tollywick.Platform.MemoryLog());
+            // Full screen, with the ordinary window's size kept for leaving it.
+            Assert.Equal((true, 600, 1000), (remembered.fullscreen, remembered.width, remembered.height));
+            using (var third = DesktopProcess.StartIn(folder, Quiet))
+            {
+                var geometry = DesktopProcess.Run("xdotool", "getwindowgeometry", WindowOf(third));
+                Assert.Contains("Geometry: 1280x1024", geometry);
+                Quit(third);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string WindowOf(DesktopProcess game)
+    {
+        return DesktopProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Tollywick$").Split('\n')[0].Trim();
+    }
+
+    private static void Quit(DesktopProcess game)
+    {
+        game.SendTerminate();
+        Assert.Equal(0, game.WaitForExit());
     }
 
     [Fact]

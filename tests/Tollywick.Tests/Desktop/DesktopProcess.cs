@@ -12,11 +12,13 @@ public sealed class DesktopProcess : IDisposable
 
     private readonly Process process;
     private readonly System.Text.StringBuilder errors = new();
+    private readonly bool ownsFolder;
 
-    private DesktopProcess(Process process, string dataDirectory)
+    private DesktopProcess(Process process, string dataDirectory, bool ownsFolder)
     {
         this.process = process;
         DataDirectory = dataDirectory;
+        this.ownsFolder = ownsFolder;
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data != null)
@@ -44,9 +46,16 @@ public sealed class DesktopProcess : IDisposable
     /// <summary>The built game next to the tests (the test project references it).</summary>
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, "Tollywick.Desktop.dll");
 
-    public static DesktopProcess Start(IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    /// <summary>Starts the game on a temporary data folder of its own, removed afterwards.</summary>
+    public static DesktopProcess Start(IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        StartIn(Directory.CreateTempSubdirectory("tollywick-e2e-").FullName, true, environment, arguments);
+
+    /// <summary>Starts the game on a data folder the test keeps, as the same player starting it again.</summary>
+    public static DesktopProcess StartIn(string dataDirectory, IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        StartIn(dataDirectory, false, environment, arguments);
+
+    private static DesktopProcess StartIn(string dataDirectory, bool ownsFolder, IReadOnlyDictionary<string, string> environment, string[] arguments)
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("tollywick-e2e-").FullName;
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
@@ -65,7 +74,7 @@ public sealed class DesktopProcess : IDisposable
             else
                 info.Environment[pair.Key] = pair.Value;
         }
-        return new DesktopProcess(Process.Start(info), dataDirectory);
+        return new DesktopProcess(Process.Start(info), dataDirectory, ownsFolder);
     }
 
     /// <summary>Polls until <paramref name="condition"/> holds or the game exits; false when it never held.</summary>
@@ -133,6 +142,8 @@ public sealed class DesktopProcess : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
+        if (!ownsFolder)
+            return;
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

@@ -1,0 +1,56 @@
+using System.Text;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// The one road for a save into the game, from a dropped file, the clipboard or the command
+/// line: check everything first, keep the old record, then replace it.
+/// </summary>
+public static class SaveImporter
+{
+    public const string ExportFolderName = "exports";
+
+    public static SaveImportResult Import(ReadOnlySpan<byte> offered, string source, ISettingsStore store, GameData shape,
+        string dataDirectory, DateTime utcNow)
+    {
+        var check = SaveTransfer.Check(offered, shape);
+        if (!check.Accepted)
+            return new SaveImportResult(false, "Save not imported", $"The save {source} was refused: {check.Refusal}. Nothing was changed.");
+
+        var key = GameDataController.dataKey;
+        var previous = store.HasKey(key) ? store.GetString(key, null) : null;
+        var kept = previous == null
+            ? "There was no earlier save to keep."
+            : "The earlier save is kept in " + SaveTransfer.Backup(dataDirectory, previous, utcNow) + ".";
+        store.SetString(key, check.Json);
+        return new SaveImportResult(true, "Save imported", $"Now playing the save {source}: {SaveTransfer.Describe(check.Record)}. {kept}");
+    }
+
+    /// <summary>Writes a record to a file of the player's choosing, whole or not at all.</summary>
+    public static SaveImportResult ExportTo(string path, string recordJson)
+    {
+        if (recordJson == null)
+            return new SaveImportResult(false, "Nothing to export", "There is no saved game yet.");
+        try
+        {
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(recordJson));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new SaveImportResult(false, "Save not exported", $"{path} could not be written: {e.Message}");
+        }
+        return new SaveImportResult(true, "Save exported", "Written to " + Path.GetFullPath(path) + ".");
+    }
+
+    /// <summary>A file name in the data folder's export folder that no earlier export has taken.</summary>
+    public static string NewExportPath(string dataDirectory, DateTime utcNow)
+    {
+        var folder = Path.Combine(dataDirectory, ExportFolderName);
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, "tollywick-save-" + utcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".json");
+    }
+
+    /// <summary>The shape of the record this game writes, read off a record it just wrote.</summary>
+    public static GameData ShapeOf(string freshRecordJson) => JsonRecord.FromJson<GameData>(freshRecordJson);
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// Moves the saved game between machines: out as the very text the game stores under "Data",
+/// in only after every check the game itself would make, and never without keeping the record
+/// it replaces.
+/// </summary>
+public static class SaveTransfer
+{
+    /// <summary>A real save is well under a kilobyte; anything this big is not one.</summary>
+    public const int MaxBytes = 256 * 1024;
+
+    public const string BackupFolderName = "save-backups";
+    public const int BackupsKept = 20;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// Checks an offered save against the shape of a record this game writes (<paramref name="shape"/>:
+    /// the same number of powers and units). Nothing is changed here.
+    /// </summary>
+    public static SaveCheck Check(ReadOnlySpan<byte> bytes, GameData shape)
+    {
+        if (bytes.Length == 0)
+            return SaveCheck.Refuse("it is empty");
+        if (bytes.Length > MaxBytes)
+            return SaveCheck.Refuse($"it is far too large to be a save ({bytes.Length / 1024} KB)");
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(bytes).TrimStart('\uFEFF').Trim();
+        }
+        catch (DecoderFallbackException)
+        {
+            return SaveCheck.Refuse("it is not text");
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return SaveCheck.Refuse("it is not a Tollywick save (no record in it)");
+        }
+        catch (JsonException e)
+        {
+            return SaveCheck.Refuse("it is not a Tollywick save (not JSON: " + e.Message + ")");
+        }
+
+        GameData record;
+        try
+        {
+            record = JsonRecord.FromJson<GameData>(text);
+        }
+        catch (JsonException e)
+        {
+            return SaveCheck.Refuse("it is not a Tollywick save (" + e.Message + ")");
+        }
+        if (record == null || !GameDataCheck.IsPlayable(record))
+            return SaveCheck.Refuse("it holds values no game can reach (negative or endless amounts, or impossible levels)");
+
+        var mismatch = ShapeMismatch(record, shape);
+        if (mismatch != null)
+            return SaveCheck.Refuse("it was made for a different version of the game (" + mismatch + ")");
+        return SaveCheck.Accept(record, JsonRecord.ToJson(record));
+    }
+
+    private static string ShapeMismatch(GameData record, GameData shape)
+    {
+        if (record.powerUpStates.Count != shape.powerUpStates.Count
+            || record.powerUpLevels.Count != shape.powerUpLevels.Count
+            || record.powerUpDurations.Count != shape.powerUpDurations.Count
+            || record.powerUpCooldowns.Count != shape.powerUpCooldowns.Count)
+            return $"{record.powerUpLevels.Count} powers where this game has {shape.powerUpLevels.Count}";
+        if (record.buildLevels.Count != shape.buildLevels.Count)
+            return $"{record.buildLevels.Count} ruffkins where this game has {shape.buildLevels.Count}";
+        return null;
+    }
+
+    /// <summary>Keeps a record that is about to be replaced; returns the file it went to.</summary>
+    public static string Backup(string dataDirectory, string previousJson, DateTime utcNow)
+    {
+        var folder = Path.Combine(dataDirectory, BackupFolderName);
+        Directory.CreateDirectory(folder);
+        var stamp = utcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, "save-" + stamp + ".json");
+        for (var n = 2; File.Exists(path); n++)
+            path = Path.Combine(folder, "save-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture) + ".json");
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(previousJson));
+        Prune(folder);
+        return path;
+    }
+
+    // The names sort by time, so the oldest go first.
+    private static void Prune(string folder)
+    {
+        var files = Directory.GetFiles(folder, "save-*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        for (var i = 0; i < files.Length - BackupsKept; i++)
+            File.Delete(files[i]);
+    }
+
+    /// <summary>Reads a file offered for import, refusing before reading one that is too big.</summary>
+    public static byte[] ReadOffered(string path, out string refusal)
+    {
+        refusal = null;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                refusal = "there is no such file";
+                return null;
+            }
+            if (info.Length > MaxBytes)
+            {
+                refusal = $"it is far too large to be a save ({info.Length / 1024} KB)";
+                return null;
+            }
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            refusal = "it could not be read (" + e.Message + ")";
+            return null;
+        }
+    }
+
+    /// <summary>A one-line summary of a record for the player.</summary>
+    public static string Describe(GameData record) =>
+        $"level {record.enemyLevel + 1}, {NumberOperations.roundNumber(record.totalCoin)} coins, {record.totalGem:0} gems";
+}

@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// Where the window was and how big, in window points, kept between runs. The size and place
+/// are those of the ordinary window, so leaving full screen finds it where it was.
+/// </summary>
+public sealed class WindowPlacement
+{
+    public const string FileName = "window.json";
+    public const int MinimumWidth = 270;
+    public const int MinimumHeight = 480;
+    public const int MaximumSide = 16384;
+
+    /// <summary>How much of the window must lie on a screen for the old place to be used again.</summary>
+    public const int VisibleMargin = 64;
+
+    public bool hasPosition { get; set; }
+    public int x { get; set; }
+    public int y { get; set; }
+    public int width { get; set; } = SdlWindow.DefaultWidth;
+    public int height { get; set; } = SdlWindow.DefaultHeight;
+    public bool fullscreen { get; set; }
+
+    /// <summary>The remembered placement, or the default one when there is none or it cannot be read.</summary>
+    public static WindowPlacement Load(string path, IDebugLog log)
+    {
+        if (!File.Exists(path))
+            return new WindowPlacement();
+        try
+        {
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(path));
+            return placement ?? new WindowPlacement();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Log("The window's place could not be read from " + path + " (" + e.Message + "); the window opens at its default size.");
+            return new WindowPlacement();
+        }
+    }
+
+    public void Save(string path) => AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, new JsonSerializerOptions { WriteIndented = true }));
+
+    /// <summary>
+    /// Makes the placement usable on these screens: a sane size, and a place that is forgotten
+    /// when too little of the window would show (a screen was unplugged, the layout changed).
+    /// </summary>
+    public WindowPlacement FitTo(IReadOnlyList<(int X, int Y, int Width, int Height)> screens)
+    {
+        var fitted = new WindowPlacement
+        {
+            width = Math.Clamp(width, MinimumWidth, MaximumSide),
+            height = Math.Clamp(height, MinimumHeight, MaximumSide),
+            fullscreen = fullscreen,
+        };
+        for (var i = 0; i < screens.Count; i++)
+        {
+            var s = screens[i];
+            // A large window on a small screen is brought down to fit before it is placed.
+            var w = Math.Min(fitted.width, Math.Max(MinimumWidth, s.Width));
+            var h = Math.Min(fitted.height, Math.Max(MinimumHeight, s.Height));
+            var overlapX = Math.Min(x + w, s.X + s.Width) - Math.Max(x, s.X);
+            var overlapY = Math.Min(y + h, s.Y + s.Height) - Math.Max(y, s.Y);
+            if (hasPosition && overlapX >= VisibleMargin && overlapY >= VisibleMargin && y >= s.Y)
+            {
+                fitted.hasPosition = true;
+                fitted.x = x;
+                fitted.y = y;
+                fitted.width = w;
+                fitted.height = h;
+                return fitted;
+            }
+        }
+        if (screens.Count > 0)
+        {
+            fitted.width = Math.Min(fitted.width, Math.Max(MinimumWidth, screens[0].Width));
+            fitted.height = Math.Min(fitted.height, Math.Max(MinimumHeight, screens[0].Height));
+        }
+        return fitted;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Text;
+using Tollywick.Desktop;
+using Tollywick.Platform;
+using Tollywick.Tests.Save;
+using Xunit;
+
+namespace Tollywick.Tests.Desktop;
+
+public sealed class SaveTransferTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tollywick-transfer-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The record a brand-new game writes: the shape every import is held to.</summary>
+    private static string FreshRecord()
+    {
+        var store = new MemorySettingsStore();
+        TestGame.Started(store.With()).scene.Quit();
+        return store.GetString(GameDataController.dataKey);
+    }
+
+    /// <summary>A game played a little: coins and gems earned, then closed (which saves).</summary>
+    private static string PlayedRecord(float coins, int gems)
+    {
+        var store = new MemorySettingsStore();
+        var host = TestGame.Started(store.With());
+        GameManager.instance.AddExtraCoin(coins);
+        GameManager.instance.AddExtraGem(gems);
+        host.scene.Quit();
+        return store.GetString(GameDataController.dataKey);
+    }
+
+    /// <summary>The record with one more entry in a list, still a well-formed record.</summary>
+    private static string WithOneMore(string record, string member)
+    {
+        var entry = member == "powerUpStates" ? "false" : "0";
+        var empty = "\"" + member + "\":[]";
+        return record.Contains(empty, StringComparison.Ordinal)
+            ? record.Replace(empty, "\"" + member + "\":[" + entry + "]", StringComparison.Ordinal)
+            : record.Replace("\"" + member + "\":[", "\"" + member + "\":[" + entry + ",", StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, byte[]> Hostile()
+    {
+        var fresh = FreshRecord();
+        var data = new TheoryData<string, byte[]>
+        {
+            { "empty", [] },
+            { "not text", [0xFF, 0xFE, 0x00, 0xC3, 0x28, 0x7B] },
+            { "binary noise", Enumerable.Range(0, 600).Select(i => (byte)(i * 37 % 256)).ToArray() },
+            { "not JSON", Encoding.UTF8.GetBytes("my save, honest") },
+            { "a JSON list", Encoding.UTF8.GetBytes("[" + fresh + "]") },
+            { "a member missing", Encoding.UTF8.GetBytes(fresh.Replace("\"totalGem\":0,", "", StringComparison.Ordinal)) },
+            { "coins as text", Encoding.UTF8.GetBytes(SaveActions.RecordJson().Replace("\"totalCoin\":0", "\"totalCoin\":\"lots\"", StringComparison.Ordinal)) },
+            { "negative coins", Encoding.UTF8.GetBytes(fresh.Replace("\"totalCoin\":0", "\"totalCoin\":-100", StringComparison.Ordinal)) },
+            { "endless coins", Encoding.UTF8.GetBytes(fresh.Replace("\"totalCoin\":0", "\"totalCoin\":\"Infinity\"", StringComparison.Ordinal)) },
+            { "a clicker level no price can reach", Encoding.UTF8.GetBytes(fresh.Replace("\"clickerLevel\":1", "\"clickerLevel\":2147483647", StringComparison.Ordinal)) },
+            { "a power more than the game has", Encoding.UTF8.GetBytes(WithOneMore(WithOneMore(WithOneMore(WithOneMore(fresh, "powerUpStates"), "powerUpLevels"), "powerUpDurations"), "powerUpCooldowns")) },
+            { "a ruffkin more than the game has", Encoding.UTF8.GetBytes(WithOneMore(fresh, "buildLevels")) },
+            { "nested without end", Encoding.UTF8.GetBytes(new string('[', 100_000) + new string(']', 100_000)) },
+            { "far too large", Encoding.UTF8.GetBytes(fresh + new string(' ', SaveTransfer.MaxBytes)) },
+        };
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void ADamagedOrHostileSaveIsRefusedAndChangesNothing(string what, byte[] offered)
+    {
+        var store = new MemorySettingsStore();
+        var mine = PlayedRecord(500f, 3);
+        store.StoreRecord(mine);
+
+        var result = SaveImporter.Import(offered, "x.json", store, SaveImporter.ShapeOf(FreshRecord()), folder, DateTime.UtcNow);
+
+        Assert.False(result.Done, what + " was imported");
+        if (what.Contains("more than the game has", StringComparison.Ordinal))
+            Assert.Contains("different version", result.Detail);
+        Assert.Contains("Nothing was changed", result.Detail);
+        Assert.Equal(mine, store.GetString(GameDataController.dataKey));
+        Assert.False(Directory.Exists(Path.Combine(folder, SaveTransfer.BackupFolderName)), "a backup was made for a refused import");
+    }
+
+    [Fact]
+    public void AnExportedSavePlaysOnAnotherMachineAndTheOldOneIsKept()
+    {
+        var exported = PlayedRecord(1234f, 7);
+        var other = new MemorySettingsStore();
+        var theirs = PlayedRecord(10f, 1);
+        other.StoreRecord(theirs);
+
+        // Exports may pass through editors and mail: a byte-order mark and line breaks are fine.
+        var offered = Encoding.UTF8.GetBytes("\uFEFF" + exported + "\r\n");
+        var result = SaveImporter.Import(offered, "from the clipboard", other, SaveImporter.ShapeOf(FreshRecord()), folder, DateTime.UtcNow);
+
+        Assert.True(result.Done, result.ToString());
+        var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.BackupFolderName)));
+        Assert.Equal(theirs, File.ReadAllText(backup));
+        Assert.Contains(backup, result.Detail);
+        other.Restart();
+        Assert.Equal(1234f, GameManager.instance.totalCoin);
+        Assert.Equal(7, GameManager.instance.gemCount);
+    }
+
+    [Fact]
+    public void OnlyTheNewestBackupsAreKept()
+    {
+        var start = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < SaveTransfer.BackupsKept + 5; i++)
+            SaveTransfer.Backup(folder, "{\"n\":" + i + "}", start.AddMinutes(i));
+        var kept = Directory.GetFiles(Path.Combine(folder, SaveTransfer.BackupFolderName)).Select(File.ReadAllText).ToHashSet();
+        Assert.Equal(SaveTransfer.BackupsKept, kept.Count);
+        Assert.Contains("{\"n\":" + (SaveTransfer.BackupsKept + 4) + "}", kept);
+        Assert.DoesNotContain("{\"n\":0}", kept);
+    }
+
+    [Fact]
+    public void ADroppedFileReplacesTheRunningGameOnlyWhenItIsSound()
+    {
+        using var log = new FileLog(Path.Combine(folder, "test.log"));
+        var game = new DesktopGame(folder, log, new SilentAudioOutput(), developmentMode: false);
+        var banner = new MessageBanner();
+        var commands = new DesktopCommands(game, null, banner, log);
+        GameManager.instance.AddExtraCoin(42f);
+        var before = game.Scene;
+
+        var hostile = Path.Combine(folder, "hostile.json");
+        File.WriteAllText(hostile, SaveActions.RecordJson(coins: -1f));
+        commands.ImportFile(hostile);
+        Assert.Same(before, game.Scene);
+        Assert.Equal("Save not imported", banner.Title);
+        Assert.Equal(42f, GameManager.instance.totalCoin);
+
+        var sound = Path.Combine(folder, "sound.json");
+        File.WriteAllText(sound, PlayedRecord(999f, 2));
+        commands.ImportFile(sound);
+        Assert.Equal("Save imported", banner.Title);
+        Assert.NotSame(before, game.Scene);
+        Assert.Equal(999f, GameManager.instance.totalCoin);
+        // The game that was running is the one kept aside.
+        var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.BackupFolderName)));
+        Assert.Contains("\"totalCoin\":42", File.ReadAllText(backup));
+    }
+}
