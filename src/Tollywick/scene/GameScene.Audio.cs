@@ -22,6 +22,9 @@ public sealed partial class GameScene
     /// <summary>The swishes of the gift ball.</summary>
     public OtherSounds ballSounds { get; private set; }
 
+    /// <summary>The timed powers going off and the gem boosts bought, one clip each.</summary>
+    public OtherSounds powerSounds { get; private set; }
+
     /// <summary>The tutorial character's babble.</summary>
     public OtherSounds tutorialVoice { get; private set; }
 
@@ -50,20 +53,24 @@ public sealed partial class GameScene
         var others = scene.CreateObject("OtherSounds").transform;
         otherSounds = OtherSoundsPlayer("BattleSounds", others, Concat(bank.coins, bank.deaths));
         ballSounds = OtherSoundsPlayer("BallSounds", others, bank.arrows);
+        powerSounds = OtherSoundsPlayer("PowerSounds", others, bank.powers);
         tutorialVoice = OtherSoundsPlayer("TutorialVoice", others, bank.voiceLines);
     }
 
     partial void WireAudio()
     {
-        enemyFigure.knockOutSounds = otherSounds;
+        WireBattleSounds();
         ballLauncher.swishSounds = ballSounds;
-        touchTutorial.voice = tutorialVoice;
-        // Turning the sound switch makes these players read it again, after the switch has stored it.
-        var soundSwitch = gameUIController.settingsButtons[0].buttonBackground.GetComponent<Button>();
-        soundSwitch.AddListener(otherSounds.CheckSoundSettings);
-        soundSwitch.AddListener(ballSounds.CheckSoundSettings);
-        soundSwitch.AddListener(tutorialVoice.CheckSoundSettings);
         flyingBallController.flyingBall.GetComponent<BallTap>().swishSounds = ballSounds;
+        touchTutorial.voice = tutorialVoice;
+        WirePowerSounds();
+        WireSoundSwitch();
+    }
+
+    // An enemy knocked out, and every coin and gem reaching its counter.
+    private void WireBattleSounds()
+    {
+        enemyFigure.knockOutSounds = otherSounds;
         var coins = gameManager.coinPool;
         for (var i = 0; i < coins.childCount; i++)
         {
@@ -72,6 +79,32 @@ public sealed partial class GameScene
         for (var i = 0; i < gemPool.childCount; i++)
         {
             gemPool.GetChild(i).gameObject.GetComponent<Gem>().creditSounds = otherSounds;
+        }
+    }
+
+    // Turning the sound switch makes these players read it again, once the switch has stored it.
+    private void WireSoundSwitch()
+    {
+        var soundSwitch = gameUIController.settingsButtons[0].buttonBackground.GetComponent<Button>();
+        soundSwitch.AddListener(otherSounds.CheckSoundSettings);
+        soundSwitch.AddListener(ballSounds.CheckSoundSettings);
+        soundSwitch.AddListener(powerSounds.CheckSoundSettings);
+        soundSwitch.AddListener(tutorialVoice.CheckSoundSettings);
+    }
+
+    // A ready power's button starts its run and an affordable boost's button buys it, so each
+    // press the button takes is heard; a greyed button takes none.
+    private void WirePowerSounds()
+    {
+        var presses = new[]
+        {
+            autoClick.autoClickButton, coinRain.coinRainButton, criticalChange.criticalChangeButton, speedBonus.speedBonusButton,
+            cooldownPower.powerUpButton, extraCoinPower.powerUpButton, multiplePower.powerUpButton,
+        };
+        for (var i = 0; i < presses.Length; i++)
+        {
+            var clip = i;
+            presses[i].AddListener(() => powerSounds.PlayPowerUpSoundOneShot(clip));
         }
     }
 

@@ -3,6 +3,7 @@ using Tollywick.Hosting;
 using Tollywick.Synth;
 using Tollywick.Tests.Ball;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Powers;
 using Xunit;
 
 namespace Tollywick.Tests.Audio;
@@ -12,6 +13,9 @@ public class OtherSoundsTests
     private const string Voice = "TutorialVoice";
     private const string Battle = "BattleSounds";
     private const string Ball = "BallSounds";
+    private const string Powers = "PowerSounds";
+
+    private static readonly string[] everyPlayer = { Battle, Ball, Powers, Voice };
 
     // A game continued past its first enemy: the tap-here hint, and with it the character's
     // chatter, never starts, so the babble is the test's own.
@@ -140,7 +144,7 @@ public class OtherSoundsTests
     public void TheScenePlaysThemAsTheSettingsPanelShowsTheSwitch(int? stored, bool on)
     {
         var host = TestGame.Started(stored is { } value ? AudioActions.WithSettings(("Sound", value)) : null);
-        Assert.All(new[] { Battle, Ball, Voice }, name => Assert.Equal(on, host.Other(name).isActive));
+        Assert.All(everyPlayer, name => Assert.Equal(on, host.Other(name).isActive));
     }
 
     [Fact]
@@ -253,14 +257,42 @@ public class OtherSoundsTests
         host.PressButton("SettingsOpenButton");
         host.AdvanceSeconds(0.6f);
         host.PressButton("SoundToggle");
-        Assert.All(new[] { Battle, Ball, Voice }, name => Assert.False(host.Other(name).isActive));
+        Assert.All(everyPlayer, name => Assert.False(host.Other(name).isActive));
         host.Other(Battle).PlayRandomCoinSound();
         Assert.Empty(host.SourceOf(Battle).played);
 
         host.PressButton("SoundToggle");
-        Assert.All(new[] { Battle, Ball, Voice }, name => Assert.True(host.Other(name).isActive));
+        Assert.All(everyPlayer, name => Assert.True(host.Other(name).isActive));
         host.Other(Battle).PlayRandomCoinSound();
         Assert.Single(host.SourceOf(Battle).played);
+    }
+
+    private static readonly string[] timedPowers = { "AutoClick", "CoinRain", "CriticalChange", "SpeedBonus" };
+
+    private static readonly string[] gemBoosts = { "CooldownPower", "ExtraCoinPower", "MultiplePower" };
+
+    [Fact]
+    public void EachPowerGoingOffAndEachBoostBoughtHasItsOwnSoundAndAGreyedButtonNone()
+    {
+        var host = PowerActions.StartedWith(h =>
+        {
+            foreach (var power in timedPowers)
+            {
+                ((dynamic)h.scene.Find(power).Components[0]).SetInitialData(1, 0f, 0f);
+            }
+        }, gems: 100f, clickerLevel: 60);
+        var played = host.SourceOf(Powers).played;
+
+        foreach (var power in timedPowers)
+        {
+            Assert.True(host.PressPowerButton(power));
+            Assert.False(host.PressPowerButton(power));
+        }
+        foreach (var boost in gemBoosts)
+        {
+            Assert.True(host.BuyGemBoost(boost));
+        }
+        Assert.Equal(Enumerable.Range(1, 7).Select(i => "power" + i), played);
     }
 
     [Fact]
@@ -271,6 +303,7 @@ public class OtherSoundsTests
         Assert.Equal(bank.coins.Concat(bank.deaths), host.Other(Battle).sounds);
         Assert.Equal(12, host.Other(Battle).sounds.Length);
         Assert.Equal(bank.arrows, host.Other(Ball).sounds);
+        Assert.Equal(bank.powers, host.Other(Powers).sounds);
         Assert.True(host.Other(Voice).sounds.Length >= 2);
     }
 

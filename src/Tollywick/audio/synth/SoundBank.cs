@@ -31,6 +31,11 @@ public sealed class SoundBank
         {
             arrows[i] = EffectSounds.Arrow(i);
         }
+        powers = new AudioClip[PowerSounds.count];
+        for (var i = 0; i < powers.Length; i++)
+        {
+            powers[i] = PowerSounds.Make(i);
+        }
         voiceLines = new AudioClip[EffectSounds.voiceLineCount];
         for (var i = 0; i < voiceLines.Length; i++)
         {
@@ -61,6 +66,9 @@ public sealed class SoundBank
 
     public AudioClip[] arrows { get; }
 
+    /// <summary>The four timed powers going off, then the three gem boosts bought.</summary>
+    public AudioClip[] powers { get; }
+
     public AudioClip[] voiceLines { get; }
 
     /// <summary>The background music, made to loop.</summary>
@@ -80,6 +88,10 @@ public sealed class SoundBank
             yield return clip;
         }
         foreach (var clip in arrows)
+        {
+            yield return clip;
+        }
+        foreach (var clip in powers)
         {
             yield return clip;
         }
