@@ -65,7 +65,7 @@ public class GemBoostTests
         Assert.True(host.BuyGemBoost("CooldownPower"));
         Assert.True(power.isActive);
         Assert.Equal(21f, host.Hub().criticalChange);
-        host.AdvanceSteps(19.8f);
+        host.AdvanceSteps(19.8f - PowerActions.buySeconds);
         Assert.True(power.isActive);
         Assert.Equal("00:00", host.TimerOf("CriticalChange"));
         host.AdvanceSteps(0.2f);

@@ -53,32 +53,37 @@ public static class PowerActions
         return host.Start();
     }
 
-    /// <summary>Slides the panel container up with one tab's panel in it and the others squashed away, the way the tab bar shows it.</summary>
-    public static void ShowPanel(this HeadlessHost host, string panelName)
+    /// <summary>Steps the container's slide takes, with one to spare.</summary>
+    public const float slideSeconds = UIController.slideSeconds + SceneClock.fixedStep;
+
+    /// <summary>Presses a tab and lets the container slide up.</summary>
+    public static void OpenTab(this HeadlessHost host, string tab)
     {
-        host.scene.Find("allPanelsParent").rectTransform.anchoredPosition = Vector2.Zero;
-        foreach (var name in new[] { "PowerUpsPanel", "UnitsPanel", "SpecialPowersPanel" })
-        {
-            host.scene.Find(name).transform.localScale = new Vector3(name == panelName ? 1f : 0f, 1f, 0f);
-        }
-        host.AdvanceFrames(1, SceneClock.fixedStep);
+        host.PressButton(tab, SceneClock.fixedStep);
+        host.AdvanceSteps(slideSeconds);
     }
 
-    /// <summary>Slides the panel container back down behind the tab bar.</summary>
+    /// <summary>Presses the container's close control and lets it slide back behind the tab bar.</summary>
     public static void ClosePanels(this HeadlessHost host)
     {
-        host.scene.Find("allPanelsParent").rectTransform.anchoredPosition = new Vector2(0f, -GameScene.containerHeight);
-        host.AdvanceFrames(1, SceneClock.fixedStep);
+        host.PressButton("PanelCloseButton", SceneClock.fixedStep);
+        host.AdvanceSteps(slideSeconds);
     }
 
-    /// <summary>Opens the power-ups tab, presses a timed power's buy button and closes the tab; true if it was pressable.</summary>
+    /// <summary>
+    /// Opens the power-ups tab, presses a timed power's buy button and closes the tab again,
+    /// all in <see cref="buySeconds"/>; true if the button was pressable.
+    /// </summary>
     public static bool BuyPower(this HeadlessHost host, string power)
     {
-        host.ShowPanel("PowerUpsPanel");
+        host.OpenTab("PowerUpsTab");
         var bought = host.PressButton(power + "UpgradeButton", SceneClock.fixedStep);
         host.ClosePanels();
         return bought;
     }
+
+    /// <summary>How long a buy in a tab takes, from the tab's press to the container's return.</summary>
+    public const float buySeconds = 3f * SceneClock.fixedStep + 2f * slideSeconds;
 
     /// <summary>Presses a timed power's button in the lower panel, in a frame of one fixed step.</summary>
     public static bool PressPowerButton(this HeadlessHost host, string power) =>
@@ -86,7 +91,7 @@ public static class PowerActions
 
     public static bool BuyGemBoost(this HeadlessHost host, string boost)
     {
-        host.ShowPanel("SpecialPowersPanel");
+        host.OpenTab("SpecialPowersTab");
         var bought = host.PressButton(boost + "BuyButton", SceneClock.fixedStep);
         host.ClosePanels();
         return bought;

@@ -207,12 +207,12 @@ public class TimedPowerEffectTests
         Assert.Equal(0.8f, host.FillOf("CoinRain"), 3);
         Assert.True(host.BuyPower("CoinRain"));
         Assert.Equal("30", host.TextOf("CoinRainEffectText"));
-        Assert.Equal(19.94f / 30f, host.FillOf("CoinRain"), 3);
+        Assert.Equal((20f - PowerActions.buySeconds) / 30f, host.FillOf("CoinRain"), 3);
 
         // The run itself is not lengthened: it ends when its own time is up.
-        host.AdvanceSteps(19.9f);
+        host.AdvanceSteps(19.9f - PowerActions.buySeconds);
         Assert.True(host.Power<CoinRain>().isActive);
-        host.AdvanceSteps(0.1f);
+        host.AdvanceSteps(0.14f);
         Assert.False(host.Power<CoinRain>().isActive);
         Assert.False(host.Hub().coinRainMode);
     }
