@@ -9,7 +9,12 @@ public sealed class Milestones
     private bool wasFrozen;
     private int lastEnemyCounter = -1;
 
+    private readonly List<float> failureTimes = new();
+
     public int bossesFailed { get; private set; }
+
+    /// <summary>When each boss fight was lost, in simulated seconds.</summary>
+    public IReadOnlyList<float> failures => failureTimes;
 
     /// <summary>Each milestone once, in the order reached, with its time.</summary>
     public IEnumerable<(string name, float seconds)> Reached()
@@ -28,6 +33,7 @@ public sealed class Milestones
         if (hub.freezeMode && !wasFrozen)
         {
             bossesFailed++;
+            failureTimes.Add(now);
         }
         wasFrozen = hub.freezeMode;
 

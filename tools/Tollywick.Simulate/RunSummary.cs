@@ -14,10 +14,26 @@ public static class RunSummary
             text.Append($"  {Clock(seconds)}  {name}\n");
         }
         var last = run.samples.Count > 0 ? run.samples[^1] : default;
-        text.Append($"bosses failed: {run.milestones.bossesFailed}\n");
+        text.Append($"bosses failed: {run.milestones.bossesFailed}");
+        var failures = run.milestones.failures;
+        if (failures.Count > 0)
+        {
+            text.Append($", the first at {Clock(failures[0])}, {CountBefore(failures, 3600f)} in the first hour");
+        }
+        text.Append('\n');
         text.Append($"end: level {last.level}, set {last.set}, clicker level {last.clickerLevel}, units {last.units}, {NumberOperations.roundNumber(last.damagePerSecond)} damage/s\n");
         text.Append(run.poolFaults.Count == 0 ? "pools: never took an object still in use\n" : $"pools: {run.poolFaults.Count} faults, first: {run.poolFaults[0]}\n");
         return text.ToString();
+    }
+
+    private static int CountBefore(IReadOnlyList<float> times, float seconds)
+    {
+        var n = 0;
+        foreach (var t in times)
+        {
+            n += t < seconds ? 1 : 0;
+        }
+        return n;
     }
 
     public static string Clock(float seconds)
