@@ -5,16 +5,18 @@ namespace Tollywick.Desktop;
 
 public sealed partial class SceneRenderer
 {
-    /// <summary>Elements marked to be drawn over the rest, met during this frame's walk, with their greyed state.</summary>
+    /// <summary>Elements marked to be drawn over the rest of their layer, met in the layer being walked, with their greyed state.</summary>
     private readonly List<(Transform element, bool disabled)> onTop = new();
     private bool drawingOnTop;
 
+    /// <summary>At the end of a layer (a child of the canvas root), what waited to be on top of it.</summary>
     private void DrawOnTop(SKCanvas canvas)
     {
         drawingOnTop = true;
         for (var i = 0; i < onTop.Count; i++)
             DrawInterface(canvas, onTop[i].element, onTop[i].disabled);
         drawingOnTop = false;
+        onTop.Clear();
     }
 
     /// <summary>Depth-first in child order; everything on a button that cannot be pressed is greyed.</summary>
@@ -60,6 +62,8 @@ public sealed partial class SceneRenderer
 
         for (var i = 0; i < t.childCount; i++)
             DrawInterface(canvas, t.GetChild(i), disabled);
+        if (!drawingOnTop && onTop.Count > 0 && (t.parent == null || t.parent.parent == null))
+            DrawOnTop(canvas);
     }
 
     private void DrawImage(SKCanvas canvas, Image image, SKRect rect, bool disabled)

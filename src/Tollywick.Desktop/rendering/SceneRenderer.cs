@@ -32,11 +32,7 @@ public sealed partial class SceneRenderer : IDisposable
         if (scene.mainCamera != null)
             DrawWorld(canvas, scene);
         if (scene.canvas != null)
-        {
-            onTop.Clear();
             DrawInterface(canvas, scene.canvas.transform, false);
-            DrawOnTop(canvas);
-        }
     }
 
     public void Dispose()

@@ -64,9 +64,11 @@ public sealed class RendererTests
             Filled(UiFactory.Image(scene, "Quarter", root, 700f, 300f, 300f, 300f, null, Color.FromRgb(0x00FFFF)), FillMethod.Radial360, 0.25f, 0);
             UiFactory.Image(scene, "Invisible", root, 40f, 1700f, 200f, 200f, null, new Color(1f, 1f, 1f, 0f));
 
-            var holder = UiFactory.Image(scene, "Holder", root, 40f, 1200f, 200f, 200f, null, Color.FromRgb(0xFFFF00));
+            var layer = UiFactory.Fill(scene, "Layer", root).transform;
+            var holder = UiFactory.Image(scene, "Holder", layer, 40f, 1200f, 200f, 200f, null, Color.FromRgb(0xFFFF00));
             UiFactory.Image(scene, "Pointer", holder.transform, 100f, 100f, 200f, 100f, null, Color.FromRgb(0xFF00FF)).gameObject.AddComponent<DrawnOnTop>();
-            UiFactory.Image(scene, "Later", root, 240f, 1200f, 200f, 300f, null, Color.FromRgb(0x00FFFF));
+            UiFactory.Image(scene, "Later", layer, 240f, 1200f, 200f, 300f, null, Color.FromRgb(0x00FFFF));
+            UiFactory.Image(scene, "LaterLayer", root, 300f, 1380f, 40f, 40f, null, Color.FromRgb(0x0000FF));
             var chosen = UiFactory.Button(scene, "Chosen", root, 700f, 1200f, 300f, 200f, null, Color.FromRgb(0x00FF00), null);
             chosen.interactable = false;
             chosen.showsDisabledLook = false;
@@ -98,6 +100,7 @@ public sealed class RendererTests
         { "a transparent image draws nothing", 140, 1800, "backdrop" },
         { "an element drawn on top covers its parent's later neighbours", 290, 1350, "magenta" },
         { "the neighbour shows where nothing is on top of it", 400, 1470, "cyan" },
+        { "a later layer still covers what is on top of its own layer", 320, 1395, "blue" },
         { "a button that need not look asleep keeps its colour", 850, 1300, "green" },
     };
 
