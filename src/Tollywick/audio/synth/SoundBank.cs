@@ -12,36 +12,25 @@ public sealed class SoundBank
 
     private SoundBank()
     {
-        // The tune is the long one: it renders on another core while the short sounds are made here.
+        // The tune is the long one: it renders on another core while the short sounds are made,
+        // side by side, on the rest. Each clip is made on its own, so the threads change nothing.
         var music = Task.Run(BackgroundTune.Render);
-        click = EffectSounds.Click();
-        buy = EffectSounds.BuyChime();
-        coins = new AudioClip[EffectSounds.coinVariants];
-        for (var i = 0; i < coins.Length; i++)
-        {
-            coins[i] = EffectSounds.Coin(i);
-        }
-        deaths = new AudioClip[EffectSounds.deathVariants];
-        for (var i = 0; i < deaths.Length; i++)
-        {
-            deaths[i] = EffectSounds.Death(i);
-        }
-        arrows = new AudioClip[EffectSounds.arrowVariants];
-        for (var i = 0; i < arrows.Length; i++)
-        {
-            arrows[i] = EffectSounds.Arrow(i);
-        }
-        powers = new AudioClip[PowerSounds.count];
-        for (var i = 0; i < powers.Length; i++)
-        {
-            powers[i] = PowerSounds.Make(i);
-        }
-        voiceLines = new AudioClip[EffectSounds.voiceLineCount];
-        for (var i = 0; i < voiceLines.Length; i++)
-        {
-            voiceLines[i] = EffectSounds.VoiceLine(i);
-        }
+        coins = Made(EffectSounds.coinVariants, EffectSounds.Coin);
+        deaths = Made(EffectSounds.deathVariants, EffectSounds.Death);
+        arrows = Made(EffectSounds.arrowVariants, EffectSounds.Arrow);
+        powers = Made(PowerSounds.count, PowerSounds.Make);
+        voiceLines = Made(EffectSounds.voiceLineCount, EffectSounds.VoiceLine);
+        var single = Made(2, static i => i == 0 ? EffectSounds.Click() : EffectSounds.BuyChime());
+        click = single[0];
+        buy = single[1];
         tune = music.Result;
+    }
+
+    private static AudioClip[] Made(int count, Func<int, AudioClip> recipe)
+    {
+        var clips = new AudioClip[count];
+        Parallel.For(0, count, i => clips[i] = recipe(i));
+        return clips;
     }
 
     /// <summary>A fresh set of clips, made now; the game uses the <see cref="shared"/> set.</summary>
