@@ -1,0 +1,36 @@
+using System.Numerics;
+using Tollywick.Hosting;
+using Tollywick.Platform;
+using Xunit;
+
+namespace Tollywick.Tests.Platform;
+
+public class TransformRotationTests
+{
+    [Theory]
+    [InlineData(0f, 190f)]
+    [InlineData(30f, 190f)]
+    [InlineData(-45f, 0f)]
+    public void A_world_turn_set_under_a_turned_parent_is_the_turn_seen_in_the_world(float parentTurn, float worldTurn)
+    {
+        Transform child = null;
+        new HeadlessHost(scene =>
+        {
+            var root = Canvas.CreateRoot(scene, "Canvas").transform;
+            var parent = scene.CreateUIObject("Parent", root);
+            parent.transform.localRotation = parentTurn;
+            child = scene.CreateUIObject("Child", parent.transform).transform;
+        }).Start();
+
+        child.rotation = worldTurn;
+
+        Assert.Equal(worldTurn - parentTurn, child.localRotation, 3);
+        Assert.Equal(worldTurn, child.rotation, 3);
+        // A unit step along the child's own x points along the world turn.
+        var map = ((RectTransform)child).LocalToCanvas();
+        var step = map.Apply(Vector2.UnitX) - map.Apply(Vector2.Zero);
+        var radians = worldTurn * MathF.PI / 180f;
+        Assert.Equal(MathF.Cos(radians), step.X, 3);
+        Assert.Equal(MathF.Sin(radians), step.Y, 3);
+    }
+}
