@@ -1,5 +1,17 @@
 using Tollywick.Bench;
 
+if (args is ["--shots", var folder])
+{
+    // Frames to compare by eye before and after a change to the drawing.
+    Shots.Save(folder);
+    return 0;
+}
+if (args is ["--compare", var before, var after])
+{
+    ShotCompare.Print(before, after);
+    return 0;
+}
+
 var report = new BenchReport();
 report.Headless();
 if (WindowBench.CanOpen(out var why))

@@ -10,23 +10,24 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
-    private readonly SpritePictures sprites;
+    private readonly SpriteImages sprites;
     private readonly TextPainter text = new();
     private readonly SKPaint background = new();
     private readonly SKPaint cutOut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
 
     public SceneRenderer(SpriteDrawers drawers = null)
     {
-        sprites = new SpritePictures(drawers ?? SpriteDrawers.WithAllArt());
+        sprites = new SpriteImages(drawers ?? SpriteDrawers.WithAllArt());
     }
 
     public TextPainter Text => text;
 
-    public SpritePictures Sprites => sprites;
+    public SpriteImages Sprites => sprites;
 
     public void Draw(SKCanvas canvas, Scene scene)
     {
         text.NextFrame();
+        sprites.NextFrame(canvas);
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
         canvas.DrawRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight, background);
         if (scene.mainCamera != null)

@@ -1,0 +1,57 @@
+using SkiaSharp;
+using Tollywick.Desktop;
+using static SDL.SDL3;
+
+namespace Tollywick.Bench;
+
+/// <summary>
+/// Saves the same frames of the stress and idle scenes, drawn by the game's renderer in the
+/// window, so a change to the drawing can be checked by eye against the frames from before it.
+/// </summary>
+public static class Shots
+{
+    private static readonly int[] frames = [1, 600];
+
+    public static void Save(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var window = SdlWindow.Open("Tollywick shots", out var failure) ?? throw new InvalidOperationException(failure);
+        var surface = SkiaGpuSurface.Create(out failure) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            var letterbox = new Letterbox();
+            var (width, height) = window.PixelSize;
+            letterbox.Fit(width, height, window.PixelsPerPoint);
+            surface.EnsureSize(width, height);
+            using var renderer = new SceneRenderer();
+            foreach (var (name, load) in new[] { ("stress", Loads.Stress()), ("idle", Loads.Idle()) })
+            {
+                var done = 0;
+                foreach (var frame in frames)
+                {
+                    for (; done < frame; done++)
+                    {
+                        load.Frame();
+                    }
+                    SDL_PumpEvents();
+                    var canvas = surface.Canvas;
+                    canvas.Clear(SKColors.Black);
+                    canvas.Save();
+                    canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
+                    canvas.Scale(letterbox.Scale);
+                    renderer.Draw(canvas, load.game.host.scene);
+                    canvas.Restore();
+                    surface.Flush();
+                    surface.SavePng(Path.Combine(folder, $"{name}-{frame}.png"));
+                    window.Present();
+                }
+            }
+        }
+        finally
+        {
+            surface.Dispose();
+            window.Dispose();
+            SDL_Quit();
+        }
+    }
+}
