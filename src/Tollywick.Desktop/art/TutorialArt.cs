@@ -20,42 +20,37 @@ public static class TutorialArt
         float Y(float f) => b.Top + b.Height * f;
         var w = b.Width;
 
-        using var handBuilder = new SKPathBuilder();
-        // Index finger, straight up from the palm to the fingertip at the top middle.
-        handBuilder.AddRoundRect(new SKRect(X(0.38f), Y(0.0f), X(0.62f), Y(0.62f)), w * 0.12f, w * 0.12f);
-        // Three curled fingers.
-        handBuilder.AddRoundRect(new SKRect(X(0.58f), Y(0.38f), X(0.8f), Y(0.62f)), w * 0.11f, w * 0.11f);
-        handBuilder.AddRoundRect(new SKRect(X(0.66f), Y(0.46f), X(0.88f), Y(0.7f)), w * 0.11f, w * 0.11f);
-        // Palm.
-        handBuilder.AddRoundRect(new SKRect(X(0.22f), Y(0.48f), X(0.86f), Y(0.9f)), w * 0.2f, w * 0.2f);
-        // Thumb, reaching across from the left.
-        handBuilder.MoveTo(X(0.26f), Y(0.58f));
-        handBuilder.QuadTo(X(0.04f), Y(0.48f), X(0.1f), Y(0.4f));
-        handBuilder.QuadTo(X(0.18f), Y(0.34f), X(0.4f), Y(0.52f));
-        handBuilder.Close();
-        using var hand = handBuilder.Detach();
-        // Cuff.
-        using var cuffBuilder = new SKPathBuilder();
-        cuffBuilder.AddRoundRect(new SKRect(X(0.24f), Y(0.84f), X(0.84f), Y(1f)), w * 0.06f, w * 0.06f);
-        using var cuff = cuffBuilder.Detach();
+        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.07f, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.Ink };
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(X(0.15f), 0f), new SKPoint(X(0.9f), 0f),
+            [ArtKit.Lighter(color, 0.35f), color, ArtKit.Darker(color, 0.15f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        using var skin = new SKPaint { IsAntialias = true, Shader = shader };
 
-        using (var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.09f, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.Ink })
+        // Drawn back to front, each part with its own outline, so the fist reads as folded fingers.
+        void Part(SKRect r, float radius)
         {
-            canvas.DrawPath(hand, outline);
-            canvas.DrawPath(cuff, outline);
+            canvas.DrawRoundRect(r, radius, radius, outline);
+            canvas.DrawRoundRect(r, radius, radius, skin);
         }
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(X(0.2f), 0f), new SKPoint(X(0.9f), 0f),
-                   [ArtKit.Lighter(color, 0.35f), color, ArtKit.Darker(color, 0.12f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
-        using (var skin = new SKPaint { IsAntialias = true, Shader = shader })
-            canvas.DrawPath(hand, skin);
+
+        Part(new SKRect(X(0.37f), Y(0.02f), X(0.6f), Y(0.62f)), w * 0.115f);
+        Part(new SKRect(X(0.58f), Y(0.4f), X(0.78f), Y(0.6f)), w * 0.1f);
+        Part(new SKRect(X(0.66f), Y(0.47f), X(0.86f), Y(0.67f)), w * 0.1f);
+        Part(new SKRect(X(0.22f), Y(0.5f), X(0.86f), Y(0.9f)), w * 0.2f);
+        Part(new SKRect(X(0.1f), Y(0.54f), X(0.5f), Y(0.72f)), w * 0.09f);
+
+        using (var nail = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.6f) })
+            canvas.DrawRoundRect(new SKRect(X(0.42f), Y(0.06f), X(0.55f), Y(0.15f)), w * 0.05f, w * 0.05f, nail);
+        using (var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.035f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.WithAlpha(ArtKit.Darker(color, 0.45f), 0.8f) })
+        {
+            canvas.DrawLine(X(0.6f), Y(0.6f), X(0.6f), Y(0.7f), crease);
+            canvas.DrawLine(X(0.72f), Y(0.66f), X(0.72f), Y(0.76f), crease);
+        }
+
+        var cuff = new SKRect(X(0.26f), Y(0.84f), X(0.82f), Y(1f));
+        canvas.DrawRoundRect(cuff, w * 0.06f, w * 0.06f, outline);
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3D, 0x8B, 0xFD) })
-            canvas.DrawPath(cuff, paint);
-        using (var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.03f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.WithAlpha(ArtKit.Darker(color, 0.4f), 0.7f) })
-        {
-            canvas.DrawLine(X(0.62f), Y(0.5f), X(0.62f), Y(0.6f), crease);
-            canvas.DrawLine(X(0.72f), Y(0.58f), X(0.72f), Y(0.68f), crease);
-        }
-        using (var nail = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.55f) })
-            canvas.DrawRoundRect(new SKRect(X(0.43f), Y(0.04f), X(0.57f), Y(0.14f)), w * 0.05f, w * 0.05f, nail);
+            canvas.DrawRoundRect(cuff, w * 0.06f, w * 0.06f, paint);
+        using (var shine = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.35f) })
+            canvas.DrawRoundRect(new SKRect(cuff.Left + w * 0.05f, cuff.Top + w * 0.03f, cuff.Right - w * 0.05f, cuff.MidY), w * 0.03f, w * 0.03f, shine);
     }
 }
