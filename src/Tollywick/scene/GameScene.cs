@@ -34,6 +34,7 @@ public sealed partial class GameScene
         game.BuildAudio();
         game.BuildSave();
         game.BuildServices();
+        game.BuildShortcuts();
         game.WireCore();
         game.WirePickups();
         game.WireLevelDisplay();
@@ -44,6 +45,7 @@ public sealed partial class GameScene
         game.WireAudio();
         game.WireSave();
         game.WireServices();
+        game.WireShortcuts();
         return game;
     }
 

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The comforts of a keyboard and a mouse: power and tab keys, bulk buying on the upgrade
+/// buttons, and the list of keys in the settings panel. Built last, since it reaches into every
+/// other area's buttons.
+/// </summary>
+public sealed partial class GameScene
+{
+    public KeyboardShortcuts keyboardShortcuts { get; private set; }
+
+    public BulkBuy bulkBuy { get; private set; }
+
+    /// <summary>What each key does, as the settings panel lists it.</summary>
+    public static readonly (string keys, string action)[] keyList =
+    [
+        ("1 - 4", "power buttons"),
+        ("Tab / Shift+Tab", "next / previous tab"),
+        ("Esc", "close the panel on top"),
+        ("Shift+click", "buy up to 10 levels"),
+        ("Ctrl+click", "buy all you can afford"),
+        ("F11", "full screen"),
+        ("Ctrl+E", "export your save"),
+        ("Ctrl+V / drop file", "import a save"),
+    ];
+
+    private const float keyListLineHeight = 46f;
+    private const float keyListTop = 800f;
+
+    private void BuildShortcuts()
+    {
+        var shortcuts = scene.CreateObject("Shortcuts");
+        keyboardShortcuts = shortcuts.AddComponent<KeyboardShortcuts>();
+        bulkBuy = shortcuts.AddComponent<BulkBuy>();
+        bulkBuy.shiftLevels = balance.bulkBuyShiftLevels;
+        bulkBuy.controlLevelsCap = balance.bulkBuyControlLevelsCap;
+    }
+
+    private void WireShortcuts()
+    {
+        keyboardShortcuts.powerButtons = PowerButtonsLeftToRight();
+        keyboardShortcuts.tabButtons = tabButtons;
+        keyboardShortcuts.uiController = uiController;
+        keyboardShortcuts.panelContainer = panelContainer;
+
+        bulkBuy.Watch(gameManager.upgradeButton);
+        for (var i = 0; i < builds.Count; i++)
+        {
+            bulkBuy.Watch(builds[i].upgradeButton);
+        }
+        bulkBuy.Watch(criticalChange.upgradeButton);
+        bulkBuy.Watch(autoClick.upgradeButton);
+        bulkBuy.Watch(coinRain.upgradeButton);
+        bulkBuy.Watch(speedBonus.upgradeButton);
+
+        BuildKeyList();
+    }
+
+    private Button[] PowerButtonsLeftToRight()
+    {
+        var buttons = new[] { criticalChange.criticalChangeButton, autoClick.autoClickButton, coinRain.coinRainButton, speedBonus.speedBonusButton };
+        Array.Sort(buttons, (a, b) => CanvasX(a).CompareTo(CanvasX(b)));
+        return buttons;
+    }
+
+    private static float CanvasX(Button button) => button.rectTransform.LocalToCanvas().Apply(Vector2.Zero).X;
+
+    /// <summary>The settings panel grows downwards to make room for the list of keys under its toggles.</summary>
+    private void BuildKeyList()
+    {
+        var panel = gameUIController.settingsPanel.rectTransform;
+        var extra = 90f + keyList.Length * keyListLineHeight;
+        panel.sizeDelta += new Vector2(0f, extra);
+        panel.anchoredPosition -= new Vector2(0f, extra / 2f);
+
+        Transform t = panel;
+        UiFactory.Image(scene, "KeyListBackground", t, 60f, keyListTop - 20f, 720f, 84f + keyList.Length * keyListLineHeight, "keyListPanel", ShortcutColors.keyListBackground);
+        UiFactory.Label(scene, "KeyListTitle", t, 60f, keyListTop - 10f, 720f, 50f, "KEYS", 36f, ShortcutColors.keyCaption);
+        for (var i = 0; i < keyList.Length; i++)
+        {
+            var y = keyListTop + 44f + i * keyListLineHeight;
+            UiFactory.Label(scene, "KeyListKeys" + i, t, 80f, y, 300f, keyListLineHeight, keyList[i].keys, 30f, ShortcutColors.keyCaption, TextAlignment.Right)
+                .outline = true;
+            var action = UiFactory.Label(scene, "KeyListAction" + i, t, 410f, y, 360f, keyListLineHeight, keyList[i].action, 30f, Color.white, TextAlignment.Left);
+            action.bold = false;
+        }
+    }
+}

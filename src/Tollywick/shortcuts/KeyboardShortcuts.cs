@@ -1,0 +1,73 @@
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// The keyboard's way to the buttons a player would otherwise hunt for with the mouse: 1 to 4
+/// press the power buttons from left to right, Tab and Shift+Tab step through the tabs. A key
+/// presses its button exactly as a tap on it would: only while the button is interactable, and
+/// not while an overlay lies over it. The sliding panel is not an overlay: the power keys keep
+/// working while it is open.
+/// </summary>
+public sealed class KeyboardShortcuts : Component
+{
+    /// <summary>The power buttons in the order they stand on screen, left to right.</summary>
+    public Button[] powerButtons;
+
+    public Button[] tabButtons;
+
+    public UIController uiController;
+
+    /// <summary>The sliding panel's root: lying under it does not stop a key.</summary>
+    public Transform panelContainer;
+
+    protected internal override void Update()
+    {
+        for (var i = 0; i < powerButtons.Length; i++)
+        {
+            if (Input.GetKeyDown(Key.Alpha1 + i))
+            {
+                PressLikeATap(powerButtons[i]);
+            }
+        }
+        if (Input.GetKeyDown(Key.Tab))
+        {
+            StepTab(Input.shiftHeld ? -1 : 1);
+        }
+    }
+
+    /// <summary>Opens the next tab (or, going back, the previous one); from closed panels, the first or the last.</summary>
+    public void StepTab(int step)
+    {
+        var count = tabButtons.Length;
+        var current = uiController.tabIndex;
+        var next = current < 0 ? (step > 0 ? 0 : count - 1) : ((current + step) % count + count) % count;
+        PressLikeATap(tabButtons[next]);
+    }
+
+    /// <summary>Presses the button if a tap at its centre would reach it; true when it was pressed.</summary>
+    public bool PressLikeATap(Button button)
+    {
+        if (button == null || !button.interactable || !button.isActiveAndEnabled || !Reachable(button))
+        {
+            return false;
+        }
+        button.Press();
+        return true;
+    }
+
+    private bool Reachable(Button button)
+    {
+        var rt = button.rectTransform;
+        var (min, max) = rt.LocalRect;
+        var catcher = scene.pointer.TopmostCatcher(rt.LocalToCanvas().Apply((min + max) / 2f));
+        for (var t = catcher?.transform; t != null; t = t.parent)
+        {
+            if (t == button.transform || t == panelContainer)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
