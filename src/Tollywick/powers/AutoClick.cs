@@ -35,6 +35,7 @@ public sealed partial class AutoClick : Component
     public float durationMax;
     public float duration;
     private Vector3 referanceObjectSize;
+    private bool figureMeasured;
     private int remaningClickCount;
     private Tween bounceTween;
     private bool dataFlag;
@@ -52,8 +53,22 @@ public sealed partial class AutoClick : Component
     protected internal override void Awake()
     {
         instance = this;
-        referanceObjectSize = referanceObject.transform.localScale;
-        referanceObject.SetActive(false);
+        MeasureFigure();
+        // The saved game may have resumed a run before this object's turn came: keep its figure.
+        if (!isActive)
+        {
+            referanceObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The figure's own size, taken once, before anything has pulsed it.</summary>
+    private void MeasureFigure()
+    {
+        if (!figureMeasured)
+        {
+            figureMeasured = true;
+            referanceObjectSize = referanceObject.transform.localScale;
+        }
     }
 
     protected internal override void Start()
@@ -140,6 +155,7 @@ public sealed partial class AutoClick : Component
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0)
     {
         // Whichever way we switch, the figure starts from its own size, not from mid-pulse.
+        MeasureFigure();
         DOTween.Kill(referanceObject.transform);
         referanceObject.transform.localScale = referanceObjectSize;
         if (_isActive)

@@ -1,5 +1,6 @@
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Powers;
 using Tollywick.Tests.Units;
 using Xunit;
 
@@ -186,10 +187,11 @@ public sealed class SavedGameTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheRecordReachesTheHubWhicheverObjectIsCreatedFirst(bool loaderFirst)
+    public void TheRecordReachesEveryPartWhicheverObjectIsCreatedFirst(bool loaderFirst)
     {
         var store = new MemorySettingsStore();
-        store.StoreRecord(SaveActions.RecordJson(coins: 321f, gems: 9f, enemyLevel: 14, clickerLevel: 6));
+        store.StoreRecord(SaveActions.RecordJson(coins: 321f, gems: 9f, enemyLevel: 14, clickerLevel: 2, multiplier: 500f,
+            states: "[true,true,false,false]", levels: "[2,3,0,0]", durations: "[0,10,0,0]", cooldowns: "[100,0,0,0]", builds: "[2,1]"));
         var game = new Hosting.HeadlessHost(scene =>
         {
             var first = scene.CreateObject("CreatedFirst");
@@ -199,11 +201,20 @@ public sealed class SavedGameTests
                 scene.Find("GameDataController").transform.SetParent(first.transform);
             }
         }, store.With()).Start();
+        var fresh = TestGame.Started();
 
         var hub = game.Hub();
-        Assert.Equal(321f, hub.totalCoin);
-        Assert.Equal(9, hub.gemCount);
-        Assert.Equal(14, hub.levelEnemy);
-        Assert.Equal(6, hub.clickLevel);
+        Assert.Equal((321f, 9, 14, 2), (hub.totalCoin, hub.gemCount, hub.levelEnemy, hub.clickLevel));
+        Assert.Equal(new[] { 2, 1 }, hub.buildList.Take(2).Select(u => u.level).ToArray());
+        Assert.True(hub.buildList[1].isActive);
+        Assert.All(hub.buildList, u => Assert.Equal(2f, u.powerUpScaler));
+        Assert.True(game.Power<MultiplePower>().isActive);
+        Assert.True(game.Power<CriticalChange>().cooldownIsActive);
+        var auto = game.Power<AutoClick>();
+        Assert.True(auto.isActive);
+        // The running taps show their figure at the size the scene made it.
+        Assert.True(auto.referanceObject.activeSelf);
+        Assert.Equal(fresh.Power<AutoClick>().referanceObject.transform.localScale.X, auto.referanceObject.transform.localScale.X, 1f);
+        Assert.True(auto.referanceObject.transform.localScale.X > 0.5f);
     }
 }
