@@ -48,6 +48,7 @@ public sealed class DesktopHost
             SDL_Quit();
             return NoDisplay(failure);
         }
+        AlsaQuiet.Apply();
         var audio = SdlAudioOutput.Open(new Mixer(), out failure);
         if (audio == null)
             log.Write("Sound is off: " + failure);
@@ -104,6 +105,7 @@ public sealed class DesktopHost
             if (options.LogTaps)
                 LogTakenPresses(scene, queuedBefore);
             game.Services.Haptics.Advance(seconds);
+            game.Services.Reminders.Advance(seconds);
             screenSaver.Follow(game.Services.App.sleepTimeout);
 
             var canvas = surface.Canvas;

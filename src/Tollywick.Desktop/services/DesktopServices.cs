@@ -39,7 +39,11 @@ public sealed class DesktopServices
             wallClock = clock,
             developmentMode = developmentMode,
         };
+        Reminders = new ReminderWatch(Scene.notifications, clock, log);
     }
+
+    /// <summary>Shows the reminders that fall due while the game runs.</summary>
+    public ReminderWatch Reminders { get; }
 
     public SceneServices Scene { get; }
 

@@ -54,4 +54,30 @@ public sealed class DesktopServiceTests : IDisposable
         using var empty = JsonDocument.Parse(File.ReadAllBytes(path));
         Assert.Equal(0, empty.RootElement.GetArrayLength());
     }
+
+    [Fact]
+    public void AReminderThatFallsDueWhileTheGameRunsIsShownOnceAndLeavesTheSchedule()
+    {
+        var path = Path.Combine(folder, "notifications.json");
+        var notifications = new FileNotifications(path);
+        var clock = new FixedWallClock(new DateTime(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc));
+        notifications.Schedule(new LocalNotification { id = 0, title = "Tollywick", message = "Your ruffkins miss you", dueUtc = clock.UtcNow.AddHours(24) });
+        notifications.Schedule(new LocalNotification { id = 1, title = "Tollywick", message = "A gift waits", dueUtc = clock.UtcNow.AddHours(48) });
+        var shown = new List<string>();
+        var log = new MemoryLog();
+        var watch = new ReminderWatch(notifications, clock, log, n => shown.Add(n.message));
+
+        watch.Advance(5f);
+        Assert.Empty(shown);
+
+        clock.UtcNow = clock.UtcNow.AddHours(24);
+        watch.Advance(0.5f);
+        Assert.Empty(shown);
+        watch.Advance(0.5f);
+        watch.Advance(1f);
+        Assert.Equal(["Your ruffkins miss you"], shown);
+        Assert.Equal(["Reminder due: Tollywick - Your ruffkins miss you"], log.Lines);
+        using var file = JsonDocument.Parse(File.ReadAllBytes(path));
+        Assert.Equal(1, Assert.Single(file.RootElement.EnumerateArray()).GetProperty("id").GetInt32());
+    }
 }
