@@ -1,5 +1,6 @@
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Powers;
 using Tollywick.Tests.Units;
 using Xunit;
 
@@ -82,6 +83,25 @@ public sealed class AnalyticsEventTests
         Assert.Equal(2, buys.Length);
         AssertSame(new RecordedEvent("analytics", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Char102") }), buys[0]);
         AssertSame(new RecordedEvent("appEvents", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Char102") }), buys[1]);
+    }
+
+    [Fact]
+    public void UnlockingTheCriticalChanceSendsOneEventToEachSinkAndTheOtherPowersSendNone()
+    {
+        var recorder = new EventRecorder();
+        var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
+        var game = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 200, services: services);
+
+        Assert.True(game.BuyPower("CriticalChange"));
+        Assert.True(game.BuyPower("CriticalChange"));
+        Assert.True(game.BuyPower("AutoClick"));
+        Assert.True(game.BuyPower("CoinRain"));
+        Assert.True(game.BuyPower("SpeedBonus"));
+
+        var buys = recorder.Events.Where(e => e.name == "BuyCharacter").ToArray();
+        Assert.Equal(2, buys.Length);
+        AssertSame(new RecordedEvent("analytics", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Critical Chance") }), buys[0]);
+        AssertSame(new RecordedEvent("appEvents", "BuyCharacter", new[] { new AnalyticsParameter("CharacterType", "Critical Chance") }), buys[1]);
     }
 
     internal static void AssertSame(RecordedEvent expected, RecordedEvent actual)
