@@ -26,31 +26,41 @@ public static class TutorialArt
         using var skin = new SKPaint { IsAntialias = true, Shader = shader };
 
         // Drawn back to front, each part with its own outline, so the fist reads as folded fingers.
-        void Part(SKRect r, float radius)
-        {
-            canvas.DrawRoundRect(r, radius, radius, outline);
-            canvas.DrawRoundRect(r, radius, radius, skin);
-        }
-
-        Part(new SKRect(X(0.37f), Y(0.02f), X(0.6f), Y(0.62f)), w * 0.115f);
-        Part(new SKRect(X(0.58f), Y(0.4f), X(0.78f), Y(0.6f)), w * 0.1f);
-        Part(new SKRect(X(0.66f), Y(0.47f), X(0.86f), Y(0.67f)), w * 0.1f);
-        Part(new SKRect(X(0.22f), Y(0.5f), X(0.86f), Y(0.9f)), w * 0.2f);
-        Part(new SKRect(X(0.1f), Y(0.54f), X(0.5f), Y(0.72f)), w * 0.09f);
+        // Everything is a path: the picture is tiny and blown up by the hand's scale, and paths
+        // keep their shape at any scale on every backend.
+        Part(canvas, new SKRect(X(0.37f), Y(0.02f), X(0.6f), Y(0.62f)), w * 0.115f, outline, skin);
+        Part(canvas, new SKRect(X(0.58f), Y(0.4f), X(0.78f), Y(0.6f)), w * 0.1f, outline, skin);
+        Part(canvas, new SKRect(X(0.66f), Y(0.47f), X(0.86f), Y(0.67f)), w * 0.1f, outline, skin);
+        Part(canvas, new SKRect(X(0.22f), Y(0.5f), X(0.86f), Y(0.9f)), w * 0.2f, outline, skin);
+        Part(canvas, new SKRect(X(0.1f), Y(0.54f), X(0.5f), Y(0.72f)), w * 0.09f, outline, skin);
 
         using (var nail = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.6f) })
-            canvas.DrawRoundRect(new SKRect(X(0.42f), Y(0.06f), X(0.55f), Y(0.15f)), w * 0.05f, w * 0.05f, nail);
+            Part(canvas, new SKRect(X(0.42f), Y(0.06f), X(0.55f), Y(0.15f)), w * 0.05f, null, nail);
         using (var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.035f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.WithAlpha(ArtKit.Darker(color, 0.45f), 0.8f) })
+        using (var builder = new SKPathBuilder())
         {
-            canvas.DrawLine(X(0.6f), Y(0.6f), X(0.6f), Y(0.7f), crease);
-            canvas.DrawLine(X(0.72f), Y(0.66f), X(0.72f), Y(0.76f), crease);
+            builder.MoveTo(X(0.6f), Y(0.6f));
+            builder.LineTo(X(0.6f), Y(0.7f));
+            builder.MoveTo(X(0.72f), Y(0.66f));
+            builder.LineTo(X(0.72f), Y(0.76f));
+            using var lines = builder.Detach();
+            canvas.DrawPath(lines, crease);
         }
 
         var cuff = new SKRect(X(0.26f), Y(0.84f), X(0.82f), Y(1f));
-        canvas.DrawRoundRect(cuff, w * 0.06f, w * 0.06f, outline);
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3D, 0x8B, 0xFD) })
-            canvas.DrawRoundRect(cuff, w * 0.06f, w * 0.06f, paint);
+            Part(canvas, cuff, w * 0.06f, outline, paint);
         using (var shine = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.35f) })
-            canvas.DrawRoundRect(new SKRect(cuff.Left + w * 0.05f, cuff.Top + w * 0.03f, cuff.Right - w * 0.05f, cuff.MidY), w * 0.03f, w * 0.03f, shine);
+            Part(canvas, new SKRect(cuff.Left + w * 0.05f, cuff.Top + w * 0.03f, cuff.Right - w * 0.05f, cuff.MidY), w * 0.03f, null, shine);
+    }
+
+    private static void Part(SKCanvas canvas, SKRect r, float radius, SKPaint outline, SKPaint fill)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddRoundRect(r, radius, radius);
+        using var path = builder.Detach();
+        if (outline != null)
+            canvas.DrawPath(path, outline);
+        canvas.DrawPath(path, fill);
     }
 }

@@ -3,12 +3,12 @@ namespace Tollywick;
 public sealed partial class Balance
 {
     /// <summary>
-    /// The tutorial hand is a small picture blown up by its scale, so that the pulse's fixed
-    /// growth of 40 on each axis is a gentle throb rather than a jump.
+    /// The tutorial hand's scale at rest: its object is a point blown up this much, so that the
+    /// pulse's fixed growth of 40 on each axis is a gentle throb rather than a jump.
     /// </summary>
     public float guideHandBaseScale = 130f;
 
-    /// <summary>The hand's picture before scaling, in canvas units (x 130 gives 130 x 162).</summary>
+    /// <summary>The hand's size per unit of its scale, in canvas units (at rest 130 x 162).</summary>
     public float guideHandWidth = 1f;
 
     public float guideHandHeight = 1.25f;

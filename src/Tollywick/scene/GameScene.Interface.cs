@@ -218,17 +218,29 @@ public sealed partial class GameScene
         return new SettingsButton { buttonBackground = button.GetComponent<Image>(), buttonText = text, description = description };
     }
 
-    /// <summary>The tutorial's pointing hand: a small picture blown up by its scale, its fingertip at its pivot, hidden at start.</summary>
+    /// <summary>
+    /// The tutorial's pointing hand, hidden at start. Its object is a point blown up by its
+    /// scale, so that the pulse's fixed growth of 40 is a gentle throb; the picture inside is
+    /// shrunk back by the same factor at the pulse's peak size, so it is drawn from a full-size
+    /// look and stays sharp. The fingertip sits on the object's origin.
+    /// </summary>
     private void BuildGuideHand()
     {
-        var hand = UiFactory.Image(scene, "GuideHand", tutorialLayer, 0f, 0f, balance.guideHandWidth, balance.guideHandHeight, "guideHand", InterfaceColors.hand).gameObject;
+        var hand = UiFactory.Element(scene, "GuideHand", tutorialLayer, 0f, 0f, 1f, 1f);
         var rt = hand.rectTransform;
-        rt.pivot = new Vector2(0.5f, 1f);
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
         rt.anchoredPosition = Vector2.Zero;
         rt.localScale = new Vector3(balance.guideHandBaseScale, balance.guideHandBaseScale, 1f);
         // It rides on the buttons it points at, yet must stay over their neighbours.
         hand.AddComponent<DrawnOnTop>();
+
+        var peak = balance.guideHandBaseScale + TutorialSystem.pulseGrowth.X;
+        var picture = UiFactory.Image(scene, "GuideHandPicture", hand.transform, 0f, 0f, balance.guideHandWidth * peak, balance.guideHandHeight * peak, "guideHand", InterfaceColors.hand).rectTransform;
+        picture.pivot = new Vector2(0.5f, 1f);
+        picture.anchorMin = picture.anchorMax = new Vector2(0.5f, 0.5f);
+        picture.anchoredPosition = Vector2.Zero;
+        picture.localScale = new Vector3(1f / peak, 1f / peak, 1f);
+
         hand.SetActive(false);
         tutorialSystem.guideHand = hand;
         tutorialSystem.charactersButton = tabButtons[1].gameObject;
