@@ -79,6 +79,9 @@ public sealed partial class AutoClick : Component
             level = 1;
         }
         SetUpgradeCost();
+        // The hub checked this row before our labels were written; a power saved at its top
+        // level would otherwise show a price on its greyed button until the next coin.
+        CheckUpgradeButtonState();
     }
 
     protected internal override void FixedUpdate()

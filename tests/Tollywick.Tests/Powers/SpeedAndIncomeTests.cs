@@ -35,6 +35,12 @@ public class SpeedAndIncomeTests
         host.ClosePanels();
         Assert.True(host.Unit(1).isUnlocked);
         Assert.Equal(2.3f, host.Unit(1).timeScale);
+
+        // A level bought during the run waits for the next run.
+        host.EarnCoins(32000f);
+        Assert.True(host.BuyPower("SpeedBonus"));
+        Assert.Equal("140", host.TextOf("SpeedBonusEffectText"));
+        AllUnits(host, u => Assert.Equal(2.3f, u.timeScale));
         host.AdvanceSteps(20f);
         Assert.False(host.Power<SpeedBonus>().isActive);
         AllUnits(host, u => Assert.Equal(1f, u.timeScale));

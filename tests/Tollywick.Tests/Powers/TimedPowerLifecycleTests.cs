@@ -109,6 +109,19 @@ public class TimedPowerLifecycleTests
         Assert.Equal("Max", host.TextOf(power + "PlusText"));
     }
 
+    [Theory]
+    [MemberData(nameof(Powers))]
+    public void A_power_saved_at_its_top_level_shows_Max_from_the_first_frame(
+        string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
+    {
+        _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
+        var host = PowerActions.StartedWith(h => ((dynamic)h.scene.Find(power).Components[0]).SetInitialData(10, 0f, 0f),
+            coins: 1e9f, clickerLevel: unlockLevel);
+        Assert.Equal("Max", host.TextOf(power + "PlusText"));
+        Assert.Equal("-", host.TextOf(power + "PriceText"));
+        Assert.False(host.IsPressable(power + "UpgradeButton"));
+    }
+
     [Fact]
     public void A_top_level_of_one_shows_Max_at_once_and_the_power_never_unlocks()
     {
