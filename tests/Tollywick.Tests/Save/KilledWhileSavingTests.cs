@@ -34,19 +34,21 @@ public sealed class KilledWhileSavingTests : IDisposable
         }
     }
 
-    [NeedsDisplayFact]
-    public void TerminatingTheGameSavesIt()
+    [NeedsDisplayTheory]
+    [InlineData("-TERM")]
+    [InlineData("-INT")]
+    public void StoppingTheGameWithASignalSavesIt(string signal)
     {
         using var game = StartGame("--autosave-seconds", "0");
         // The reminders are set up before the first frame: from then on the game is running.
         WaitFor(() => LogSays("96 saat bildirimi kuruldu."), game);
         Assert.False(HasRecord());
 
-        using (var term = Process.Start("kill", new[] { "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+        using (var term = Process.Start("kill", new[] { signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
         {
             term.WaitForExit();
         }
-        Assert.True(game.WaitForExit(20_000), "the game did not stop on SIGTERM");
+        Assert.True(game.WaitForExit(20_000), "the game did not stop on " + signal);
 
         Assert.Equal(0, game.ExitCode);
         Assert.True(HasRecord());

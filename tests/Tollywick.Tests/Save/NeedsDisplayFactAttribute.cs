@@ -7,9 +7,6 @@ public sealed class NeedsDisplayFactAttribute : FactAttribute
 {
     public NeedsDisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "no display: run the tests under xvfb-run, as CI does";
-        }
+        Skip = NoDisplay.Reason;
     }
 }
