@@ -11,6 +11,7 @@ public sealed class GameView
     private readonly GameScene game;
     private readonly TimedPowerView[] powers;
     private readonly Button[] gemBoosts;
+    private readonly Button offerClose;
     private float frozenSince = -1f;
 
     public GameView(GameScene game)
@@ -25,6 +26,7 @@ public sealed class GameView
         };
         // The income doubling first: it pays for itself; the coin heap with what is left.
         gemBoosts = new[] { game.multiplePower.powerUpButton, game.extraCoinPower.powerUpButton };
+        offerClose = game.offerPanel.transform.Find("OfferCloseButton").gameObject.GetComponent<Button>();
     }
 
     public int UnlockedUnits()
@@ -86,9 +88,19 @@ public sealed class GameView
         }
     }
 
-    /// <summary>A button the player presses whenever it is lit: a ready power, a gem boost, or the way back to a lost boss.</summary>
+    /// <summary>
+    /// A button the player presses whenever it is lit: the close of a video offer (the card
+    /// covers the play field, and an economy that needs videos is not the one we tune), a ready
+    /// power, a gem boost, or the way back to a lost boss.
+    /// </summary>
     public Button PressableExtra(float now)
     {
+        // Once the card has grown to full size, as a finger would wait for it; a press during its
+        // closing shrink would only start the shrink again.
+        if (Lit(offerClose) && game.offerPanel.transform.localScale.X >= 1f)
+        {
+            return offerClose;
+        }
         foreach (var power in powers)
         {
             if (Lit(power.runButton))
