@@ -25,7 +25,8 @@ public sealed class DesktopEndToEndTests
     [NeedsDisplayFact]
     public void DrawsTakesEveryClickOfABurstAndSavesOnSigterm()
     {
-        using var game = DesktopProcess.Start(Quiet, "--screenshot", "{data}/shot.png", "--screenshot-frame", "20");
+        // Saving every tenth of a second lets the test see the taps' damage in the stored record.
+        using var game = DesktopProcess.Start(Quiet, "--screenshot", "{data}/shot.png", "--screenshot-frame", "20", "--autosave-seconds", "0.1");
         var shot = Path.Combine(game.DataDirectory, "shot.png");
         Assert.True(game.WaitUntil(() => File.Exists(shot) && game.LogLines().Any(l => l.StartsWith("Screenshot saved", StringComparison.Ordinal))),
             "no screenshot was saved; the game said: " + game.ErrorOutput);
@@ -38,12 +39,14 @@ public sealed class DesktopEndToEndTests
         Assert.True(game.WaitUntil(() => TapLines(game).Length >= Clicks), $"only {TapLines(game).Length} of {Clicks} clicks reached the game");
         var taps = TapLines(game);
         Assert.Equal(Clicks, taps.Length);
-        // Every click landed on the play field's tap area, the road to the enemy's damage.
+        // Every click landed on the play field's tap area, the road to the enemy's damage...
         Assert.All(taps, line => Assert.EndsWith(" TapArea", line));
+        // ...and twenty taps are more damage than the first enemy's health: it fell, the level moved on.
+        var settings = Path.Combine(game.DataDirectory, "settings.json");
+        Assert.True(game.WaitUntil(() => SavedLevel(settings) >= 1), "the taps did not beat the first enemy");
 
         game.SendTerminate();
         Assert.Equal(0, game.WaitForExit());
-        var settings = Path.Combine(game.DataDirectory, "settings.json");
         Assert.True(File.Exists(settings), "settings.json was not written");
         using var saved = JsonDocument.Parse(File.ReadAllBytes(settings));
         Assert.Equal(JsonValueKind.Object, saved.RootElement.ValueKind);
@@ -119,6 +122,23 @@ public sealed class DesktopEndToEndTests
         var lines = game.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("no display: ", lines[0]);
+    }
+
+    /// <summary>The level in the record the game last stored, or -1 while there is none to read.</summary>
+    private static int SavedLevel(string settings)
+    {
+        try
+        {
+            using var store = JsonDocument.Parse(File.ReadAllBytes(settings));
+            if (!store.RootElement.TryGetProperty("Data", out var record))
+                return -1;
+            using var data = JsonDocument.Parse(record.GetString());
+            return data.RootElement.GetProperty("enemyLevel").GetInt32();
+        }
+        catch (Exception e) when (e is IOException or JsonException)
+        {
+            return -1;
+        }
     }
 
     private static string[] TapLines(DesktopProcess game) =>
