@@ -26,6 +26,9 @@ public sealed class BenchReport
         Row("headless simulation speed, stress scene", $"{speed:0}x real time", "≥ 2,000x", speed >= 2000);
         var idleSpeed = frameMicroseconds / idleFigures.medianMicroseconds;
         Row("headless simulation speed, idle scene", $"{idleSpeed:0}x real time", "", null);
+
+        var save = SaveBench.Measure();
+        Row("one save to the settings file (record, backups, flushes)", $"{save.medianMilliseconds:0.00} ms median, {save.slowestMilliseconds:0.0} ms slowest, {save.fileBytes} B file", "", null);
     }
 
     public void Window()
