@@ -12,7 +12,7 @@ public sealed class TextLayout : IDisposable
     public float MaxWidth;
     public int LastUsedFrame;
 
-    public void Rebuild(string text, SKFont font, int version, bool bold)
+    public void Rebuild(ReadOnlySpan<char> text, SKFont font, int version, bool bold)
     {
         Release();
         Version = version;
@@ -20,12 +20,18 @@ public sealed class TextLayout : IDisposable
         MaxWidth = 0f;
         if (text.Length == 0)
             return;
-        foreach (var line in text.Split('\n'))
+        // Line by line straight from the label's characters: a changing number makes no string here.
+        while (true)
         {
+            var end = text.IndexOf('\n');
+            var line = end < 0 ? text : text[..end];
             var width = line.Length == 0 ? 0f : font.MeasureText(line);
             Lines.Add(line.Length == 0 ? null : SKTextBlob.Create(line, font, SKPoint.Empty));
             Widths.Add(width);
             MaxWidth = Math.Max(MaxWidth, width);
+            if (end < 0)
+                break;
+            text = text[(end + 1)..];
         }
     }
 

@@ -143,7 +143,7 @@ public sealed class TextPainter : IDisposable
             layouts[label] = layout;
         }
         if (layout.Version != label.version || layout.Bold != label.bold)
-            layout.Rebuild(label.text, label.bold ? bold : regular, label.version, label.bold);
+            layout.Rebuild(label.characters, label.bold ? bold : regular, label.version, label.bold);
         layout.LastUsedFrame = frame;
         return layout;
     }

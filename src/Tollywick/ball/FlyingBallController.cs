@@ -76,7 +76,7 @@ public sealed class FlyingBallController : Component
         }
         DOTween.Kill(ball);
         // Speed-based, so a longer course simply takes longer; at its end the ball rests at home.
-        DOTween.Path(ball, targetPositions, flightSpeed, pathResolution).SetSpeedBased().SetEase(Ease.Linear);
+        DOTween.Path(ball, targetPositions, flightSpeed, pathResolution).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
     }
 
     public void SetBallGift()
@@ -104,7 +104,7 @@ public sealed class FlyingBallController : Component
         }
         var ball = flyingBall.transform;
         DOTween.Kill(ball);
-        DOTween.MoveY(ball, exitY, exitSpeed).SetSpeedBased().SetEase(Ease.Linear);
+        DOTween.MoveY(ball, exitY, exitSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
     }
 
     public void SpawnCoin(int prize)

@@ -48,7 +48,7 @@ public sealed class EnemyFigure : Component
             {
                 seenDead = true;
                 DOTween.Kill(transform);
-                DOTween.Scale(transform, Vector3.Zero, popSeconds).SetEase(Ease.InBack);
+                DOTween.Scale(transform, Vector3.Zero, popSeconds).SetEase(Ease.InBack).SetRecyclable();
                 knockOutSounds?.PlayRandomDeathSound();
             }
             return;
@@ -77,13 +77,13 @@ public sealed class EnemyFigure : Component
         look.color = showsBoss ? CoreColors.boss : CoreColors.enemies[gameManager.levelEnemy % CoreColors.enemies.Length];
         DOTween.Kill(transform);
         transform.localScale = new Vector3(0.2f, 0.2f, 1f);
-        DOTween.Scale(transform, Vector3.One, appearSeconds).SetEase(Ease.OutBack);
+        DOTween.Scale(transform, Vector3.One, appearSeconds).SetEase(Ease.OutBack).SetRecyclable();
     }
 
     private void Squash()
     {
         DOTween.Kill(transform);
         transform.localScale = new Vector3(1.12f, 0.86f, 1f);
-        DOTween.Scale(transform, Vector3.One, squashSeconds * 2f).SetEase(Ease.OutBack);
+        DOTween.Scale(transform, Vector3.One, squashSeconds * 2f).SetEase(Ease.OutBack).SetRecyclable();
     }
 }

@@ -152,8 +152,8 @@ public sealed partial class GameManager
     {
         var label = ScenePool.Take<Label>(prizePool);
         label.transform.position = worldPoint;
-        label.text = "+" + NumberOperations.roundNumber(amount);
-        DOTween.Fade(label, 1f, 0.5f).SetLoops(2, LoopType.Yoyo);
-        DOTween.MoveY(label.transform, 2f, 1f).SetRelative().SetEase(Ease.Linear);
+        label.SetText($"+{NumberOperations.Rounded(amount)}");
+        DOTween.Fade(label, 1f, 0.5f).SetLoops(2, LoopType.Yoyo).SetRecyclable();
+        DOTween.MoveY(label.transform, 2f, 1f).SetRelative().SetEase(Ease.Linear).SetRecyclable();
     }
 }

@@ -23,14 +23,14 @@ public sealed partial class GameManager
 
     public void SetTotalCoin()
     {
-        totalCoinText.text = NumberOperations.roundNumber(totalCoin);
+        totalCoinText.SetText($"{NumberOperations.Rounded(totalCoin)}");
     }
 
     public void SetTotalGem()
     {
-        var text = NumberOperations.roundNumber(gemCount);
-        totalGemText.text = text;
-        gemPanelSubText.text = text;
+        var shown = NumberOperations.Rounded(gemCount);
+        totalGemText.SetText($"{shown}");
+        gemPanelSubText.SetText($"{shown}");
     }
 
     public void SetInitialData(float _totalCoin, float _totalGem, int _enemyLevel, int _clickerLevel)

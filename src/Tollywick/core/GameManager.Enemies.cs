@@ -25,13 +25,13 @@ public sealed partial class GameManager
     {
         enemyIsNull = false;
         totalHealthEnemy = EnemyHealthValue();
-        enemyHealthText.text = NumberOperations.roundNumber(totalHealthEnemy);
+        enemyHealthText.SetText($"{NumberOperations.Rounded(totalHealthEnemy)}");
     }
 
     public void SetEnemyHealthFilledBar()
     {
         filledBarEnemyHealth.fillAmount = (totalHealthEnemy - totalValue) / totalHealthEnemy;
-        enemyHealthText.text = NumberOperations.roundNumber(totalHealthEnemy - totalValue);
+        enemyHealthText.SetText($"{NumberOperations.Rounded(totalHealthEnemy - totalValue)}");
     }
 
     public void CheckTotalValue()
@@ -67,7 +67,7 @@ public sealed partial class GameManager
         var bar = filledBarEnemyHealth.transform.parent;
         DOTween.Kill(bar);
         bar.localScale = new Vector3(1f, 1f, 0f);
-        DOTween.Scale(bar, new Vector3(0.05f, 0.05f, 0f), 0.1f).SetRelative().SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear);
+        DOTween.Scale(bar, new Vector3(0.05f, 0.05f, 0f), 0.1f).SetRelative().SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetRecyclable();
     }
 
     public void KillEnemyDelay()

@@ -22,7 +22,7 @@ public sealed partial class GameManager
         }
         gemPanelIsActive = _isActive;
         DOTween.Kill(gemPanel);
-        DOTween.AnchorPosX(gemPanel, _isActive ? 0f : gemPanelHiddenX, gemPanelSlideSeconds).SetEase(Platform.Ease.Linear);
+        DOTween.AnchorPosX(gemPanel, _isActive ? 0f : gemPanelHiddenX, gemPanelSlideSeconds).SetEase(Platform.Ease.Linear).SetRecyclable();
     }
 
     private void TickGemPanel()
@@ -73,7 +73,7 @@ public sealed partial class GameManager
         }
         else
         {
-            supportPerSecondTotalText.text = NumberOperations.roundNumber(statsTotalValue);
+            supportPerSecondTotalText.SetText($"{NumberOperations.Rounded(statsTotalValue)}");
             statsTotalValue = 0f;
             statsTimer = 0f;
         }
@@ -81,13 +81,13 @@ public sealed partial class GameManager
         if (damagePerClickTotal != publishedDamagePerClick)
         {
             publishedDamagePerClick = damagePerClickTotal;
-            supportPerClickText.text = NumberOperations.roundNumber(damagePerClickTotal);
+            supportPerClickText.SetText($"{NumberOperations.Rounded(damagePerClickTotal)}");
         }
         var income = UnitIncomePerSecond();
         if (income != publishedUnitIncome)
         {
             publishedUnitIncome = income;
-            supportPerSecondSupportersText.text = NumberOperations.roundNumber(income);
+            supportPerSecondSupportersText.SetText($"{NumberOperations.Rounded(income)}");
         }
     }
 

@@ -1,17 +1,18 @@
-using System.Globalization;
-
 namespace Tollywick;
 
 /// <summary>The one formatter for every amount the player sees: at most one decimal and a magnitude letter.</summary>
 public static class NumberOperations
 {
-    private static readonly string[] suffixes = { "", "k", "m", "b", "t", "q" };
+    internal static readonly string[] suffixes = { "", "k", "m", "b", "t", "q" };
 
     /// <summary>
     /// 1234 reads "1.2k", 1999 reads "1.9k": we always cut, never round up, so a price is never
     /// shown as more than the player has to pay. Past the quadrillions the label goes blank.
     /// </summary>
-    public static string roundNumber(double num1)
+    public static string roundNumber(double num1) => Rounded(num1).ToString();
+
+    /// <summary>The same reading as <see cref="roundNumber"/>, for a label to format without a string.</summary>
+    public static RoundedAmount Rounded(double num1)
     {
         var n = num1;
         var count = 0;
@@ -21,12 +22,6 @@ public static class NumberOperations
             n /= 1000d;
             count++;
         }
-        n = Math.Floor(n * 10d) / 10d;
-        if (count >= suffixes.Length)
-        {
-            return "";
-        }
-        var digits = n.ToString(CultureInfo.CurrentCulture);
-        return count == 0 ? digits : digits + suffixes[count];
+        return new RoundedAmount(Math.Floor(n * 10d) / 10d, count);
     }
 }

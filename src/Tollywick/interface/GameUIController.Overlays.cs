@@ -37,11 +37,11 @@ public sealed partial class GameUIController
         mask.raycastTarget = isActive;
         if (isActive)
         {
-            DOTween.Fade(mask, maskOpenAlpha, maskOpenSeconds);
+            DOTween.Fade(mask, maskOpenAlpha, maskOpenSeconds).SetRecyclable();
         }
         else
         {
-            DOTween.Fade(mask, 0f, maskCloseSeconds);
+            DOTween.Fade(mask, 0f, maskCloseSeconds).SetRecyclable();
         }
     }
 
@@ -71,11 +71,11 @@ public sealed partial class GameUIController
         if (isActive)
         {
             panel.SetActive(true);
-            DOTween.Scale(panel.transform, Vector3.One, panelOpenSeconds).SetEase(Ease.OutBack);
+            DOTween.Scale(panel.transform, Vector3.One, panelOpenSeconds).SetEase(Ease.OutBack).SetRecyclable();
         }
         else
         {
-            DOTween.Scale(panel.transform, Vector3.Zero, panelCloseSeconds).SetEase(Ease.Linear).OnComplete(hide);
+            DOTween.Scale(panel.transform, Vector3.Zero, panelCloseSeconds).SetEase(Ease.Linear).OnComplete(hide).SetRecyclable();
         }
         PlayClick();
     }

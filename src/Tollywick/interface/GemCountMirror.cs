@@ -4,7 +4,7 @@ namespace Tollywick;
 
 /// <summary>
 /// The gem counter in the special powers' header shows what the top bar's counter shows; it
-/// takes the very same string, so nothing is formatted twice and nothing is allocated.
+/// copies the very same characters, so nothing is formatted twice and nothing is allocated.
 /// </summary>
 public sealed class GemCountMirror : Component
 {
@@ -13,6 +13,6 @@ public sealed class GemCountMirror : Component
 
     protected internal override void Update()
     {
-        target.text = source.text;
+        target.SetText(source.characters);
     }
 }

@@ -52,14 +52,14 @@ public sealed partial class LevelController
         {
             var marker = levelObjects.GetChild(i);
             var slot = int.Parse(marker.gameObject.name, CultureInfo.InvariantCulture);
-            var move = DOTween.Move(marker, positions[slot - 1].position, slideSeconds).SetEase(Ease.Linear);
+            var move = DOTween.Move(marker, positions[slot - 1].position, slideSeconds).SetEase(Ease.Linear).SetRecyclable();
             var newSlot = slot >= 2 ? slot - 1 : lastSlot;
             marker.gameObject.name = SlotNames[newSlot];
             if (slot < 2)
             {
                 move.OnComplete(reentryCalls[i]);
             }
-            DOTween.Scale(marker, newSlot == currentSlot ? currentScale : sideScale, slideSeconds);
+            DOTween.Scale(marker, newSlot == currentSlot ? currentScale : sideScale, slideSeconds).SetRecyclable();
         }
     }
 
@@ -89,6 +89,6 @@ public sealed partial class LevelController
 
     private static void SetMarkerLabel(Transform marker, int number)
     {
-        marker.GetChild(markerLabelChild).gameObject.GetComponent<Label>().text = number.ToString(CultureInfo.InvariantCulture);
+        marker.GetChild(markerLabelChild).gameObject.GetComponent<Label>().SetText(CultureInfo.InvariantCulture, $"{number}");
     }
 }

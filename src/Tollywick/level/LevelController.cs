@@ -147,7 +147,7 @@ public sealed partial class LevelController : Component
         if (tenths != shownTimerTenths)
         {
             shownTimerTenths = tenths;
-            bossTimerText.text = left.ToString("0.0", CultureInfo.InvariantCulture);
+            bossTimerText.SetText(CultureInfo.InvariantCulture, $"{left:0.0}");
         }
         filledBarTimer.fillAmount = left / bossFightSeconds;
     }

@@ -65,7 +65,7 @@ public sealed class Coin : Component, IPoolable
         var middle = (floor + transform.position) / 2f;
         var bow = Random.Range(0.2f, 0.5f);
         middle.X += landingX > 0f ? bow : -bow;
-        DOTween.Path(transform, new[] { transform.position, middle, landing }, 1.3f - shorten).SetEase(Ease.OutBounce);
+        DOTween.Path(transform, transform.position, middle, landing, 1.3f - shorten).SetEase(Ease.OutBounce).SetRecyclable();
     }
 
     /// <summary>Falls from <paramref name="referancePosition"/> and can be tapped only once it has landed.</summary>
@@ -79,7 +79,8 @@ public sealed class Coin : Component, IPoolable
         var landing = new Vector3(referancePosition.X + drift, floor.Y, 0f);
         var middle = (floor + transform.position) / 2f;
         middle.X += 0.5f * drift;
-        DOTween.Path(transform, new[] { transform.position, middle, landing }, dropSpeed)
+        DOTween.Path(transform, transform.position, middle, landing, dropSpeed)
+            .SetRecyclable()
             .SetSpeedBased()
             .SetEase(Ease.OutBounce)
             .OnComplete(landedCall);
@@ -99,7 +100,8 @@ public sealed class Coin : Component, IPoolable
         var side = Random.Range(0, 100);
         var bow = Random.Range(1.2f, 2f);
         middle.X += side < 50 ? bow : -bow;
-        DOTween.Path(transform, new[] { transform.position, middle, target }, collectSeconds)
+        DOTween.Path(transform, transform.position, middle, target, collectSeconds)
+            .SetRecyclable()
             .SetEase(Ease.Linear)
             .OnComplete(finishCall);
     }

@@ -60,7 +60,8 @@ public sealed class Gem : Component, IPoolable
         var middle = (landing + start) / 2f;
         middle.X += 0.5f * drift;
         middle.Z = 0f;
-        DOTween.Path(transform, new[] { new Vector3(start.X, start.Y, 0f), middle, landing }, dropSpeed)
+        DOTween.Path(transform, new Vector3(start.X, start.Y, 0f), middle, landing, dropSpeed)
+            .SetRecyclable()
             .SetSpeedBased()
             .SetEase(Ease.OutBounce)
             .OnComplete(landedCall);
@@ -78,7 +79,8 @@ public sealed class Gem : Component, IPoolable
         var side = Random.Range(0, 100);
         var bow = Random.Range(1.2f, 2f);
         middle.X += side < 50 ? bow : -bow;
-        DOTween.Path(transform, new[] { transform.position, middle, target }, collectSeconds)
+        DOTween.Path(transform, transform.position, middle, target, collectSeconds)
+            .SetRecyclable()
             .SetEase(Ease.Linear)
             .OnComplete(finishCall);
     }

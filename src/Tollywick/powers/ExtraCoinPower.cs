@@ -45,7 +45,7 @@ public sealed class ExtraCoinPower : Component
     /// <summary>The heap grows with the set, so the label follows every kill.</summary>
     public void RefreshExtraCoinText()
     {
-        extraCoinText.text = "Receive " + NumberOperations.roundNumber(GameManager.instance.LevelLowPrize() * lowPrizesInAHeap) + " Gold";
+        extraCoinText.SetText($"Receive {NumberOperations.Rounded(GameManager.instance.LevelLowPrize() * lowPrizesInAHeap)} Gold");
     }
 
     public void ExtraCoin()

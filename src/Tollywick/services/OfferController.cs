@@ -54,7 +54,7 @@ public sealed class OfferController : Singleton<OfferController>
         {
             pictures.GetChild(i).gameObject.SetActive(i == (int)giftType);
         }
-        offerValueText.text = giftValue.ToString(CultureInfo.InvariantCulture);
+        offerValueText.SetText(CultureInfo.InvariantCulture, $"{giftValue}");
         gameUIController.SetOfferPanelState(true);
         offerCalled = true;
     }

@@ -115,8 +115,8 @@ public sealed partial class Build : Component
         hub.AddExtraScore(amount);
         var label = ScenePool.Take<Label>(hub.prizePool);
         label.transform.position = supporter.position + labelOffset;
-        label.text = "+" + NumberOperations.roundNumber(incomeTotal * powerUpScaler);
-        DOTween.Fade(label, 1f, labelFadeSeconds).SetLoops(2, LoopType.Yoyo);
-        DOTween.MoveY(label.transform, labelRiseWorld, labelRiseSeconds).SetRelative().SetEase(Ease.Linear);
+        label.SetText($"+{NumberOperations.Rounded(incomeTotal * powerUpScaler)}");
+        DOTween.Fade(label, 1f, labelFadeSeconds).SetLoops(2, LoopType.Yoyo).SetRecyclable();
+        DOTween.MoveY(label.transform, labelRiseWorld, labelRiseSeconds).SetRelative().SetEase(Ease.Linear).SetRecyclable();
     }
 }

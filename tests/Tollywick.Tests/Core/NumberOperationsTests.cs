@@ -37,7 +37,14 @@ public class NumberOperationsTests
     [MemberData(nameof(Shown))]
     public void Amounts_are_cut_to_one_decimal_with_a_magnitude_letter(double amount, string shown)
     {
-        WithCulture(CultureInfo.InvariantCulture, () => Assert.Equal(shown, NumberOperations.roundNumber(amount)));
+        WithCulture(CultureInfo.InvariantCulture, () =>
+        {
+            Assert.Equal(shown, NumberOperations.roundNumber(amount));
+            // Labels take the same reading straight into their buffer, behind other text too.
+            var label = new Tollywick.Platform.Label();
+            label.SetText($"Receive {NumberOperations.Rounded(amount)} Gold");
+            Assert.Equal("Receive " + shown + " Gold", label.text);
+        });
     }
 
     [Fact]

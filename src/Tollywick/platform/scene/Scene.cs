@@ -21,7 +21,7 @@ public sealed class Scene
         clock = new SceneClock();
         delayedCalls = new DelayedCalls(clock);
         routines = new Routines(clock);
-        tweens = new Tweens(clock);
+        tweens = new Tweens(clock, services);
         physics = new Physics2D(this);
         pointer = new PointerRouter(this);
     }

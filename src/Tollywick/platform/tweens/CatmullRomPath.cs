@@ -5,22 +5,49 @@ namespace Tollywick.Platform;
 /// <summary>
 /// A Catmull-Rom curve through its points, measured by length so a linear ease moves at an
 /// even speed. Before the first point the control point is the second point; after the last,
-/// the last point mirrored past its predecessor.
+/// the last point mirrored past its predecessor. A recycled tween builds its next path into the
+/// same buffers, so a pickup's flight allocates nothing once its tween has been used before.
 /// </summary>
 public sealed class CatmullRomPath
 {
-    private readonly Vector3[] points;
-    private readonly float[] cumulative;
-    private readonly int resolution;
+    private Vector3[] points = [];
+    private float[] cumulative = [];
+    private int count;
+    private int samples;
+    private int resolution;
 
     public CatmullRomPath(Vector3[] points, int resolution)
     {
-        this.points = points;
-        this.resolution = Math.Max(1, resolution);
-        var segments = Math.Max(1, points.Length - 1);
-        cumulative = new float[segments * this.resolution + 1];
+        Build(points, resolution);
+    }
+
+    internal CatmullRomPath()
+    {
+    }
+
+    public float length => cumulative[samples - 1];
+
+    public IReadOnlyList<Vector3> Points => new ArraySegment<Vector3>(points, 0, count);
+
+    /// <summary>Measures a new curve through <paramref name="through"/>, growing the buffers only when it has more points.</summary>
+    internal void Build(ReadOnlySpan<Vector3> through, int samplesPerSegment)
+    {
+        if (points.Length < through.Length)
+        {
+            points = new Vector3[through.Length];
+        }
+        through.CopyTo(points);
+        count = through.Length;
+        resolution = Math.Max(1, samplesPerSegment);
+        // A single point is a path of no length; there is no segment to sample.
+        samples = count < 2 ? 1 : (count - 1) * resolution + 1;
+        if (cumulative.Length < samples)
+        {
+            cumulative = new float[samples];
+        }
+        cumulative[0] = 0f;
         var previous = points[0];
-        for (var i = 1; i < cumulative.Length; i++)
+        for (var i = 1; i < samples; i++)
         {
             var here = SampleAt(i);
             cumulative[i] = cumulative[i - 1] + Vector3.Distance(previous, here);
@@ -28,13 +55,9 @@ public sealed class CatmullRomPath
         }
     }
 
-    public float length => cumulative[^1];
-
-    public IReadOnlyList<Vector3> Points => points;
-
     private Vector3 SampleAt(int sampleIndex)
     {
-        var segment = Math.Min(sampleIndex / resolution, points.Length - 2);
+        var segment = Math.Min(sampleIndex / resolution, count - 2);
         var t = (sampleIndex - segment * resolution) / (float)resolution;
         return PointOnSegment(segment, t);
     }
@@ -42,7 +65,7 @@ public sealed class CatmullRomPath
     /// <summary>The point a fraction <paramref name="fraction"/> of the way along the path's length.</summary>
     public Vector3 PointAtFraction(float fraction)
     {
-        if (points.Length == 1)
+        if (count == 1)
         {
             return points[0];
         }
@@ -52,11 +75,11 @@ public sealed class CatmullRomPath
         }
         if (fraction >= 1f || length <= 0f)
         {
-            return points[^1];
+            return points[count - 1];
         }
         var target = fraction * length;
         var lo = 0;
-        var hi = cumulative.Length - 1;
+        var hi = samples - 1;
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
@@ -72,7 +95,7 @@ public sealed class CatmullRomPath
         var span = cumulative[hi] - cumulative[lo];
         var within = span <= 0f ? 0f : (target - cumulative[lo]) / span;
         var sample = lo + within;
-        var segment = Math.Min((int)(sample / resolution), points.Length - 2);
+        var segment = Math.Min((int)(sample / resolution), count - 2);
         var t = (sample - segment * resolution) / resolution;
         return PointOnSegment(segment, t);
     }
@@ -81,8 +104,8 @@ public sealed class CatmullRomPath
     {
         var p1 = points[segment];
         var p2 = points[segment + 1];
-        var p0 = segment == 0 ? points[Math.Min(1, points.Length - 1)] : points[segment - 1];
-        var p3 = segment + 2 < points.Length ? points[segment + 2] : p2 + (p2 - p1);
+        var p0 = segment == 0 ? points[Math.Min(1, count - 1)] : points[segment - 1];
+        var p3 = segment + 2 < count ? points[segment + 2] : p2 + (p2 - p1);
         var t2 = t * t;
         var t3 = t2 * t;
         return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);

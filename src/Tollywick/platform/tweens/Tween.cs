@@ -5,6 +5,8 @@ namespace Tollywick.Platform;
 /// <summary>
 /// One running change of a value over time. Start values are read when the tween first
 /// updates (the frame after it was made), so code may still move the target in between.
+/// A recyclable tween is made again from this object once it has ended, so whoever made it
+/// must not keep it; with strict pools a kept one stops the game the moment it is touched.
 /// </summary>
 public sealed class Tween
 {
@@ -13,7 +15,9 @@ public sealed class Tween
     internal Vector3 given;
     internal Vector3 startValue;
     internal Vector3 change;
-    internal Vector3[] waypoints;
+    /// <summary>The path's given points from index 1; index 0 is left for the start value.</summary>
+    internal Vector3[] pathPoints = [];
+    internal int waypointCount;
     internal int pathResolution = 10;
     internal CatmullRomPath path;
     internal float duration;
@@ -22,10 +26,14 @@ public sealed class Tween
     internal int createdFrame;
     internal bool begun;
     internal Action onComplete;
+    internal bool retired;
 
     internal Tween()
     {
     }
+
+    /// <summary>Ended and given back; only the tween library may touch it now.</summary>
+    internal bool isRecyclable { get; private set; }
 
     public Ease ease { get; private set; } = Ease.OutQuad;
 
@@ -44,7 +52,11 @@ public sealed class Tween
 
     public bool isKilled { get; internal set; }
 
-    public bool IsActive() => !isKilled && !isComplete;
+    public bool IsActive()
+    {
+        ThrowIfRetired();
+        return !isKilled && !isComplete;
+    }
 
     public object Target => target;
 
@@ -55,6 +67,7 @@ public sealed class Tween
 
     public Tween SetEase(Ease value)
     {
+        ThrowIfRetired();
         ease = value;
         return this;
     }
@@ -62,6 +75,7 @@ public sealed class Tween
     /// <summary>-1 loops forever; with yoyo each direction counts as one loop.</summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
+        ThrowIfRetired();
         loops = count == 0 ? 1 : count;
         loopType = type;
         return this;
@@ -70,6 +84,7 @@ public sealed class Tween
     /// <summary>The given value is added to the start value instead of being the end value.</summary>
     public Tween SetRelative(bool value = true)
     {
+        ThrowIfRetired();
         isRelative = value;
         return this;
     }
@@ -77,12 +92,14 @@ public sealed class Tween
     /// <summary>The given duration is a speed in units per second.</summary>
     public Tween SetSpeedBased(bool value = true)
     {
+        ThrowIfRetired();
         isSpeedBased = value;
         return this;
     }
 
     public Tween OnComplete(Action callback)
     {
+        ThrowIfRetired();
         onComplete = callback;
         return this;
     }
@@ -90,6 +107,7 @@ public sealed class Tween
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end and calls back.</summary>
     public void Kill(bool complete = false)
     {
+        ThrowIfRetired();
         if (!IsActive())
         {
             return;
@@ -109,20 +127,70 @@ public sealed class Tween
         isKilled = true;
     }
 
+    /// <summary>
+    /// Fire and forget: once the tween has ended its object is reused for a later tween, so the
+    /// frame loop makes no garbage for it. Only for a tween nobody keeps, looks at later or drives
+    /// with another tween.
+    /// </summary>
+    public Tween SetRecyclable()
+    {
+        ThrowIfRetired();
+        isRecyclable = true;
+        return this;
+    }
+
+    private void ThrowIfRetired()
+    {
+        if (retired)
+        {
+            throw new InvalidOperationException("a recyclable " + kind + " tween was used after it had ended");
+        }
+    }
+
+    /// <summary>Keeps the given points in the tween's own buffer, behind a free slot for the start value.</summary>
+    internal void SetWaypoints(ReadOnlySpan<Vector3> waypoints)
+    {
+        if (pathPoints.Length < waypoints.Length + 1)
+        {
+            pathPoints = new Vector3[waypoints.Length + 1];
+        }
+        waypoints.CopyTo(pathPoints.AsSpan(1));
+        waypointCount = waypoints.Length;
+    }
+
+    /// <summary>Back to a new tween's state for its next use; buffers are kept.</summary>
+    internal void Reset()
+    {
+        target = null;
+        onComplete = null;
+        given = startValue = change = Vector3.Zero;
+        waypointCount = 0;
+        pathResolution = 10;
+        duration = elapsed = 0f;
+        completedLoops = 0;
+        begun = false;
+        retired = false;
+        ease = Ease.OutQuad;
+        loops = 1;
+        loopType = LoopType.Restart;
+        isRelative = false;
+        isSpeedBased = false;
+        isRecyclable = false;
+        timeScale = 1f;
+        isComplete = false;
+        isKilled = false;
+    }
+
     internal void Begin()
     {
         begun = true;
         startValue = TweenTargets.Read(this);
         if (kind == TweenKind.Path)
         {
-            var prepend = waypoints.Length == 0 || waypoints[0] != startValue;
-            var pts = new Vector3[waypoints.Length + (prepend ? 1 : 0)];
-            if (prepend)
-            {
-                pts[0] = startValue;
-            }
-            Array.Copy(waypoints, 0, pts, prepend ? 1 : 0, waypoints.Length);
-            path = new CatmullRomPath(pts, pathResolution);
+            var prepend = waypointCount == 0 || pathPoints[1] != startValue;
+            pathPoints[0] = startValue;
+            path ??= new CatmullRomPath();
+            path.Build(pathPoints.AsSpan(prepend ? 0 : 1, waypointCount + (prepend ? 1 : 0)), pathResolution);
             if (isSpeedBased)
             {
                 duration = given.X <= 0f ? 0f : path.length / given.X;

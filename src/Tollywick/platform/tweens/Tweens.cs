@@ -4,18 +4,26 @@ namespace Tollywick.Platform;
 
 /// <summary>
 /// The scene's tween library: verb + target + end value + duration, then options on the
-/// returned <see cref="Tween"/>. Tweens on inactive objects still run.
+/// returned <see cref="Tween"/>. Tweens on inactive objects still run. Recyclable tweens are
+/// given back when they end and made again from the same objects; with strict pools they are
+/// retired instead, so a kept one is caught the first time it is touched.
 /// </summary>
 public sealed class Tweens
 {
     private readonly List<Tween> active = new();
     private readonly List<Tween> added = new();
+    private readonly Stack<Tween> spare = new();
     private readonly SceneClock clock;
+    private readonly SceneServices services;
 
-    internal Tweens(SceneClock clock)
+    internal Tweens(SceneClock clock, SceneServices services)
     {
         this.clock = clock;
+        this.services = services;
     }
+
+    /// <summary>Ended recyclable tweens waiting to be made again.</summary>
+    public int SpareCount => spare.Count;
 
     /// <summary>Tweens alive now, started or waiting to start.</summary>
     public int Count => active.Count + added.Count;
@@ -31,10 +39,17 @@ public sealed class Tweens
     public Tween Scale(Transform target, Vector3 end, float duration) => Make(target, TweenKind.Scale, end, duration);
 
     /// <summary>A Catmull-Rom path through <paramref name="waypoints"/>, sampled <paramref name="resolution"/> times a segment.</summary>
-    public Tween Path(Transform target, Vector3[] waypoints, float duration, int resolution = 10)
+    public Tween Path(Transform target, Vector3[] waypoints, float duration, int resolution = 10) =>
+        Path(target, waypoints.AsSpan(), duration, resolution);
+
+    /// <summary>A path through three points (how pickups arc), without an array to make.</summary>
+    public Tween Path(Transform target, Vector3 first, Vector3 middle, Vector3 last, float duration, int resolution = 10) =>
+        Path(target, [first, middle, last], duration, resolution);
+
+    private Tween Path(Transform target, ReadOnlySpan<Vector3> waypoints, float duration, int resolution)
     {
         var t = Make(target, TweenKind.Path, new Vector3(duration, 0f, 0f), duration);
-        t.waypoints = waypoints;
+        t.SetWaypoints(waypoints);
         t.pathResolution = resolution;
         return t;
     }
@@ -54,19 +69,23 @@ public sealed class Tweens
     public Tween Volume(AudioSource target, float end, float duration) => Make(target, TweenKind.Volume, new Vector3(end, 0f, 0f), duration);
 
     /// <summary>The playback speed of another tween (how a bounce is made to run faster).</summary>
-    public Tween PlaybackSpeed(Tween target, float end, float duration) =>
-        Make(target, TweenKind.PlaybackSpeed, new Vector3(end, 0f, 0f), duration);
+    public Tween PlaybackSpeed(Tween target, float end, float duration)
+    {
+        if (target.isRecyclable)
+        {
+            throw new ArgumentException("a recyclable tween may end and be reused while another tween drives it", nameof(target));
+        }
+        return Make(target, TweenKind.PlaybackSpeed, new Vector3(end, 0f, 0f), duration);
+    }
 
     private Tween Make(object target, TweenKind kind, Vector3 given, float duration)
     {
-        var t = new Tween
-        {
-            target = target,
-            kind = kind,
-            given = given,
-            duration = duration,
-            createdFrame = clock.frameCount,
-        };
+        var t = spare.Count > 0 ? spare.Pop() : new Tween();
+        t.target = target;
+        t.kind = kind;
+        t.given = given;
+        t.duration = duration;
+        t.createdFrame = clock.frameCount;
         added.Add(t);
         return t;
     }
@@ -134,6 +153,30 @@ public sealed class Tweens
                 t.isComplete = true;
             }
         }
-        active.RemoveAll(static t => !t.IsActive());
+        var kept = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (t.IsActive())
+            {
+                active[kept++] = t;
+            }
+            else if (t.isRecyclable)
+            {
+                GiveBack(t);
+            }
+        }
+        active.RemoveRange(kept, active.Count - kept);
+    }
+
+    private void GiveBack(Tween t)
+    {
+        if (services.strictPools)
+        {
+            t.retired = true;
+            return;
+        }
+        t.Reset();
+        spare.Push(t);
     }
 }
