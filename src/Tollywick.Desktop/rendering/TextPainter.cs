@@ -28,6 +28,7 @@ public sealed class TextPainter : IDisposable
     private readonly List<Label> stale = new();
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint shadow = new() { IsAntialias = true };
+    private readonly SKPaint fade = new();
     private readonly SKPaint outline = new()
     {
         IsAntialias = true,
@@ -102,14 +103,32 @@ public sealed class TextPainter : IDisposable
         var capHeight = (layout.Bold ? capHeightBold : capHeightRegular) * scale;
         var firstBaseline = rect.MidY - (count - 1) * lineHeight / 2f + capHeight / 2f;
 
-        var skColor = SkiaConvert.ToSk(color);
-        fill.Color = skColor;
         var luma = 0.3f * color.r + 0.59f * color.g + 0.11f * color.b;
         var shadowed = luma > 0.6f;
+        // A fading label with an outline or a shadow is drawn whole into a layer and faded
+        // there: faded one part at a time, its outline would show through its letters.
+        var layered = color.a < 1f && (shadowed || label.outline);
+        var partAlpha = layered ? 1f : color.a;
+        fill.Color = SkiaConvert.ToSk(color.WithAlpha(partAlpha));
         if (shadowed)
-            shadow.Color = SKColors.Black.WithAlpha((byte)(color.a * 80f));
+            shadow.Color = SKColors.Black.WithAlpha((byte)(partAlpha * 80f));
         if (label.outline)
-            outline.Color = ArtKit.Ink.WithAlpha((byte)(color.a * 230f));
+            outline.Color = ArtKit.Ink.WithAlpha((byte)(partAlpha * 230f));
+        if (layered)
+        {
+            var spill = ReferenceSize * 0.2f * scale;
+            var width = layout.MaxWidth * scale;
+            var left = label.alignment switch
+            {
+                TextAlignment.Left => rect.Left,
+                TextAlignment.Right => rect.Right - width,
+                _ => rect.MidX - width / 2f,
+            };
+            var bounds = new SKRect(left - spill, firstBaseline - capHeight - lineHeight / 2f,
+                left + width + spill, firstBaseline + (count - 1) * lineHeight + lineHeight / 2f);
+            fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
+            canvas.SaveLayer(bounds, fade);
+        }
 
         for (var i = 0; i < count; i++)
         {
@@ -133,6 +152,8 @@ public sealed class TextPainter : IDisposable
             canvas.DrawText(blob, 0f, 0f, fill);
             canvas.Restore();
         }
+        if (layered)
+            canvas.Restore();
     }
 
     private TextLayout LayoutOf(Label label)
@@ -155,6 +176,7 @@ public sealed class TextPainter : IDisposable
         layouts.Clear();
         fill.Dispose();
         shadow.Dispose();
+        fade.Dispose();
         outline.Dispose();
         regular.Dispose();
         bold.Dispose();

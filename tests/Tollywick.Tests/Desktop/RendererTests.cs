@@ -133,6 +133,26 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void AFadingOutlinedLabelFadesWholeWithoutItsOutlineShowingThroughItsLetters()
+    {
+        var host = new HeadlessHost(scene =>
+        {
+            // A light sky and a blue letter: the dark outline would show plainly between them.
+            scene.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.white;
+            var root = Canvas.CreateRoot(scene, "Canvas").transform;
+            var label = UiFactory.Label(scene, "Fading", root, 340f, 760f, 400f, 400f, "I", 400f, Color.FromRgb(0x2060FF, 0.5f));
+            label.outline = true;
+            // A thin stem, so the outline's inner half reaches right across it.
+            label.bold = false;
+        }).Start();
+        using var frame = new RasterFrame();
+        using var picture = frame.Draw(host.scene);
+        // Half blue over the white, nothing of the dark outline in between.
+        var pixel = picture.GetPixel(540, 960);
+        Assert.True(Math.Abs(pixel.Red - 0x8F) < 12 && Math.Abs(pixel.Green - 0xAF) < 12 && Math.Abs(pixel.Blue - 0xFF) < 12, $"the letter's middle is {pixel}");
+    }
+
+    [Fact]
     public void EveryGroupOfLooksIsFoundAndANameMayHaveOnlyOne()
     {
         var table = SpriteDrawers.WithAllArt();
