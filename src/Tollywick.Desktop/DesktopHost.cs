@@ -12,14 +12,13 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class DesktopHost
 {
-    private static readonly SKColor BarColour = new(0x10, 0x12, 0x1A);
-
     private readonly DesktopOptions options;
     private readonly string dataDirectory;
     private readonly FileLog log;
     private readonly Letterbox letterbox = new();
     private readonly InputFrame input = new();
     private readonly MessageBanner banner = new();
+    private readonly LetterboxBars bars = new();
 
     /// <summary>Presses handed to the scene and not yet taken by it, for the tap log.</summary>
     private readonly Queue<Vector2> pressesInFlight = new(64);
@@ -70,6 +69,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            bars.Dispose();
             audio?.Dispose();
             surface.Dispose();
             window.Dispose();
@@ -109,7 +109,7 @@ public sealed class DesktopHost
             screenSaver.Follow(game.Services.App.sleepTimeout);
 
             var canvas = surface.Canvas;
-            canvas.Clear(BarColour);
+            bars.Draw(canvas, width, height);
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
