@@ -13,8 +13,6 @@ public sealed class SpriteDrawers
 
     private readonly Dictionary<string, SpriteDrawer> drawers = new(StringComparer.Ordinal);
 
-    public int Count => drawers.Count;
-
     /// <summary>Adds a look; two groups claiming the same name is a mistake worth stopping for.</summary>
     public void Add(string spriteName, SpriteDrawer drawer)
     {

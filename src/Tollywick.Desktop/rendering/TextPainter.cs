@@ -48,11 +48,6 @@ public sealed class TextPainter : IDisposable
         capHeightBold = CapHeight(bold);
     }
 
-    /// <summary>The family the bold face really came from (the fallback shows here).</summary>
-    public string BoldFamily => boldFace.FamilyName;
-
-    public int CachedLayouts => layouts.Count;
-
     private static SKFont MakeFont(SKTypeface face) => new(face, ReferenceSize)
     {
         Edging = SKFontEdging.Antialias,

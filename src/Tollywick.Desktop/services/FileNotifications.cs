@@ -13,8 +13,6 @@ public sealed class FileNotifications : RecordingNotifications
 
     public FileNotifications(string path) => this.path = path;
 
-    public string FilePath => path;
-
     protected override void Changed() => AtomicFile.Write(path, Serialize(scheduled));
 
     public static byte[] Serialize(IReadOnlyList<LocalNotification> notifications)

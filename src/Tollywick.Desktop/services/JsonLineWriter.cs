@@ -20,8 +20,6 @@ public sealed class JsonLineWriter
         this.clock = clock;
     }
 
-    public string FilePath => path;
-
     public void Append(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
     {
         var line = Format(clock.UtcNow, eventName, parameters);

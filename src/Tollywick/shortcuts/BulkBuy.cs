@@ -18,9 +18,6 @@ public sealed class BulkBuy : Component
 
     private bool buying;
 
-    /// <summary>Levels the last bulk buy added to the clicked one.</summary>
-    public int lastExtraLevels { get; private set; }
-
     /// <summary>Makes a click with Shift or Ctrl on this button buy in bulk; the button's own listeners run first.</summary>
     public void Watch(Button upgradeButton) => upgradeButton.AddListener(() => AfterOneLevel(upgradeButton));
 
@@ -33,13 +30,11 @@ public sealed class BulkBuy : Component
         }
         var total = Input.controlHeld ? controlLevelsCap : Input.shiftHeld ? shiftLevels : 1;
         buying = true;
-        lastExtraLevels = 0;
         try
         {
             for (var level = 1; level < total && button.interactable && button.isActiveAndEnabled; level++)
             {
                 button.Press();
-                lastExtraLevels++;
             }
         }
         finally
