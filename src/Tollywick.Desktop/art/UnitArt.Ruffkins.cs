@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// The eight ruffkins. All are drawn looking to the left; the renderer mirrors the ones that
+/// The twelve ruffkins. All are drawn looking to the left; the renderer mirrors the ones that
 /// stand on the left of the enemy, so every ruffkin faces the fight.
 /// </summary>
 public static partial class UnitArt
@@ -15,6 +15,10 @@ public static partial class UnitArt
     private static readonly SKColor Leaf = new(0x3E, 0xB5, 0x4A);
     private static readonly SKColor Bulb = new(0xFF, 0xE2, 0x4D);
     private static readonly SKColor Iris = new(0x52, 0xC4, 0x6B);
+    private static readonly SKColor Ice = new(0xF4, 0xFC, 0xFF);
+    private static readonly SKColor Shell = new(0xFF, 0x9E, 0x7A);
+    private static readonly SKColor Gold = new(0xFF, 0xC9, 0x3C);
+    private static readonly SKColor Ruby = new(0xE8, 0x2E, 0x5C);
 
     /// <summary>A round yellow chick with a three-feather tuft, stubby wings and a little beak.</summary>
     public static void Pip(SKCanvas canvas, SKRect b, SKColor color)
@@ -267,6 +271,179 @@ public static partial class UnitArt
             using var fang = Poly((x - r * 0.07f, mouthY - r * 0.02f), (x + r * 0.07f, mouthY - r * 0.02f), (x, mouthY + r * 0.18f));
             Fill(canvas, fang, SKColors.White, r * 0.025f);
         }
+    }
+
+    /// <summary>A fluffy snow-puff with a scalloped coat, an ice crystal on its head and a round little "o" of a mouth.</summary>
+    public static void Flurry(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        const int tufts = 14;
+        for (var k = 0; k < tufts; k++)
+        {
+            var a = k * MathF.Tau / tufts;
+            var at = new SKPoint(c.X + MathF.Cos(a) * r * 0.9f, c.Y + MathF.Sin(a) * r * 0.9f);
+            ArtKit.ShinyCircle(canvas, at, r * 0.24f, ArtKit.Darker(color, 0.04f), rim: r * 0.05f);
+        }
+        Ball(canvas, c, r * 0.92f, color);
+        var flake = new SKPoint(c.X + r * 0.04f, c.Y - r * 1.22f);
+        foreach (var (width, tone) in new[] { (r * 0.15f, ArtKit.Darker(color, 0.45f)), (r * 0.07f, Ice) })
+        {
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, Color = tone };
+            for (var k = 0; k < 3; k++)
+            {
+                var a = k * MathF.PI / 3f + MathF.PI / 2f;
+                var dx = MathF.Cos(a) * r * 0.3f;
+                var dy = MathF.Sin(a) * r * 0.3f;
+                canvas.DrawLine(flake.X - dx, flake.Y - dy, flake.X + dx, flake.Y + dy, paint);
+            }
+        }
+        Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.18f), r * 0.21f);
+        Eye(canvas, new SKPoint(c.X + r * 0.28f, c.Y - r * 0.18f), r * 0.21f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3A, 0x2A, 0x4A) })
+            canvas.DrawOval(new SKRect(c.X - r * 0.16f, c.Y + r * 0.24f, c.X + r * 0.06f, c.Y + r * 0.48f), paint);
+        using (var paint = new SKPaint { IsAntialias = true, Color = Tongue })
+            canvas.DrawOval(new SKRect(c.X - r * 0.11f, c.Y + r * 0.36f, c.X + r * 0.01f, c.Y + r * 0.46f), paint);
+        Cheeks(canvas, c, r);
+    }
+
+    /// <summary>A crackling lime sprite with a lightning-bolt crest, sparks at its sides and a toothy grin.</summary>
+    public static void Zing(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        using (var bolt = Poly(
+                   (c.X + r * 0.1f, c.Y - r * 0.7f), (c.X - r * 0.34f, c.Y - r * 1.1f), (c.X - r * 0.02f, c.Y - r * 1.12f),
+                   (c.X - r * 0.22f, c.Y - r * 1.52f), (c.X + r * 0.36f, c.Y - r * 1.0f), (c.X + r * 0.06f, c.Y - r * 0.98f),
+                   (c.X + r * 0.3f, c.Y - r * 0.74f)))
+            Fill(canvas, bolt, Bulb, r * 0.05f);
+        using (var spark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = Bulb })
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var x = c.X + side * r * 1.12f;
+                canvas.DrawLine(x, c.Y - r * 0.34f, x + side * r * 0.16f, c.Y - r * 0.5f, spark);
+                canvas.DrawLine(x + side * r * 0.06f, c.Y - r * 0.08f, x + side * r * 0.26f, c.Y - r * 0.1f, spark);
+            }
+        }
+        Ball(canvas, c, r, color);
+        using (var zag = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.08f, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.Darker(color, 0.22f) })
+        using (var builder = new SKPathBuilder())
+        {
+            builder.MoveTo(c.X - r * 0.7f, c.Y + r * 0.68f);
+            for (var k = 1; k <= 6; k++)
+                builder.LineTo(c.X - r * 0.7f + k * r * 0.23f, c.Y + r * (k % 2 == 0 ? 0.68f : 0.56f));
+            using var path = builder.Detach();
+            canvas.DrawPath(path, zag);
+        }
+        Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.2f), r * 0.2f);
+        Eye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.2f), r * 0.2f);
+        var mouth = new SKRect(c.X - r * 0.46f, c.Y + r * 0.1f, c.X + r * 0.38f, c.Y + r * 0.44f);
+        using (var builder = new SKPathBuilder())
+        {
+            builder.AddRoundRect(new SKRoundRect(mouth, r * 0.16f));
+            using var path = builder.Detach();
+            Fill(canvas, path, new SKColor(0x3B, 0x1A, 0x2C), r * 0.04f);
+            canvas.Save();
+            canvas.ClipPath(path, antialias: true);
+            using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+                canvas.DrawRect(new SKRect(mouth.Left, mouth.Top, mouth.Right, mouth.Top + r * 0.12f), paint);
+            using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.03f, Color = ArtKit.WithAlpha(ArtKit.Ink, 0.5f) })
+            {
+                for (var k = 1; k < 5; k++)
+                {
+                    var x = mouth.Left + k * mouth.Width / 5f;
+                    canvas.DrawLine(x, mouth.Top, x, mouth.Top + r * 0.12f, paint);
+                }
+            }
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>A teal snail-kin with a coral spiral shell on its back and its eyes up on two stalks.</summary>
+    public static void Conch(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        var shell = new SKPoint(c.X + r * 0.62f, c.Y - r * 0.42f);
+        var sr = r * 0.66f;
+        ArtKit.ShinyCircle(canvas, shell, sr, Shell, rim: r * 0.06f);
+        using (var whorl = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Shell, 0.4f) })
+        using (var builder = new SKPathBuilder())
+        {
+            const int steps = 40;
+            for (var k = 0; k <= steps; k++)
+            {
+                var t = k / (float)steps;
+                var a = t * MathF.Tau * 2.2f;
+                var d = sr * 0.82f * t;
+                var p = new SKPoint(shell.X + MathF.Cos(a) * d, shell.Y + MathF.Sin(a) * d);
+                if (k == 0)
+                    builder.MoveTo(p);
+                else
+                    builder.LineTo(p);
+            }
+            using var path = builder.Detach();
+            canvas.DrawPath(path, whorl);
+        }
+        foreach (var (x, lean) in new[] { (c.X - r * 0.4f, -0.22f), (c.X + r * 0.08f, 0.05f) })
+        {
+            var tip = new SKPoint(x + r * lean, c.Y - r * 1.3f);
+            using (var stalk = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.12f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(color, 0.12f) })
+                canvas.DrawLine(x, c.Y - r * 0.6f, tip.X, tip.Y, stalk);
+        }
+        Ball(canvas, c, r, color);
+        Eye(canvas, new SKPoint(c.X - r * 0.62f, c.Y - r * 1.3f), r * 0.2f);
+        Eye(canvas, new SKPoint(c.X + r * 0.13f, c.Y - r * 1.3f), r * 0.2f);
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.45f), 0.55f) })
+            canvas.DrawOval(new SKRect(c.X - r * 0.6f, c.Y + r * 0.3f, c.X + r * 0.3f, c.Y + r * 0.86f), paint);
+        Smile(canvas, new SKPoint(c.X - r * 0.16f, c.Y + r * 0.08f), r * 0.46f, r * 0.16f, r * 0.06f);
+        Cheeks(canvas, c, r);
+    }
+
+    /// <summary>The grandest of them all: an indigo noble with a jewelled crown, a monocle and a curled moustache.</summary>
+    public static void Bigwig(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var (c, r) = Frame(b);
+        Shadow(canvas, c, r);
+        Feet(canvas, c, r, color);
+        Ball(canvas, c, r, color);
+        using (var crown = Poly(
+                   (c.X - r * 0.52f, c.Y - r * 0.78f), (c.X - r * 0.62f, c.Y - r * 1.36f), (c.X - r * 0.28f, c.Y - r * 1.06f),
+                   (c.X - r * 0.02f, c.Y - r * 1.5f), (c.X + r * 0.24f, c.Y - r * 1.06f), (c.X + r * 0.56f, c.Y - r * 1.36f),
+                   (c.X + r * 0.46f, c.Y - r * 0.78f)))
+            Fill(canvas, crown, Gold, r * 0.05f);
+        ArtKit.ShinyCircle(canvas, new SKPoint(c.X - r * 0.03f, c.Y - r * 0.96f), r * 0.11f, Ruby, rim: r * 0.03f);
+        foreach (var (x, y) in new[] { (-0.62f, -1.36f), (-0.02f, -1.5f), (0.56f, -1.36f) })
+            ArtKit.ShinyCircle(canvas, new SKPoint(c.X + r * x, c.Y + r * y), r * 0.07f, Iris, rim: r * 0.02f);
+        Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.2f), r * 0.19f);
+        var monocle = new SKPoint(c.X + r * 0.3f, c.Y - r * 0.2f);
+        Eye(canvas, monocle, r * 0.19f);
+        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, Color = Gold })
+        {
+            canvas.DrawCircle(monocle, r * 0.28f, ring);
+            ring.StrokeWidth = r * 0.025f;
+            canvas.DrawLine(monocle.X + r * 0.2f, monocle.Y + r * 0.2f, c.X + r * 0.62f, c.Y + r * 0.62f, ring);
+        }
+        using (var glass = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.25f) })
+            canvas.DrawCircle(monocle, r * 0.25f, glass);
+        using (var builder = new SKPathBuilder())
+        {
+            var y = c.Y + r * 0.2f;
+            var mid = c.X - r * 0.04f;
+            builder.MoveTo(mid, y);
+            builder.CubicTo(mid - r * 0.2f, y - r * 0.12f, mid - r * 0.5f, y + r * 0.12f, mid - r * 0.58f, y - r * 0.1f);
+            builder.CubicTo(mid - r * 0.52f, y + r * 0.26f, mid - r * 0.18f, y + r * 0.2f, mid, y + r * 0.1f);
+            builder.CubicTo(mid + r * 0.18f, y + r * 0.2f, mid + r * 0.52f, y + r * 0.26f, mid + r * 0.58f, y - r * 0.1f);
+            builder.CubicTo(mid + r * 0.5f, y + r * 0.12f, mid + r * 0.2f, y - r * 0.12f, mid, y);
+            builder.Close();
+            using var path = builder.Detach();
+            Fill(canvas, path, ArtKit.Darker(color, 0.7f), 0f);
+        }
+        Smile(canvas, new SKPoint(c.X - r * 0.04f, c.Y + r * 0.5f), r * 0.22f, r * 0.08f, r * 0.05f);
     }
 
     /// <summary>Centre and radius of the body: room above for ears, horns and antennae, below for feet.</summary>

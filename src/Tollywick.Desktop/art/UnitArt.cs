@@ -18,6 +18,10 @@ public static partial class UnitArt
         table.Add("ruffkinNugget", Nugget);
         table.Add("ruffkinWobble", Wobble);
         table.Add("ruffkinGrumble", Grumble);
+        table.Add("ruffkinFlurry", Flurry);
+        table.Add("ruffkinZing", Zing);
+        table.Add("ruffkinConch", Conch);
+        table.Add("ruffkinBigwig", Bigwig);
         table.Add("unitRow", Row);
         table.Add("unitPortrait", Portrait);
         table.Add("unitLocked", LockedCover);

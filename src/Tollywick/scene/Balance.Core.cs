@@ -21,8 +21,8 @@ public sealed partial class Balance
     /// <summary>
     /// Worst-case figures the pools are sized from. The window runs at 60 frames a second and the
     /// input takes one press per frame, so taps top out at 60 a second; automatic taps show at
-    /// most ten labels a second; every unit hit shows one (eight ruffkins at the speed bonus's
-    /// doubled clock make sixteen a second, so sixty leaves room for a longer roster).
+    /// most ten labels a second; every unit hit shows one (twelve ruffkins at the speed bonus's
+    /// top clock, three times the normal one, make thirty-six a second, so sixty leaves room).
     /// </summary>
     public int maximumTapsPerSecond = 60;
 

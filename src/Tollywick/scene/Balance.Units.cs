@@ -20,6 +20,10 @@ public sealed partial class Balance
         new("NUGGET", 106, 5000, 180f, "ruffkinNugget"),
         new("WOBBLE", 107, 14000, 480f, "ruffkinWobble"),
         new("GRUMBLE", 108, 40000, 1300f, "ruffkinGrumble"),
+        new("FLURRY", 109, 120000, 3500f, "ruffkinFlurry"),
+        new("ZING", 110, 350000, 9500f, "ruffkinZing"),
+        new("CONCH", 111, 1000000, 26000f, "ruffkinConch"),
+        new("BIGWIG", 112, 3000000, 70000f, "ruffkinBigwig"),
     };
 
     /// <summary>Size of a ruffkin's figure beside the enemy.</summary>

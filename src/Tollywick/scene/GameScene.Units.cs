@@ -9,11 +9,15 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class GameScene
 {
-    /// <summary>Where the figures stand, in unlock order: the first ones close in front, later ones behind and around.</summary>
+    /// <summary>
+    /// Where the figures stand, in unlock order: the first ones close in front, later ones behind
+    /// and around; the last four take the front row at the enemy's feet and the sky beside the health bar.
+    /// </summary>
     private static readonly Vector2[] unitSlotsWorld =
     {
         new(-2.75f, -1.15f), new(2.75f, -1.15f), new(-3.95f, -0.15f), new(3.95f, -0.15f),
         new(-2.75f, 0.95f), new(2.75f, 0.95f), new(-3.95f, 1.95f), new(3.95f, 1.95f),
+        new(-1.6f, -1.95f), new(1.6f, -1.95f), new(-3.3f, 3.75f), new(3.3f, 3.75f),
     };
 
     /// <summary>Figures stand over the enemy and under the pickups.</summary>
@@ -22,8 +26,9 @@ public sealed partial class GameScene
     /// <summary>Rows shown before any coins are earned: the starter and the one after it.</summary>
     public const int unitRowsShownAtStart = 2;
 
-    private const float unitRowHeight = 96f;
-    private const float unitRowPitch = 100f;
+    /// <summary>Twelve rows share the tab's 810 units of height, so each row keeps two short lines and a slim button.</summary>
+    private const float unitRowHeight = 64f;
+    private const float unitRowPitch = 67f;
 
     public List<Build> builds { get; private set; }
 
@@ -69,24 +74,24 @@ public sealed partial class GameScene
         var row = UiFactory.Image(scene, "UnitRow" + id, unitRows, 20f, 5f + index * unitRowPitch, 1040f, unitRowHeight, "unitRow", UnitColors.row).gameObject;
         row.SetActive(index < unitRowsShownAtStart);
         var rowT = row.transform;
-        UiFactory.Image(scene, "UnitPortrait" + id, rowT, 10f, 6f, 84f, 84f, "unitPortrait", UnitColors.portrait);
-        UiFactory.Image(scene, "UnitFace" + id, rowT, 14f, 10f, 76f, 76f, entry.look, body);
-        UiFactory.Label(scene, "UnitName" + id, rowT, 110f, 6f, 320f, 44f, entry.name, 36f, UnitColors.name, TextAlignment.Left);
-        UiFactory.Label(scene, "UnitLevelCaption" + id, rowT, 110f, 52f, 70f, 38f, "LVL", 26f, UnitColors.caption, TextAlignment.Left);
-        var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 168f, 50f, 110f, 40f, "0", 32f, UnitColors.name, TextAlignment.Left);
-        UiFactory.Image(scene, "UnitIncomeIcon" + id, rowT, 290f, 54f, 32f, 32f, "swordIcon", UnitColors.income);
-        var incomeText = UiFactory.Label(scene, "UnitIncome" + id, rowT, 330f, 50f, 300f, 40f, "0/sec", 32f, UnitColors.income, TextAlignment.Left);
+        UiFactory.Image(scene, "UnitPortrait" + id, rowT, 8f, 4f, 56f, 56f, "unitPortrait", UnitColors.portrait);
+        UiFactory.Image(scene, "UnitFace" + id, rowT, 10f, 6f, 52f, 52f, entry.look, body);
+        UiFactory.Label(scene, "UnitName" + id, rowT, 80f, 1f, 320f, 34f, entry.name, 28f, UnitColors.name, TextAlignment.Left);
+        UiFactory.Label(scene, "UnitLevelCaption" + id, rowT, 80f, 34f, 50f, 28f, "LVL", 20f, UnitColors.caption, TextAlignment.Left);
+        var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 122f, 32f, 110f, 30f, "0", 24f, UnitColors.name, TextAlignment.Left);
+        UiFactory.Image(scene, "UnitIncomeIcon" + id, rowT, 290f, 36f, 24f, 24f, "swordIcon", UnitColors.income);
+        var incomeText = UiFactory.Label(scene, "UnitIncome" + id, rowT, 322f, 32f, 300f, 30f, "0/sec", 24f, UnitColors.income, TextAlignment.Left);
 
-        var lockedCover = UiFactory.Image(scene, "UnitLocked" + id, rowT, 4f, 4f, 644f, 88f, "unitLocked", UnitColors.lockedCover).gameObject;
-        UiFactory.Image(scene, "UnitPadlock" + id, lockedCover.transform, 28f, 16f, 52f, 58f, "padlock", UnitColors.padlock);
+        var lockedCover = UiFactory.Image(scene, "UnitLocked" + id, rowT, 4f, 3f, 644f, 58f, "unitLocked", UnitColors.lockedCover).gameObject;
+        UiFactory.Image(scene, "UnitPadlock" + id, lockedCover.transform, 18f, 8f, 38f, 42f, "padlock", UnitColors.padlock);
 
         // The unit itself lives on an object that is always active: its clock must run even while its row is still hidden.
         var unit = scene.CreateObject("Unit" + id, unitObjects).AddComponent<Build>();
-        var button = UiFactory.Button(scene, "UnitUpgradeButton" + id, rowT, 660f, 8f, 370f, 80f, "button", SceneColors.button, unit.Upgrade);
+        var button = UiFactory.Button(scene, "UnitUpgradeButton" + id, rowT, 660f, 4f, 370f, 56f, "button", SceneColors.button, unit.Upgrade);
         var buttonT = button.transform;
-        var plusText = UiFactory.Label(scene, "UnitPlus" + id, buttonT, 6f, 2f, 176f, 76f, "UNLOCK\n+1/sec", 24f, Color.white);
-        UiFactory.Image(scene, "UnitCostCoin" + id, buttonT, 184f, 18f, 44f, 44f, "coinIcon", SceneColors.coin);
-        var costText = UiFactory.Label(scene, "UnitCost" + id, buttonT, 232f, 12f, 134f, 56f, "1", 38f, Color.white, TextAlignment.Left);
+        var plusText = UiFactory.Label(scene, "UnitPlus" + id, buttonT, 6f, 1f, 176f, 54f, "UNLOCK\n+1/sec", 19f, Color.white);
+        UiFactory.Image(scene, "UnitCostCoin" + id, buttonT, 186f, 12f, 32f, 32f, "coinIcon", SceneColors.coin);
+        var costText = UiFactory.Label(scene, "UnitCost" + id, buttonT, 224f, 6f, 142f, 44f, "1", 32f, Color.white, TextAlignment.Left);
 
         unit.unitID = entry.unitID;
         unit.supporter = figure.transform;

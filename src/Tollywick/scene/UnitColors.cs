@@ -10,6 +10,7 @@ public static class UnitColors
     {
         Color.FromRgb(0xFFD23F), Color.FromRgb(0xFF8C42), Color.FromRgb(0x7BD34A), Color.FromRgb(0xFF6FB5),
         Color.FromRgb(0x3FC1E8), Color.FromRgb(0xB8824F), Color.FromRgb(0xA06CF0), Color.FromRgb(0xE8453C),
+        Color.FromRgb(0xC9ECFF), Color.FromRgb(0xB4E31E), Color.FromRgb(0x1FB5A3), Color.FromRgb(0x5B52D8),
     };
 
     public static readonly Color row = Color.FromRgb(0x3A4A75);
