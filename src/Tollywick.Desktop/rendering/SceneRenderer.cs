@@ -28,6 +28,28 @@ public sealed partial class SceneRenderer : IDisposable
     {
         text.NextFrame();
         sprites.NextFrame(canvas);
+        if (sprites.RecordedCount == 0)
+            Gather(canvas, scene);
+        DrawScene(canvas, scene);
+    }
+
+    /// <summary>
+    /// Before the first frame (or after the looks were let go), walks the scene once without
+    /// drawing to note every look it shows, so they are rasterised side by side, not one by one.
+    /// </summary>
+    private void Gather(SKCanvas canvas, Scene scene)
+    {
+        using var recorder = new SKPictureRecorder();
+        var nowhere = recorder.BeginRecording(new SKRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight));
+        nowhere.SetMatrix(canvas.TotalMatrix);
+        sprites.BeginGathering();
+        DrawScene(nowhere, scene);
+        sprites.RasteriseGathered();
+        recorder.EndRecording().Dispose();
+    }
+
+    private void DrawScene(SKCanvas canvas, Scene scene)
+    {
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
         canvas.DrawRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight, background);
         if (scene.mainCamera != null)

@@ -4,12 +4,13 @@ using Tollywick.Platform;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// Draws sprites by name. Each look is recorded once per size and colour into a picture; a look
-/// drawn on a second frame is rasterised once at the screen's scale into an image (on the GPU
-/// when there is one) and from then on drawn as that image. Replaying the pictures every frame
-/// made the GPU redo every soft shadow, blur and gradient of every look each frame, which on a
-/// software GL was most of the frame. Transparency is applied on drawing, so a fade neither
-/// records nor rasterises anything new.
+/// Draws sprites by name. Each look is recorded once per size and colour into a picture, and
+/// rasterised once at the screen's scale into an image (moved to the GPU when there is one),
+/// which is what every frame draws. Replaying the pictures every frame made the GPU redo every
+/// soft shadow, blur and gradient of every look each frame, which on a software GL was most of
+/// the frame. Transparency is applied on drawing, so a fade neither records nor rasterises
+/// anything new. Looks the renderer gathers before a frame are rasterised side by side on
+/// the thread pool, which is how the first frame comes up quickly.
 /// </summary>
 public sealed class SpriteImages : IDisposable
 {
@@ -26,11 +27,12 @@ public sealed class SpriteImages : IDisposable
 
     private readonly SpriteDrawers drawers;
     private readonly Dictionary<SpriteKey, SpriteLook> looks = new();
+    private readonly List<SpriteLook> gathered = new();
     private readonly SKPaint fade = new() { IsAntialias = true };
     private readonly SKPaint plain = new() { IsAntialias = true };
     private float rasterScale;
     private long imageBytes;
-    private int frame;
+    private bool gathering;
 
     public SpriteImages(SpriteDrawers drawers) => this.drawers = drawers;
 
@@ -42,7 +44,6 @@ public sealed class SpriteImages : IDisposable
     /// <summary>Called once a frame with the canvas set up for the frame: follows the screen's scale.</summary>
     public void NextFrame(SKCanvas canvas)
     {
-        frame++;
         var m = canvas.TotalMatrix;
         var scale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         var step = Math.Clamp(MathF.Ceiling(scale / ScaleStep - 0.01f) * ScaleStep, ScaleStep, 4f);
@@ -51,6 +52,21 @@ public sealed class SpriteImages : IDisposable
             rasterScale = step;
             DropImages();
         }
+    }
+
+    /// <summary>From now on drawing only notes the looks that have no image yet.</summary>
+    public void BeginGathering() => gathering = true;
+
+    /// <summary>Rasterises every look noted since <see cref="BeginGathering"/>, side by side.</summary>
+    public void RasteriseGathered()
+    {
+        gathering = false;
+        var scale = rasterScale;
+        var images = new (SKImage image, SKRect rect)[gathered.Count];
+        Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
+        for (var i = 0; i < gathered.Count; i++)
+            Keep(gathered[i], images[i].image, images[i].rect);
+        gathered.Clear();
     }
 
     /// <summary>Draws a named look (or, with no name, a plain rounded rectangle) into a y-down rectangle.</summary>
@@ -72,8 +88,21 @@ public sealed class SpriteImages : IDisposable
         var key = new SpriteKey(spriteName, width, height, (uint)opaque);
         if (!looks.TryGetValue(key, out var look))
             look = Record(key, opaque);
-        else if (!look.Rasterised && look.FirstFrame != frame)
-            Rasterise(look, canvas.Context as GRContext);
+        if (gathering)
+        {
+            if (!look.Rasterised && !gathered.Contains(look))
+                gathered.Add(look);
+            return;
+        }
+        if (!look.Rasterised)
+        {
+            var (image, imageRect) = Rasterise(look.Picture, rasterScale);
+            Keep(look, image, imageRect);
+        }
+        if (look.Image == null)
+            return;
+        if (!look.OnGpu && canvas.Context is GRContext gpu)
+            look.MoveToGpu(gpu);
 
         var paint = color.a >= 1f ? null : fade;
         if (paint != null)
@@ -81,10 +110,7 @@ public sealed class SpriteImages : IDisposable
         canvas.Save();
         canvas.Translate(rect.Left, rect.Top);
         canvas.Scale(rect.Width / width, rect.Height / height);
-        if (!look.Rasterised)
-            canvas.DrawPicture(look.Picture, paint);
-        else if (look.Image != null)
-            canvas.DrawImage(look.Image, look.ImageRect, Sampling, paint);
+        canvas.DrawImage(look.Image, look.ImageRect, Sampling, paint);
         canvas.Restore();
     }
 
@@ -102,46 +128,46 @@ public sealed class SpriteImages : IDisposable
             drawer(canvas, bounds, color);
         else
             ArtKit.PlainRoundRect(canvas, bounds, color);
-        var look = new SpriteLook(recorder.EndRecording(), frame);
+        var look = new SpriteLook(recorder.EndRecording());
         looks[key] = look;
         return look;
     }
 
-    /// <summary>Rasterises the picture with room for its spill, then keeps only the pixels it covered.</summary>
-    private void Rasterise(SpriteLook look, GRContext gpu)
+    private void Keep(SpriteLook look, SKImage image, SKRect rect)
     {
-        var cull = look.Picture.CullRect;
-        var info = new SKImageInfo(
-            Math.Max(1, (int)MathF.Ceiling(cull.Width * rasterScale)),
-            Math.Max(1, (int)MathF.Ceiling(cull.Height * rasterScale)),
-            SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        if (imageBytes + info.BytesSize64 > MaxImageBytes)
+        if (image != null && imageBytes + 4L * image.Width * image.Height > MaxImageBytes)
             DropImages();
+        look.SetImage(image, rect);
+        imageBytes += look.ImageBytes;
+    }
+
+    /// <summary>
+    /// Rasterises a picture with room for its spill, then keeps only the pixels it covered; the
+    /// rectangle is where the image goes in the look's own units. Touches nothing shared, so
+    /// looks may be rasterised on several threads at once.
+    /// </summary>
+    private static (SKImage image, SKRect rect) Rasterise(SKPicture picture, float scale)
+    {
+        var cull = picture.CullRect;
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Ceiling(cull.Width * scale)),
+            Math.Max(1, (int)MathF.Ceiling(cull.Height * scale)),
+            SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale(rasterScale);
+            canvas.Scale(scale);
             canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(look.Picture);
+            canvas.DrawPicture(picture);
         }
         var covered = CoveredPixels(bitmap);
         if (covered.IsEmpty)
-        {
-            look.SetImage(null, SKRect.Empty);
-            return;
-        }
+            return (null, SKRect.Empty);
         using var whole = SKImage.FromBitmap(bitmap);
-        var image = whole.Subset(covered);
-        if (gpu != null && image.ToTextureImage(gpu, true) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
-        look.SetImage(image, new SKRect(
-            cull.Left + covered.Left / rasterScale, cull.Top + covered.Top / rasterScale,
-            cull.Left + covered.Right / rasterScale, cull.Top + covered.Bottom / rasterScale));
-        imageBytes += look.ImageBytes;
+        return (whole.Subset(covered), new SKRect(
+            cull.Left + covered.Left / scale, cull.Top + covered.Top / scale,
+            cull.Left + covered.Right / scale, cull.Top + covered.Bottom / scale));
     }
 
     /// <summary>The smallest pixel rectangle holding every pixel that is not fully transparent.</summary>
@@ -187,6 +213,7 @@ public sealed class SpriteImages : IDisposable
         foreach (var look in looks.Values)
             look.Dispose();
         looks.Clear();
+        gathered.Clear();
         imageBytes = 0;
     }
 
