@@ -14,6 +14,12 @@ public sealed class DesktopCommands
     private readonly MessageBanner banner;
     private readonly FileLog log;
 
+    /// <summary>Seconds the player has to offer a save a second time.</summary>
+    public const double ConfirmSeconds = 10;
+
+    private byte[] awaitingConfirmation;
+    private DateTime confirmBefore;
+
     public DesktopCommands(DesktopGame game, SdlWindow window, MessageBanner banner, FileLog log)
     {
         this.game = game;
@@ -71,12 +77,16 @@ public sealed class DesktopCommands
         var offered = SaveTransfer.ReadOffered(path, out var refusal);
         if (offered == null)
         {
-            Tell(new SaveImportResult(false, "Save not imported", $"The save {Path.GetFileName(path)} was refused: {refusal}. Nothing was changed."));
+            Tell(SaveImporter.Refused(Path.GetFileName(path), refusal));
             return;
         }
         Import(offered, Path.GetFileName(path));
     }
 
+    /// <summary>
+    /// A sound save replaces the game only when offered twice in a row: a stray paste or drop
+    /// of an old export must not throw away the progress of the game being played.
+    /// </summary>
     private void Import(byte[] offered, string source)
     {
         var current = game.FreshRecord();
@@ -85,7 +95,26 @@ public sealed class DesktopCommands
             Tell(new SaveImportResult(false, "Save not imported", "This game keeps no saved record to replace. Nothing was changed."));
             return;
         }
-        var result = SaveImporter.Import(offered, source, game.Settings, SaveImporter.ShapeOf(current), game.DataDirectory, DateTime.UtcNow);
+        var shape = SaveImporter.ShapeOf(current);
+        var check = SaveTransfer.Check(offered, shape);
+        if (!check.Accepted)
+        {
+            awaitingConfirmation = null;
+            Tell(SaveImporter.Refused(source, check.Refusal));
+            return;
+        }
+        var now = DateTime.UtcNow;
+        if (awaitingConfirmation == null || now > confirmBefore || !awaitingConfirmation.AsSpan().SequenceEqual(offered))
+        {
+            awaitingConfirmation = offered;
+            confirmBefore = now.AddSeconds(ConfirmSeconds);
+            log.Write("Asked before importing the save " + source);
+            banner.Ask("Replace your game?", $"The save {source} holds {SaveTransfer.Describe(check.Record)}; your game has {SaveTransfer.Describe(shape)}. "
+                + $"To play it, offer it again within {ConfirmSeconds:0} seconds (Ctrl+V, or drop it once more).", (float)ConfirmSeconds);
+            return;
+        }
+        awaitingConfirmation = null;
+        var result = SaveImporter.Import(offered, source, game.Settings, shape, game.DataDirectory, now);
         if (result.Done)
         {
             try

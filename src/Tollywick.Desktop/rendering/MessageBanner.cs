@@ -21,6 +21,7 @@ public sealed class MessageBanner
     private static readonly Color Panel = Color.FromRgb(0x2E3A59);
     private static readonly Color Good = Color.FromRgb(0x7CE38B);
     private static readonly Color Bad = Color.FromRgb(0xFF8A80);
+    private static readonly Color Question = Color.FromRgb(0xFFC83D);
 
     private readonly Label title = new() { fontSize = TitleSize, bold = true };
     private readonly Label detail = new() { fontSize = DetailSize, bold = false, color = Color.white };
@@ -33,12 +34,17 @@ public sealed class MessageBanner
 
     public string Detail => detail.text;
 
-    public void Show(SaveImportResult result)
+    public void Show(SaveImportResult result) => Show(result.Title, result.Detail, result.Done ? Good : Bad, ShowSeconds);
+
+    /// <summary>A question the player answers by doing the same thing again, shown for as long as the answer counts.</summary>
+    public void Ask(string question, string detailText, float seconds) => Show(question, detailText, Question, seconds);
+
+    private void Show(string titleText, string detailText, Color titleColor, float seconds)
     {
-        title.text = result.Title;
-        title.color = result.Done ? Good : Bad;
-        detail.text = Wrap(result.Detail, out detailLines);
-        secondsLeft = ShowSeconds;
+        title.text = titleText;
+        title.color = titleColor;
+        detail.text = Wrap(detailText, out detailLines);
+        secondsLeft = seconds;
     }
 
     public void Draw(SKCanvas canvas, SceneRenderer renderer, float deltaSeconds)

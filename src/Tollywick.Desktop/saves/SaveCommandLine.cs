@@ -30,7 +30,7 @@ public static class SaveCommandLine
                 "Tollywick is running with " + dataDirectory + "; close it first, or drop the file on its window. Nothing was changed."));
         var offered = SaveTransfer.ReadOffered(source, out var refusal);
         if (offered == null)
-            return Report(new SaveImportResult(false, "Save not imported", $"The save {source} was refused: {refusal}. Nothing was changed."));
+            return Report(SaveImporter.Refused(source, refusal));
         var store = new FileSettingsStore(Path.Combine(dataDirectory, DesktopServices.SettingsFileName), log);
         var result = SaveImporter.Import(offered, source, store, FreshShape(), dataDirectory, DateTime.UtcNow);
         log.Write(result.ToString());

@@ -16,7 +16,7 @@ public static class SaveImporter
     {
         var check = SaveTransfer.Check(offered, shape);
         if (!check.Accepted)
-            return new SaveImportResult(false, "Save not imported", $"The save {source} was refused: {check.Refusal}. Nothing was changed.");
+            return Refused(source, check.Refusal);
 
         var key = GameDataController.dataKey;
         var previous = store.HasKey(key) ? store.GetString(key, null) : null;
@@ -26,6 +26,9 @@ public static class SaveImporter
         store.SetString(key, check.Json);
         return new SaveImportResult(true, "Save imported", $"Now playing the save {source}: {SaveTransfer.Describe(check.Record)}. {kept}");
     }
+
+    public static SaveImportResult Refused(string source, string refusal) =>
+        new(false, "Save not imported", $"The save {source} was refused: {refusal}. Nothing was changed.");
 
     /// <summary>Writes a record to a file of the player's choosing, whole or not at all.</summary>
     public static SaveImportResult ExportTo(string path, string recordJson)

@@ -116,8 +116,14 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
-    public void ADroppedFileReplacesTheRunningGameOnlyWhenItIsSound()
+    public void ADroppedFileReplacesTheRunningGameOnlyWhenItIsSoundAndOfferedTwice()
     {
+        // Made first: the running game must be the last scene built, as it is in the window.
+        var sound = Path.Combine(folder, "sound.json");
+        File.WriteAllText(sound, PlayedRecord(999f, 2));
+        var hostile = Path.Combine(folder, "hostile.json");
+        File.WriteAllText(hostile, SaveActions.RecordJson(coins: -1f));
+
         using var log = new FileLog(Path.Combine(folder, "test.log"));
         var game = new DesktopGame(folder, log, new SilentAudioOutput(), developmentMode: false);
         var banner = new MessageBanner();
@@ -125,15 +131,16 @@ public sealed class SaveTransferTests : IDisposable
         GameManager.instance.AddExtraCoin(42f);
         var before = game.Scene;
 
-        var hostile = Path.Combine(folder, "hostile.json");
-        File.WriteAllText(hostile, SaveActions.RecordJson(coins: -1f));
         commands.ImportFile(hostile);
         Assert.Same(before, game.Scene);
         Assert.Equal("Save not imported", banner.Title);
         Assert.Equal(42f, GameManager.instance.totalCoin);
 
-        var sound = Path.Combine(folder, "sound.json");
-        File.WriteAllText(sound, PlayedRecord(999f, 2));
+        // A sound save is asked about first; only offering it again replaces the game.
+        commands.ImportFile(sound);
+        Assert.Equal("Replace your game?", banner.Title);
+        Assert.Same(before, game.Scene);
+        Assert.Equal(42f, GameManager.instance.totalCoin);
         commands.ImportFile(sound);
         Assert.Equal("Save imported", banner.Title);
         Assert.NotSame(before, game.Scene);
