@@ -50,6 +50,12 @@ public sealed partial class CriticalChange : Component
             SetConstants();
             level = 1;
         }
+        // A run resumed before the hub's own creation step had its raised chance set back to
+        // the usual one there; the run is still on, so its chance comes back before it is drawn.
+        if (isActive)
+        {
+            Hub().SetCriticalChange(true);
+        }
         SetUpgradeCost();
         CheckUpgradeButtonState();
     }
@@ -87,6 +93,9 @@ public sealed partial class CriticalChange : Component
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
     public void SetInitialData(int _level, float _duration, float _cooldown)
     {
+        // The saved game may come before this object's creation step, and the hub reads a run's
+        // chance from the live instance.
+        instance = this;
         level = _level;
         powerUpTimer = _duration;
         cooldown = _cooldown;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Save;
 using Xunit;
 
 namespace Tollywick.Tests.Powers;
@@ -161,6 +162,32 @@ public class TimedPowerEffectTests
         Assert.Equal(100f, host.Hub().criticalChange);
         host.AdvanceSteps(21f);
         Assert.Equal(160f * 2f * host.Hub().damagePerClickTotal, host.Hub().totalValue);
+    }
+
+    /// <summary>The objects of a scene are created in no fixed order; the saved game may reach a power before the power has registered.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_saved_critical_run_raises_the_chance_from_the_start_whichever_object_is_created_first(bool loaderFirst)
+    {
+        var store = new MemorySettingsStore();
+        store.StoreRecord(SaveActions.RecordJson(clickerLevel: 50,
+            states: "[true,false,false,false]", levels: "[3,1,1,1]", durations: "[12.5,0,0,0]", cooldowns: "[0,0,0,0]"));
+        var host = new HeadlessHost(scene =>
+        {
+            var first = scene.CreateObject("CreatedFirst");
+            GameScene.Build(scene);
+            if (loaderFirst)
+            {
+                scene.Find("GameDataController").transform.SetParent(first.transform);
+            }
+        }, new SceneServices { settings = store }).Start();
+
+        var power = host.Power<CriticalChange>();
+        Assert.True(power.isActive);
+        Assert.Equal(power.criticalBase + power.criticalChange * 3f, host.Hub().criticalChange);
+        host.AdvanceSteps(12.6f);
+        Assert.Equal(3f, host.Hub().criticalChange);
     }
 
     [Fact]
