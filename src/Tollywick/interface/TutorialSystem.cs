@@ -22,14 +22,17 @@ public sealed class TutorialSystem : Component
     public const float tabPointingDegrees = 190f;
     public static readonly Vector3 pulseGrowth = new(40f, 40f, 0f);
 
-    /// <summary>The step hook: anyone raises it with a step, every attached tutorial hears it.</summary>
-    public static Action<TutorialStep> CheckTutorialState;
-
     public TutorialStep currentTutorialStep;
     public bool isTutorialActive;
     public GameObject charactersButton;
     public GameObject characterBuyButton;
     public GameObject guideHand;
+
+    /// <summary>
+    /// The step hook: anyone raises it with a step, every attached tutorial hears it. A plain
+    /// delegate rather than an event, since the badge, the tab bar and the unit buy raise it.
+    /// </summary>
+    public static Action<TutorialStep> CheckTutorialState;
 
     private Action<TutorialStep> listener;
 

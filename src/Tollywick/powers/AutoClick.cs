@@ -35,12 +35,12 @@ public sealed partial class AutoClick : Component
     public float durationMax;
     public float duration;
     private Vector3 referanceObjectSize;
-    private bool figureMeasured;
     private int remaningClickCount;
     private Tween bounceTween;
     private bool dataFlag;
     private string timerText;
 
+    private bool figureMeasured;
     private int timerSeconds;
     private GameManager gameManager;
 
