@@ -26,14 +26,16 @@ public sealed partial class LevelController
     {
         var set = SetOf(level);
         levelIndexMain = set;
-        var first = set >= 2 ? set - 1 : 1;
+        // Slot 2 shows the current set counted from 1, slot 1 the set before it.
+        var first = Math.Max(set, 1);
         for (var i = 0; i < levelObjects.childCount; i++)
         {
             SetMarkerLabel(levelObjects.GetChild(i), first + i);
         }
-        if (set < 2)
+        if (set < 1)
         {
-            // Early on the two markers the scene placed in the other slots stay where they are.
+            // In the first set there is none before it: the two markers the scene placed in the
+            // other places stay where they are, one in slot 4 and one waiting at the exit.
             PlaceMarker(levelObjects.GetChild(0), currentSlot);
             PlaceMarker(levelObjects.GetChild(1), currentSlot + 1);
             return;

@@ -70,7 +70,10 @@ public sealed partial class LevelController : Component
         var set = SetOf(level);
         if (isInit)
         {
-            margin = set == 0 ? 3 : 2;
+            // Markers count sets from 1, so the one coming in at slot 4 is always three ahead of
+            // the set index. A row set up at a later set must read the same as the row the
+            // player slid there before the restart.
+            margin = 3;
             SetLevelObjects();
         }
         if (levelIndexMain < set)

@@ -22,12 +22,12 @@ public sealed class LevelMarkerTests
         { 0, 0, "0/10", new[] { "4", null, "1", "2", "3" } },
         { 0, 1, "0/10", new[] { null, "1", "2", "3", "4" } },
         { 0, 2, "0/10", new[] { null, "2", "3", "4", "5" } },
-        { 11, 0, "0/10", new[] { "4", null, "1", "2", "3" } },
-        { 11, 1, "0/10", new[] { null, "1", "2", "3", "4" } },
-        { 22, 0, "0/10", new[] { null, "1", "2", "3", "4" } },
-        { 40, 0, "7/10", new[] { null, "2", "3", "4", "5" } },
-        { 40, 1, "0/10", new[] { null, "3", "4", "5", "6" } },
-        { 40, 2, "0/10", new[] { null, "4", "5", "6", "7" } },
+        { 11, 0, "0/10", new[] { null, "1", "2", "3", "4" } },
+        { 11, 1, "0/10", new[] { null, "2", "3", "4", "5" } },
+        { 22, 0, "0/10", new[] { null, "2", "3", "4", "5" } },
+        { 40, 0, "7/10", new[] { null, "3", "4", "5", "6" } },
+        { 40, 1, "0/10", new[] { null, "4", "5", "6", "7" } },
+        { 40, 2, "0/10", new[] { null, "5", "6", "7", "8" } },
     };
 
     [Theory]
@@ -43,6 +43,29 @@ public sealed class LevelMarkerTests
 
         Assert.Equal(row, game.MarkerNumbers());
         Assert.Equal(positionText, game.PositionText());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AfterARestartTheRowReadsAsItDidWhenThePlayerLeft(int sets)
+    {
+        var played = PlayerActions.StartedFromRecord(clickerLevel: strongClicker);
+        for (var i = 0; i < sets; i++)
+        {
+            ReachNextSet(played);
+        }
+        var leftAt = played.Hub().levelEnemy;
+        var whenLeft = played.MarkerNumbers();
+        ReachNextSet(played);
+        var oneSetOn = played.MarkerNumbers();
+
+        // One scene at a time: the resumed game starts once the played one is done with.
+        var resumed = PlayerActions.StartedFromRecord(enemyLevel: leftAt, clickerLevel: strongClicker);
+
+        Assert.Equal(whenLeft, resumed.MarkerNumbers());
+        ReachNextSet(resumed);
+        Assert.Equal(oneSetOn, resumed.MarkerNumbers());
     }
 
     [Fact]
@@ -75,12 +98,12 @@ public sealed class LevelMarkerTests
 
         Assert.InRange(leaving.position.X, exitX + 0.01f, slotOneX - 0.01f);
         Assert.Equal("4", leaving.gameObject.name);
-        Assert.Equal("2", leaving.GetChild(1).gameObject.GetComponent<Label>().text);
+        Assert.Equal("3", leaving.GetChild(1).gameObject.GetComponent<Label>().text);
 
         game.AdvanceSeconds(slideSeconds / 2f + 0.05f);
 
         Assert.Equal(row.positions[4].position, leaving.position);
-        Assert.Equal("6", leaving.GetChild(1).gameObject.GetComponent<Label>().text);
+        Assert.Equal("7", leaving.GetChild(1).gameObject.GetComponent<Label>().text);
     }
 
     [Theory]
@@ -97,12 +120,12 @@ public sealed class LevelMarkerTests
         if (!developmentMode)
         {
             Assert.DoesNotContain("LEVEL : 3", game.LogLines);
-            Assert.Equal(new[] { null, "2", "3", "4", "5" }, game.MarkerNumbers());
+            Assert.Equal(new[] { null, "3", "4", "5", "6" }, game.MarkerNumbers());
             return;
         }
         // The extra slide keeps the set index, so the marker coming in repeats the next number.
         Assert.Contains("LEVEL : 3", game.LogLines);
-        Assert.Equal(new[] { null, "3", "4", "5", "5" }, game.MarkerNumbers());
+        Assert.Equal(new[] { null, "4", "5", "6", "6" }, game.MarkerNumbers());
         ReachNextSet(game);
         Assert.Contains("LEVEL : 4", game.LogLines);
     }
