@@ -84,6 +84,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var frameNumber = 0;
+        Scene loggedScene = null;
         while (true)
         {
             pacer.SetRate(game.Services.App.PacedFrameRate);
@@ -97,8 +98,13 @@ public sealed class DesktopHost
                 return;
             for (var i = 0; i < input.DroppedFiles.Count; i++)
                 commands.ImportFile(input.DroppedFiles[i]);
-            // The scene may have been replaced by an import just now.
+            // The scene may have been replaced by an import just now; presses it never took went with it.
             var scene = game.Scene;
+            if (scene != loggedScene)
+            {
+                pressesInFlight.Clear();
+                loggedScene = scene;
+            }
             FeedScene(scene, commands);
             var queuedBefore = scene.input.queuedPresses;
             scene.Frame(seconds);
