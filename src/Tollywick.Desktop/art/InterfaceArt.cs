@@ -20,6 +20,7 @@ public static class InterfaceArt
         table.Add("offerGlow", OfferGlow);
         table.Add("toggleOn", ToggleOn);
         table.Add("toggleOff", ToggleOff);
+        table.Add("keyListPanel", InsetPanel);
     }
 
     /// <summary>A rounded card, gently lit from above, with a thin light edge and a soft shadow.</summary>
@@ -135,6 +136,20 @@ public static class InterfaceArt
     }
 
     /// <summary>The dimming mask covers the screen edge to edge; its darkness is its alpha.</summary>
+    /// <summary>A well sunk into a panel: darker at the top edge, as if lit from above, with a faint rim below.</summary>
+    public static void InsetPanel(SKCanvas canvas, SKRect bounds, SKColor color)
+    {
+        var radius = ArtKit.CornerRadius(bounds);
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, bounds.Top), new SKPoint(0f, bounds.Bottom),
+                   [ArtKit.Darker(color, 0.25f), color], [0f, 0.25f], SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+            canvas.DrawRoundRect(bounds, radius, radius, paint);
+        var rim = bounds;
+        rim.Inflate(-1f, -1f);
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.5f), 0.25f) })
+            canvas.DrawRoundRect(rim, radius, radius, paint);
+    }
+
     public static void Mask(SKCanvas canvas, SKRect bounds, SKColor color)
     {
         using var paint = new SKPaint { Color = color };
