@@ -24,6 +24,9 @@ public sealed class FlyingBallController : Component
     private const int giftCoinCount = 10;
     private const int maximumSpillPickups = 5;
 
+    /// <summary>Beyond the screen's edge, which runs right through the entry points at x = -5 and 5.</summary>
+    private const float outOfViewX = 6f;
+
     public bool isActive;
     public Vector3[] targetPositions;
     public Vector3 startPosition;
@@ -35,9 +38,12 @@ public sealed class FlyingBallController : Component
     /// <summary>Gems a gift ball carrying gems spills where it was tapped.</summary>
     public int extraGemValue;
 
+    private Action leaveViewCall;
+
     protected internal override void Awake()
     {
         gemList = new List<GameObject>(maximumSpillPickups);
+        leaveViewCall = LeaveView;
     }
 
     protected internal override void Update()
@@ -75,8 +81,9 @@ public sealed class FlyingBallController : Component
             targetPositions[i] = new Vector3(x, y, 0f);
         }
         DOTween.Kill(ball);
-        // Speed-based, so a longer course simply takes longer; at its end the ball rests at home.
-        DOTween.Path(ball, targetPositions, flightSpeed, pathResolution).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
+        // Speed-based, so a longer course simply takes longer.
+        DOTween.Path(ball, targetPositions, flightSpeed, pathResolution).SetSpeedBased().SetEase(Ease.Linear)
+            .OnComplete(leaveViewCall).SetRecyclable();
     }
 
     public void SetBallGift()
@@ -105,6 +112,16 @@ public sealed class FlyingBallController : Component
         var ball = flyingBall.transform;
         DOTween.Kill(ball);
         DOTween.MoveY(ball, exitY, exitSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
+    }
+
+    /// <summary>
+    /// The course ends where it came in, on the very edge of the screen: rather than parking
+    /// there half seen until the next launch, the ball glides on out of view the way it came.
+    /// </summary>
+    private void LeaveView()
+    {
+        var away = startPosition.X < 0f ? -outOfViewX : outOfViewX;
+        DOTween.MoveX(flyingBall.transform, away, flightSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
     }
 
     public void SpawnCoin(int prize)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 
@@ -17,4 +18,15 @@ public static class BallActions
 
     /// <summary>Taps the ball where it is on screen.</summary>
     public static void TapBall(this HeadlessHost host) => host.PressWorld(host.Ball().position);
+
+    /// <summary>Whether any part of the ball's picture lies inside the window's canvas.</summary>
+    public static bool BallSeen(this HeadlessHost host)
+    {
+        var ball = host.Ball();
+        var half = ball.gameObject.GetComponent<SpriteRenderer>().size / 2f;
+        var toScreen = host.scene.mainCamera.WorldToScreenAffine();
+        var low = toScreen.Apply(new Vector2(ball.position.X - half.X, ball.position.Y - half.Y));
+        var high = toScreen.Apply(new Vector2(ball.position.X + half.X, ball.position.Y + half.Y));
+        return high.X > 0f && low.X < Canvas.referenceSize.X && high.Y > 0f && low.Y < Canvas.referenceSize.Y;
+    }
 }

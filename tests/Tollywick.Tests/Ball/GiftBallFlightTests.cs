@@ -48,7 +48,7 @@ public sealed class GiftBallFlightTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheBallFliesItsCourseAtOnePointTwoUnitsASecondAndRestsAtItsEntry(int seed)
+    public void TheBallFliesItsCourseAtOnePointTwoUnitsASecondAndLeavesThroughItsEntry(int seed)
     {
         var game = BallActions.StartedInDevelopmentMode(seed);
         var ball = game.Ball();
@@ -58,15 +58,20 @@ public sealed class GiftBallFlightTests
 
         game.AdvanceSeconds(seconds / 2f);
         Assert.True(Vector3.Distance(controller.startPosition, ball.position) > 1f);
+        Assert.True(game.BallSeen());
         game.AdvanceSeconds(seconds / 2f - 0.05f);
         Assert.Equal(1, game.scene.tweens.CountOn(ball));
         Assert.InRange(Vector3.Distance(controller.startPosition, ball.position), 0.01f, 0.12f);
 
-        game.AdvanceSeconds(0.1f);
-        Assert.Equal(0, game.scene.tweens.CountOn(ball));
-        Assert.Equal(controller.startPosition, ball.position);
+        // Home again it does not stop on the screen's edge, half seen, but glides on out of view.
+        game.AdvanceSeconds(0.1f + 0.5f / 1.2f);
+        Assert.Equal(controller.startPosition.Y, ball.position.Y, 4);
+        Assert.InRange(MathF.Abs(ball.position.X), 5.3f, 5.6f);
+        Assert.Equal(MathF.Sign(controller.startPosition.X), MathF.Sign(ball.position.X));
         game.AdvanceSeconds(5f);
-        Assert.Equal(controller.startPosition, ball.position);
+        Assert.Equal(0, game.scene.tweens.CountOn(ball));
+        Assert.Equal(new Vector3(6f * MathF.Sign(controller.startPosition.X), 3f, 0f), ball.position);
+        Assert.False(game.BallSeen());
         Assert.True(controller.isActive);
     }
 
