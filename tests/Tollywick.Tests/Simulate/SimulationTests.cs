@@ -5,9 +5,9 @@ namespace Tollywick.Tests.Simulate;
 
 public class SimulationTests
 {
-    private static Simulation Play(Strategy strategy, int seed = 3, double minutes = 4)
+    private static Simulation Play(Strategy strategy, int seed = 3, double minutes = 4, float tapsPerSecond = 3f)
     {
-        var run = new Simulation(new SimulationOptions { hours = minutes / 60, seed = seed, strategy = strategy });
+        var run = new Simulation(new SimulationOptions { hours = minutes / 60, seed = seed, strategy = strategy, tapsPerSecond = tapsPerSecond });
         run.Run();
         return run;
     }
@@ -27,6 +27,15 @@ public class SimulationTests
         var run = Play(Strategy.none);
         Assert.True(run.samples[^1].level > run.samples[0].level);
         Assert.Equal(1, run.samples[^1].clickerLevel);
+    }
+
+    [Fact]
+    public void TheFirstVideoOfferIsClosedAndTheTappingGoesOn()
+    {
+        // The offer card comes at level 35 and covers the play field; a fast tapper who buys
+        // nothing lives by its taps alone, so it only gets past that level if the card is closed.
+        var run = Play(Strategy.none, minutes: 6, tapsPerSecond: 5f);
+        Assert.True(run.samples[^1].level > 35, $"level {run.samples[^1].level}");
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tollywick.Desktop;
+using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Xunit;
 
@@ -45,5 +48,41 @@ public sealed class RosterTests
             "the figure stands beside the enemy, not on it");
         var looks = game.Hub().buildList.Select(u => u.supporter.gameObject.GetComponent<Tollywick.Platform.SpriteRenderer>().sprite.name);
         Assert.Equal(game.Hub().buildList.Count, looks.Distinct().Count());
+    }
+
+    [Fact]
+    public void EveryRuffkinHasItsOwnDrawnLookAPlaceOfItsOwnBesideTheEnemyAndARowInsideTheTab()
+    {
+        var game = TestGame.Started();
+        var units = game.Hub().buildList;
+        var art = SpriteDrawers.WithAllArt();
+        var (tabMin, tabMax) = CanvasRect((RectTransform)game.scene.Find("UnitRows").transform);
+        var enemy = GameScene.enemyWorldPosition;
+        var half = GameScene.enemySizeWorld / 2f;
+        var places = new List<Vector2>();
+        foreach (var unit in units)
+        {
+            var look = unit.supporter.gameObject.GetComponent<SpriteRenderer>().sprite.name;
+            Assert.True(art.Contains(look), $"{look} of ruffkin {unit.unitID} is drawn");
+
+            var at = new Vector2(unit.supporter.position.X, unit.supporter.position.Y);
+            Assert.True(MathF.Abs(at.X - enemy.X) > half || at.Y < enemy.Y - half, $"ruffkin {unit.unitID} stands beside or before the enemy, not on it");
+            foreach (var other in places)
+                Assert.True(Vector2.Distance(at, other) >= new Balance().unitFigureSizeWorld, $"ruffkin {unit.unitID} has room of its own");
+            places.Add(at);
+
+            var (rowMin, rowMax) = CanvasRect((RectTransform)unit.upgradeButton.transform.parent);
+            Assert.True(rowMin.X >= tabMin.X && rowMin.Y >= tabMin.Y && rowMax.X <= tabMax.X && rowMax.Y <= tabMax.Y,
+                $"the row of ruffkin {unit.unitID} lies inside the units tab");
+        }
+    }
+
+    private static (Vector2 min, Vector2 max) CanvasRect(RectTransform element)
+    {
+        var (min, max) = element.LocalRect;
+        var map = element.LocalToCanvas();
+        var a = map.Apply(min);
+        var b = map.Apply(max);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }
