@@ -150,7 +150,8 @@ public sealed partial class LevelController : Component
         if (tenths != shownTimerTenths)
         {
             shownTimerTenths = tenths;
-            bossTimerText.SetText(CultureInfo.InvariantCulture, $"{left:0.0}");
+            // One decimal with the player's own separator, the same as every amount the game shows.
+            bossTimerText.SetText($"{left:0.0}");
         }
         filledBarTimer.fillAmount = left / bossFightSeconds;
     }

@@ -37,7 +37,7 @@ public class NumberOperationsTests
     [MemberData(nameof(Shown))]
     public void Amounts_are_cut_to_one_decimal_with_a_magnitude_letter(double amount, string shown)
     {
-        WithCulture(CultureInfo.InvariantCulture, () =>
+        PlayerCulture.With(CultureInfo.InvariantCulture, () =>
         {
             Assert.Equal(shown, NumberOperations.roundNumber(amount));
             // Labels take the same reading straight into their buffer, behind other text too.
@@ -50,7 +50,7 @@ public class NumberOperationsTests
     [Fact]
     public void The_decimal_separator_is_the_players_own()
     {
-        WithCulture(CultureInfo.GetCultureInfo("de-DE"), () =>
+        PlayerCulture.With(CultureInfo.GetCultureInfo("de-DE"), () =>
         {
             Assert.Equal("1,2k", NumberOperations.roundNumber(1234));
             Assert.Equal("0,1", NumberOperations.roundNumber(0.1f));
@@ -74,19 +74,5 @@ public class NumberOperationsTests
         host.EarnCoins(1234567f);
         Assert.Equal(NumberOperations.roundNumber(1234567f), host.TextOf("TotalCoinText"));
         Assert.EndsWith("m", host.TextOf("TotalCoinText"));
-    }
-
-    private static void WithCulture(CultureInfo culture, Action body)
-    {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = culture;
-        try
-        {
-            body();
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tollywick.Platform;
 using Tollywick.Tests.Audio;
@@ -51,6 +52,19 @@ public sealed class BossFightTests
         game.AdvanceSeconds(25f);
         Assert.DoesNotContain("Boss Fail", game.LogLines);
         Assert.False(hub.freezeMode);
+    }
+
+    [Fact]
+    public void TheBossClockReadsWithThePlayersOwnDecimalSeparatorAsEveryAmountDoes()
+    {
+        PlayerCulture.With(CultureInfo.GetCultureInfo("de-DE"), () =>
+        {
+            var game = PlayerActions.StartedFromRecord(enemyLevel: 10);
+            game.AdvanceFrames(1);
+            Assert.Equal("30,0", game.BossTimerText());
+            game.AdvanceSeconds(12.5f);
+            Assert.Equal("17,5", game.BossTimerText());
+        });
     }
 
     [Fact]
