@@ -368,8 +368,8 @@ public static partial class UnitArt
         var (c, r) = Frame(b);
         Shadow(canvas, c, r);
         Feet(canvas, c, r, color);
-        var shell = new SKPoint(c.X + r * 0.62f, c.Y - r * 0.42f);
-        var sr = r * 0.66f;
+        var shell = new SKPoint(c.X + r * 0.74f, c.Y - r * 0.36f);
+        var sr = r * 0.68f;
         ArtKit.ShinyCircle(canvas, shell, sr, Shell, rim: r * 0.06f);
         using (var whorl = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Shell, 0.4f) })
         using (var builder = new SKPathBuilder())

@@ -78,7 +78,7 @@ public sealed partial class GameScene
         UiFactory.Image(scene, "UnitFace" + id, rowT, 10f, 6f, 52f, 52f, entry.look, body);
         UiFactory.Label(scene, "UnitName" + id, rowT, 80f, 1f, 320f, 34f, entry.name, 28f, UnitColors.name, TextAlignment.Left);
         UiFactory.Label(scene, "UnitLevelCaption" + id, rowT, 80f, 34f, 50f, 28f, "LVL", 20f, UnitColors.caption, TextAlignment.Left);
-        var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 122f, 32f, 110f, 30f, "0", 24f, UnitColors.name, TextAlignment.Left);
+        var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 130f, 32f, 110f, 30f, "0", 24f, UnitColors.name, TextAlignment.Left);
         UiFactory.Image(scene, "UnitIncomeIcon" + id, rowT, 290f, 36f, 24f, 24f, "swordIcon", UnitColors.income);
         var incomeText = UiFactory.Label(scene, "UnitIncome" + id, rowT, 322f, 32f, 300f, 30f, "0/sec", 24f, UnitColors.income, TextAlignment.Left);
 
