@@ -26,8 +26,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Draw(SKCanvas canvas, Scene scene)
     {
-        text.NextFrame();
         sprites.NextFrame(canvas);
+        text.NextFrame(sprites.RasterScale);
         if (sprites.RecordedCount == 0)
             Gather(canvas, scene);
         DrawScene(canvas, scene);

@@ -12,6 +12,25 @@ public sealed class TextLayout : IDisposable
     public float MaxWidth;
     public int LastUsedFrame;
 
+    /// <summary>The whole label rasterised, and where it goes around its anchor in reference units.</summary>
+    public SKImage Image { get; private set; }
+    public SKRect ImageRect { get; private set; }
+    public uint ImageRgb { get; private set; }
+    public bool ImageOutline { get; private set; }
+    public Tollywick.Platform.TextAlignment ImageAlignment { get; private set; }
+    public float ImagePixelScale { get; private set; }
+
+    public void SetImage(SKImage image, SKRect rect, uint rgb, bool outline, Tollywick.Platform.TextAlignment alignment, float pixelScale)
+    {
+        Image?.Dispose();
+        Image = image;
+        ImageRect = rect;
+        ImageRgb = rgb;
+        ImageOutline = outline;
+        ImageAlignment = alignment;
+        ImagePixelScale = pixelScale;
+    }
+
     public void Rebuild(ReadOnlySpan<char> text, SKFont font, int version, bool bold)
     {
         Release();
@@ -37,6 +56,7 @@ public sealed class TextLayout : IDisposable
 
     private void Release()
     {
+        SetImage(null, SKRect.Empty, 0, false, default, 0f);
         for (var i = 0; i < Lines.Count; i++)
             Lines[i]?.Dispose();
         Lines.Clear();

@@ -5,8 +5,9 @@ namespace Tollywick.Desktop;
 
 /// <summary>
 /// Draws labels from cached glyph runs, shaped at one reference size and scaled to the label's
-/// size, so a label is reshaped only when its text changes. The font comes through fontconfig
-/// (DejaVu Sans), with Skia's default as the fallback.
+/// size, so a label is reshaped only when its text changes; each label is rasterised whole into
+/// an image at the screen's scale and drawn as that image until its text, colour or size
+/// changes. The font comes through fontconfig (DejaVu Sans), with Skia's default as the fallback.
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
@@ -28,6 +29,8 @@ public sealed class TextPainter : IDisposable
     private readonly List<Label> stale = new();
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint shadow = new() { IsAntialias = true };
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     private readonly SKPaint fade = new();
     private readonly SKPaint outline = new()
     {
@@ -37,6 +40,7 @@ public sealed class TextPainter : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
     private int frame;
+    private float rasterScale = 1f;
 
     public TextPainter()
     {
@@ -62,9 +66,10 @@ public sealed class TextPainter : IDisposable
     }
 
     /// <summary>Called once a frame: forgets layouts of labels that have not been drawn for a while.</summary>
-    public void NextFrame()
+    public void NextFrame(float pixelsPerCanvasUnit)
     {
         frame++;
+        rasterScale = pixelsPerCanvasUnit;
         if (frame % SweepEveryFrames != 0)
             return;
         foreach (var pair in layouts)
@@ -87,69 +92,109 @@ public sealed class TextPainter : IDisposable
         if (color.a <= 0f || label.fontSize <= 0f)
             return;
         var layout = LayoutOf(label);
-        var count = layout.Lines.Count;
-        if (count == 0)
+        if (layout.Lines.Count == 0)
             return;
 
         var scale = label.fontSize / ReferenceSize;
         if (rect.Width > 0f && layout.MaxWidth * scale > rect.Width)
             scale = rect.Width / layout.MaxWidth;
-        var lineHeight = ReferenceSize * LineSpacing * scale;
-        var capHeight = (layout.Bold ? capHeightBold : capHeightRegular) * scale;
-        var firstBaseline = rect.MidY - (count - 1) * lineHeight / 2f + capHeight / 2f;
+        var opaque = SkiaConvert.Opaque(color);
+        var pixelScale = rasterScale * scale;
+        if (layout.Image == null || layout.ImageRgb != (uint)opaque || layout.ImageOutline != label.outline
+            || layout.ImageAlignment != label.alignment || layout.ImagePixelScale != pixelScale)
+            Rasterise(layout, label, color, opaque, pixelScale, canvas.Context as GRContext);
+        if (layout.ImageRect.IsEmpty)
+            return;
 
+        var anchorX = label.alignment switch
+        {
+            TextAlignment.Left => rect.Left,
+            TextAlignment.Right => rect.Right,
+            _ => rect.MidX,
+        };
+        var paint = color.a >= 1f ? null : fade;
+        if (paint != null)
+            fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
+        canvas.Save();
+        canvas.Translate(anchorX, rect.MidY);
+        canvas.Scale(scale);
+        canvas.DrawImage(layout.Image, layout.ImageRect, Sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws the label whole (shadow, outline, letters) into an image at the pixels it will
+    /// cover, in reference units around its anchor: the middle of its rectangle's height, at
+    /// the left edge, the right edge or the middle as it is aligned. A fade then applies to the
+    /// whole label at once, so an outline never shows through its letters, and a frame draws
+    /// one textured quad per label instead of stroking glyph outlines on the GPU.
+    /// </summary>
+    private void Rasterise(TextLayout layout, Label label, Color color, SKColor opaque, float pixelScale, GRContext gpu)
+    {
+        var count = layout.Lines.Count;
+        var lineHeight = ReferenceSize * LineSpacing;
+        var capHeight = layout.Bold ? capHeightBold : capHeightRegular;
+        var firstBaseline = -(count - 1) * lineHeight / 2f + capHeight / 2f;
         var luma = 0.3f * color.r + 0.59f * color.g + 0.11f * color.b;
         var shadowed = luma > 0.6f;
-        // A fading label with an outline or a shadow is drawn whole into a layer and faded
-        // there: faded one part at a time, its outline would show through its letters.
-        var layered = color.a < 1f && (shadowed || label.outline);
-        var partAlpha = layered ? 1f : color.a;
-        fill.Color = SkiaConvert.ToSk(color.WithAlpha(partAlpha));
-        if (shadowed)
-            shadow.Color = SKColors.Black.WithAlpha((byte)(partAlpha * 80f));
-        if (label.outline)
-            outline.Color = ArtKit.Ink.WithAlpha((byte)(partAlpha * 230f));
-        if (layered)
-        {
-            var spill = ReferenceSize * 0.2f * scale;
-            var width = layout.MaxWidth * scale;
-            var left = label.alignment switch
-            {
-                TextAlignment.Left => rect.Left,
-                TextAlignment.Right => rect.Right - width,
-                _ => rect.MidX - width / 2f,
-            };
-            var bounds = new SKRect(left - spill, firstBaseline - capHeight - lineHeight / 2f,
-                left + width + spill, firstBaseline + (count - 1) * lineHeight + lineHeight / 2f);
-            fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
-            canvas.SaveLayer(bounds, fade);
-        }
-
+        var spill = ReferenceSize * 0.2f;
+        var bounds = SKRect.Empty;
         for (var i = 0; i < count; i++)
         {
             var blob = layout.Lines[i];
             if (blob == null)
                 continue;
-            var width = layout.Widths[i] * scale;
-            var x = label.alignment switch
-            {
-                TextAlignment.Left => rect.Left,
-                TextAlignment.Right => rect.Right - width,
-                _ => rect.MidX - width / 2f,
-            };
-            canvas.Save();
-            canvas.Translate(x, firstBaseline + i * lineHeight);
-            canvas.Scale(scale);
-            if (shadowed)
-                canvas.DrawText(blob, 0f, ReferenceSize * 0.06f, shadow);
-            if (label.outline)
-                canvas.DrawText(blob, 0f, 0f, outline);
-            canvas.DrawText(blob, 0f, 0f, fill);
-            canvas.Restore();
+            var line = blob.Bounds;
+            line.Offset(LineX(label.alignment, layout.Widths[i]), firstBaseline + i * lineHeight);
+            line.Inflate(spill, spill);
+            bounds = bounds.IsEmpty ? line : SKRect.Union(bounds, line);
         }
-        if (layered)
-            canvas.Restore();
+
+        layout.SetImage(null, SKRect.Empty, (uint)opaque, label.outline, label.alignment, pixelScale);
+        if (bounds.IsEmpty || pixelScale <= 0f)
+            return;
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Ceiling(bounds.Width * pixelScale)),
+            Math.Max(1, (int)MathF.Ceiling(bounds.Height * pixelScale)),
+            SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface == null)
+            return;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(pixelScale);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        fill.Color = opaque;
+        shadow.Color = SKColors.Black.WithAlpha(80);
+        outline.Color = ArtKit.Ink.WithAlpha(230);
+        for (var i = 0; i < count; i++)
+        {
+            var blob = layout.Lines[i];
+            if (blob == null)
+                continue;
+            var x = LineX(label.alignment, layout.Widths[i]);
+            var y = firstBaseline + i * lineHeight;
+            if (shadowed)
+                canvas.DrawText(blob, x, y + ReferenceSize * 0.06f, shadow);
+            if (label.outline)
+                canvas.DrawText(blob, x, y, outline);
+            canvas.DrawText(blob, x, y, fill);
+        }
+        var image = surface.Snapshot();
+        if (gpu != null && image.ToTextureImage(gpu, false) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+        layout.SetImage(image, bounds, (uint)opaque, label.outline, label.alignment, pixelScale);
     }
+
+    private static float LineX(TextAlignment alignment, float width) => alignment switch
+    {
+        TextAlignment.Left => 0f,
+        TextAlignment.Right => -width,
+        _ => -width / 2f,
+    };
 
     private TextLayout LayoutOf(Label label)
     {

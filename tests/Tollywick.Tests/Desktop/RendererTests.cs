@@ -166,7 +166,7 @@ public sealed class RendererTests
     {
         var host = TestGame.Started();
         using var frame = new RasterFrame();
-        // Looks are rasterised on the second frame they are drawn on; from the third on nothing is new.
+        // The first frames make the looks' images and the labels' glyph runs; after them nothing is new.
         frame.DrawOnly(host.scene);
         frame.DrawOnly(host.scene);
         var label = host.scene.FindAll<Label>().First(l => l.gameObject.activeInHierarchy && l.enabled && l.color.a > 0f && l.text.Length > 0);
