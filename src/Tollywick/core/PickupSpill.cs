@@ -10,6 +10,8 @@ public static class PickupSpill
 
     public static int PrizeOf(int value, int count, int index)
     {
+        // Whole-number division: a float quotient can round up once prizes pass sixteen million,
+        // and the pickups would then carry more than the prize they were split from.
         var share = value / count;
         return index == 0 ? share + value % count : share;
     }

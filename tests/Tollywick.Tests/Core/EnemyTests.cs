@@ -139,11 +139,14 @@ public class EnemyTests
     [InlineData(1f, new[] { 1 })]
     [InlineData(0f, new int[0])]
     [InlineData(1e9f, new[] { 200000000, 200000000, 200000000, 200000000, 200000000 })]
+    // Past sixteen million a float quotient would round this share up and pay out 20 coins too many.
+    [InlineData(1073741824f, new[] { 214748368, 214748364, 214748364, 214748364, 214748364 })]
     public void A_prize_spills_into_at_most_five_coins(float basePrize, int[] coins)
     {
         var host = TestGame.Started(balance: new Balance { basePrize = basePrize, damagePerClick = 100f });
         host.KillEnemy();
         Assert.Equal(coins, host.VisibleCoins().Select(c => c.prize).ToArray());
+        Assert.Equal((long)basePrize, coins.Select(c => (long)c).Sum());
         host.WaitForCoins();
         Assert.Equal(coins.Select(c => (double)c).Sum(), host.Hub().totalCoin, 0);
     }
