@@ -3,15 +3,17 @@ using SkiaSharp;
 namespace Tollywick.Simulate;
 
 /// <summary>
-/// Two stacked charts over simulated time: the level and the clicker level on a linear scale,
-/// and the damage per second on a log scale, with a tick for every milestone along the bottom.
+/// Three stacked charts over simulated time: the level reached, with a red dot wherever a boss
+/// fight was lost; the ruffkins owned and the clicker level, each on its own scale; and the
+/// damage per second on a log scale, with a tick for every milestone along the bottom.
 /// </summary>
 public static class ProgressChart
 {
     private const int width = 1200;
-    private const int height = 760;
+    private const int height = 980;
     private const float left = 90f;
-    private const float right = 40f;
+    private const float right = 90f;
+    private const int linearSteps = 5;
     private static readonly SKColor background = new(0xFF1B2233);
     private static readonly SKColor grid = new(0xFF2F3A52);
     private static readonly SKColor ink = new(0xFFE8ECF5);
@@ -19,6 +21,7 @@ public static class ProgressChart
     private static readonly SKColor clickerColour = new(0xFFFFB74D);
     private static readonly SKColor unitsColour = new(0xFF81C784);
     private static readonly SKColor damageColour = new(0xFFF06292);
+    private static readonly SKColor lostColour = new(0xFFFF5252);
 
     public static void Save(string path, SimulationOptions options, Simulation run)
     {
@@ -29,33 +32,56 @@ public static class ProgressChart
         using var title = new SKFont(font.Typeface, 24f);
         using var paint = new SKPaint { IsAntialias = true };
 
-        var minutes = Math.Max(1, run.samples.Count);
+        var samples = run.samples;
+        var minutes = Math.Max(1, samples.Count);
         paint.Color = ink;
         canvas.DrawText($"Tollywick: {options.hours:0.##} h, seed {options.seed}, {options.strategy}, {options.tapsPerSecond:0.#} taps/s",
             left, 34f, SKTextAlign.Left, title, paint);
 
-        var top = new SKRect(left, 90f, width - right, 390f);
-        var bottom = new SKRect(left, 440f, width - right, 690f);
-        var levelMax = Math.Max(10f, Max(run.samples, s => Math.Max(s.level, s.clickerLevel)));
-        DrawFrame(canvas, top, "level", levelMax, font, paint, log: false);
-        Plot(canvas, top, run.samples, minutes, s => s.level / levelMax, levelColour);
-        Plot(canvas, top, run.samples, minutes, s => s.clickerLevel / levelMax, clickerColour);
-        var unitsMax = Math.Max(1f, Max(run.samples, s => s.units));
-        Plot(canvas, top, run.samples, minutes, s => s.units / unitsMax, unitsColour);
-        Legend(canvas, top, font, paint, ("level", levelColour), ("clicker level", clickerColour), ($"units (of {unitsMax:0})", unitsColour));
+        var levels = new SKRect(left, 90f, width - right, 360f);
+        var levelTop = NiceTop(Max(samples, s => s.level));
+        DrawLinearAxis(canvas, levels, "level", levelTop, font, paint, ink, rightSide: false);
+        Plot(canvas, levels, samples, minutes, s => s.level / levelTop, levelColour);
+        DrawLosses(canvas, levels, run, minutes, levelTop, paint);
+        Legend(canvas, levels, font, paint, ("level", levelColour), ("boss fight lost", lostColour));
 
-        var decades = Math.Max(1f, MathF.Ceiling(MathF.Log10(Math.Max(10f, Max(run.samples, s => s.damagePerSecond)))));
-        DrawFrame(canvas, bottom, "damage/s", decades, font, paint, log: true);
-        Plot(canvas, bottom, run.samples, minutes, s => MathF.Log10(Math.Max(1f, s.damagePerSecond)) / decades, damageColour);
-        Legend(canvas, bottom, font, paint, ("damage per second", damageColour));
+        var owned = new SKRect(left, 410f, width - right, 600f);
+        var unitsTop = NiceTop(Max(samples, s => s.units));
+        var clickerTop = NiceTop(Max(samples, s => s.clickerLevel));
+        DrawLinearAxis(canvas, owned, "ruffkins", unitsTop, font, paint, unitsColour, rightSide: false);
+        DrawLinearAxis(canvas, owned, "clicker level", clickerTop, font, paint, clickerColour, rightSide: true);
+        Plot(canvas, owned, samples, minutes, s => s.units / unitsTop, unitsColour);
+        Plot(canvas, owned, samples, minutes, s => s.clickerLevel / clickerTop, clickerColour);
+        Legend(canvas, owned, font, paint, ("ruffkins owned", unitsColour), ("clicker level", clickerColour));
 
-        DrawMilestones(canvas, bottom, run, minutes, paint);
-        DrawTimeAxis(canvas, bottom, minutes, font, paint);
+        var damage = new SKRect(left, 650f, width - right, 890f);
+        var decades = Math.Max(1f, MathF.Ceiling(MathF.Log10(Math.Max(10f, Max(samples, s => s.damagePerSecond)))));
+        DrawLogAxis(canvas, damage, "damage/s", (int)decades, font, paint);
+        Plot(canvas, damage, samples, minutes, s => MathF.Log10(Math.Max(1f, s.damagePerSecond)) / decades, damageColour);
+        Legend(canvas, damage, font, paint, ("damage per second", damageColour));
+
+        DrawMilestones(canvas, damage, run, minutes, paint);
+        DrawTimeAxis(canvas, damage, minutes, font, paint);
 
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
+    }
+
+    /// <summary>The smallest 1, 2 or 5 times a power of ten that five even steps can reach <paramref name="max"/> with.</summary>
+    public static float NiceTop(float max)
+    {
+        var step = Math.Max(max, 1f) / linearSteps;
+        var magnitude = MathF.Pow(10f, MathF.Floor(MathF.Log10(step)));
+        foreach (var factor in new[] { 1f, 2f, 5f, 10f })
+        {
+            if (factor * magnitude >= step)
+            {
+                return MathF.Max(1f, factor * magnitude) * linearSteps;
+            }
+        }
+        return max;
     }
 
     private static float Max(List<MinuteSample> samples, Func<MinuteSample, float> value)
@@ -68,26 +94,49 @@ public static class ProgressChart
         return max;
     }
 
-    private static void DrawFrame(SKCanvas canvas, SKRect area, string name, float max, SKFont font, SKPaint paint, bool log)
+    private static void DrawLinearAxis(SKCanvas canvas, SKRect area, string name, float top, SKFont font, SKPaint paint, SKColor labels, bool rightSide)
+    {
+        for (var i = 0; i <= linearSteps; i++)
+        {
+            var y = area.Bottom - area.Height * i / linearSteps;
+            if (!rightSide)
+            {
+                GridLine(canvas, area, y, paint);
+            }
+            paint.Color = labels;
+            var x = rightSide ? area.Right + 10f : area.Left - 10f;
+            canvas.DrawText(NumberOperations.roundNumber(top * i / linearSteps), x, y + 6f, rightSide ? SKTextAlign.Left : SKTextAlign.Right, font, paint);
+        }
+        paint.Color = labels;
+        if (rightSide)
+        {
+            canvas.DrawText(name, width - 10f, area.Top - 12f, SKTextAlign.Right, font, paint);
+        }
+        else
+        {
+            canvas.DrawText(name, area.Left, area.Top - 12f, SKTextAlign.Left, font, paint);
+        }
+    }
+
+    private static void DrawLogAxis(SKCanvas canvas, SKRect area, string name, int decades, SKFont font, SKPaint paint)
+    {
+        for (var i = 0; i <= decades; i++)
+        {
+            var y = area.Bottom - area.Height * i / decades;
+            GridLine(canvas, area, y, paint);
+            paint.Color = ink;
+            canvas.DrawText(NumberOperations.roundNumber(Math.Pow(10, i)), area.Left - 10f, y + 6f, SKTextAlign.Right, font, paint);
+        }
+        canvas.DrawText(name, area.Left, area.Top - 12f, SKTextAlign.Left, font, paint);
+    }
+
+    private static void GridLine(SKCanvas canvas, SKRect area, float y, SKPaint paint)
     {
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 1f;
-        // A log scale gets one line a decade; a linear one five even steps.
-        var lines = log ? (int)max : 5;
-        for (var i = 0; i <= lines; i++)
-        {
-            var y = area.Bottom - area.Height * i / lines;
-            paint.Color = grid;
-            canvas.DrawLine(area.Left, y, area.Right, y, paint);
-            paint.Style = SKPaintStyle.Fill;
-            paint.Color = ink;
-            var value = max * i / lines;
-            var text = log ? NumberOperations.roundNumber(Math.Pow(10, value)) : value.ToString("0");
-            canvas.DrawText(text, area.Left - 10f, y + 6f, SKTextAlign.Right, font, paint);
-            paint.Style = SKPaintStyle.Stroke;
-        }
+        paint.Color = grid;
+        canvas.DrawLine(area.Left, y, area.Right, y, paint);
         paint.Style = SKPaintStyle.Fill;
-        canvas.DrawText(name, area.Left, area.Top - 10f, SKTextAlign.Left, font, paint);
     }
 
     private static void Plot(SKCanvas canvas, SKRect area, List<MinuteSample> samples, int minutes, Func<MinuteSample, float> share, SKColor colour)
@@ -101,6 +150,18 @@ public static class ProgressChart
         }
         using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, Color = colour, StrokeCap = SKStrokeCap.Round };
         canvas.DrawPoints(SKPointMode.Polygon, points, pen);
+    }
+
+    /// <summary>A dot on the level line at each lost boss fight, at the level of the minute it fell in.</summary>
+    private static void DrawLosses(SKCanvas canvas, SKRect area, Simulation run, int minutes, float levelTop, SKPaint paint)
+    {
+        paint.Color = lostColour;
+        foreach (var seconds in run.milestones.failures)
+        {
+            var minute = Math.Clamp((int)(seconds / 60f), 0, run.samples.Count - 1);
+            var level = run.samples.Count == 0 ? 0 : run.samples[minute].level;
+            canvas.DrawCircle(area.Left + area.Width * seconds / 60f / minutes, area.Bottom - area.Height * Math.Clamp(level / levelTop, 0f, 1f), 5f, paint);
+        }
     }
 
     private static void Legend(SKCanvas canvas, SKRect area, SKFont font, SKPaint paint, params (string name, SKColor colour)[] entries)

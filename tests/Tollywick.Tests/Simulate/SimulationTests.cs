@@ -58,4 +58,13 @@ public class SimulationTests
         Assert.Null(SimulationOptions.Parse(new[] { option, value }, out var error));
         Assert.Contains(option, error);
     }
+
+    [Theory]
+    [InlineData(0f, 5f)]
+    [InlineData(12f, 25f)]
+    [InlineData(147f, 250f)]
+    [InlineData(2003f, 2500f)]
+    [InlineData(100f, 100f)]
+    public void ChartScalesEndOnRoundNumbers(float highest, float top) =>
+        Assert.Equal(top, ProgressChart.NiceTop(highest));
 }
