@@ -12,6 +12,7 @@ public sealed class BenchReport
 
     public void Headless()
     {
+        SettleJit();
         var stress = Loads.Stress();
         var stressFigures = FrameMeter.Measure(stress.Frame);
         Row("logic per frame, stress scene", $"{stressFigures.medianMicroseconds:0.0} µs ({stressFigures.shareOfFrame:P2} of a 60 Hz frame)", "≤ 2 %", stressFigures.shareOfFrame <= 0.02);
@@ -29,6 +30,23 @@ public sealed class BenchReport
 
         var save = SaveBench.Measure();
         Row("one save to the settings file (record, backups, flushes)", $"{save.medianMilliseconds:0.00} ms median, {save.slowestMilliseconds:0.0} ms slowest, {save.fileBytes} B file", "", null);
+    }
+
+    /// <summary>
+    /// The JIT recompiles hot code in tiers over the first seconds of a process, stopping the
+    /// game's thread now and then to patch it in. A throwaway stress scene takes those seconds,
+    /// so the measured scenes show the game's cost, not the compiler's.
+    /// </summary>
+    private static void SettleJit()
+    {
+        var throwaway = Loads.Stress();
+        var idle = Loads.Idle();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(6))
+        {
+            throwaway.Frame();
+            idle.Frame();
+        }
     }
 
     public void Window()

@@ -66,4 +66,28 @@ public class TweenRecyclingTests
         var bounce = host.scene.tweens.Scale(box, Vector3.One * 2f, 0.25f).SetLoops(-1, LoopType.Yoyo).SetRecyclable();
         Assert.Throws<ArgumentException>(() => host.scene.tweens.PlaybackSpeed(bounce, 2f, 0f));
     }
+
+    [Fact]
+    public void ATargetCountsItsLiveTweensHoweverEachEnds()
+    {
+        var (host, box) = NewScene(strict: false);
+        var tweens = host.scene.tweens;
+        var label = host.scene.CreateObject("label").AddComponent<Label>();
+        var move = tweens.MoveX(box, 1f, 0.5f);
+        tweens.Scale(box, Vector3.One * 2f, 0.25f).SetRecyclable();
+        var spin = tweens.MoveY(box, 1f, 1f).SetLoops(-1);
+        tweens.Fade(label, 0f, 1f);
+        Assert.Equal(3, tweens.CountOn(box));
+        Assert.Equal(1, tweens.CountOn(label));
+
+        move.Kill();
+        Assert.Equal(2, tweens.CountOn(box));
+        host.AdvanceSeconds(0.5f, 0.125f);
+        Assert.Equal(1, tweens.CountOn(box));
+        spin.Kill(complete: true);
+        Assert.Equal(0, tweens.CountOn(box));
+        Assert.Equal(1, tweens.Kill(label));
+        Assert.Equal(0, tweens.CountOn(label));
+        Assert.Equal(0, tweens.CountOn(null));
+    }
 }

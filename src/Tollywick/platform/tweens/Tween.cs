@@ -48,9 +48,46 @@ public sealed class Tween
     /// <summary>Playback speed: each update advances by frame time x this.</summary>
     public float timeScale = 1f;
 
-    public bool isComplete { get; internal set; }
+    public bool isComplete
+    {
+        get => complete;
+        internal set
+        {
+            complete = value;
+            if (value)
+            {
+                StopCounting();
+            }
+        }
+    }
 
-    public bool isKilled { get; internal set; }
+    public bool isKilled
+    {
+        get => killed;
+        internal set
+        {
+            killed = value;
+            if (value)
+            {
+                StopCounting();
+            }
+        }
+    }
+
+    /// <summary>The library that counts this tween among its target's live tweens until it ends.</summary>
+    internal Tweens owner;
+    internal bool counted;
+    private bool complete;
+    private bool killed;
+
+    private void StopCounting()
+    {
+        if (counted)
+        {
+            counted = false;
+            owner.Uncount(target);
+        }
+    }
 
     public bool IsActive()
     {

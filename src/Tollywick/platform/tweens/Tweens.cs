@@ -13,6 +13,9 @@ public sealed class Tweens
     private readonly List<Tween> active = new();
     private readonly List<Tween> added = new();
     private readonly Stack<Tween> spare = new();
+
+    /// <summary>Live tweens per target, so asking whether something is tweened costs no walk over every tween.</summary>
+    private readonly Dictionary<object, int> liveOn = new(ReferenceEqualityComparer.Instance);
     private readonly SceneClock clock;
     private readonly SceneServices services;
 
@@ -86,8 +89,23 @@ public sealed class Tweens
         t.given = given;
         t.duration = duration;
         t.createdFrame = clock.frameCount;
+        t.owner = this;
+        if (target != null)
+        {
+            t.counted = true;
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(liveOn, target, out _)++;
+        }
         added.Add(t);
         return t;
+    }
+
+    internal void Uncount(object target)
+    {
+        ref var live = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(liveOn, target);
+        if (--live == 0)
+        {
+            liveOn.Remove(target);
+        }
     }
 
     /// <summary>Stops every tween on exactly this target where it is; no completion callback runs.</summary>
@@ -113,19 +131,7 @@ public sealed class Tweens
     }
 
     /// <summary>How many live tweens drive this target.</summary>
-    public int CountOn(object target)
-    {
-        var n = 0;
-        for (var i = 0; i < active.Count; i++)
-        {
-            n += ReferenceEquals(active[i].target, target) && active[i].IsActive() ? 1 : 0;
-        }
-        for (var i = 0; i < added.Count; i++)
-        {
-            n += ReferenceEquals(added[i].target, target) && added[i].IsActive() ? 1 : 0;
-        }
-        return n;
-    }
+    public int CountOn(object target) => target != null && liveOn.TryGetValue(target, out var live) ? live : 0;
 
     internal void Run(float dt)
     {
