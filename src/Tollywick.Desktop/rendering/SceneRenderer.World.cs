@@ -9,16 +9,14 @@ public sealed partial class SceneRenderer
     private readonly List<WorldItem> worldItems = new(256);
     private int sequence;
 
-    private void DrawWorld(SKCanvas canvas, Scene scene)
+    /// <summary>
+    /// The world is collected and sorted once a frame, under the interface; the pass over the
+    /// interface draws only the pictures marked for it, from the same sorted list.
+    /// </summary>
+    private void DrawWorld(SKCanvas canvas, Scene scene, bool overInterface)
     {
-        worldItems.Clear();
-        sequence = 0;
-        var canvasRoot = scene.canvas?.gameObject;
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
-            if (roots[i] != canvasRoot)
-                CollectWorld(roots[i].transform);
-        worldItems.Sort(WorldItemOrder.Compare);
+        if (!overInterface)
+            CollectAndSortWorld(scene);
 
         var camera = scene.mainCamera.WorldToScreenAffine();
         var unitsPerCanvas = 1f / scene.mainCamera.pixelsPerUnit;
@@ -26,6 +24,8 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < worldItems.Count; i++)
         {
             var item = worldItems[i];
+            if ((item.Sprite != null && item.Sprite.drawnOverInterface) != overInterface)
+                continue;
             var component = (Component)item.Sprite ?? item.Label;
             // Content is drawn in canvas units: one unit of the local plane is one canvas unit.
             var flip = item.Sprite != null && item.Sprite.flipX ? -1f : 1f;
@@ -45,6 +45,18 @@ public sealed partial class SceneRenderer
             }
             canvas.Restore();
         }
+    }
+
+    private void CollectAndSortWorld(Scene scene)
+    {
+        worldItems.Clear();
+        sequence = 0;
+        var canvasRoot = scene.canvas?.gameObject;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] != canvasRoot)
+                CollectWorld(roots[i].transform);
+        worldItems.Sort(WorldItemOrder.Compare);
     }
 
     private void CollectWorld(Transform t)

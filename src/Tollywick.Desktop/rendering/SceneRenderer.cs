@@ -53,9 +53,11 @@ public sealed partial class SceneRenderer : IDisposable
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
         canvas.DrawRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight, background);
         if (scene.mainCamera != null)
-            DrawWorld(canvas, scene);
+            DrawWorld(canvas, scene, overInterface: false);
         if (scene.canvas != null)
             DrawInterface(canvas, scene.canvas.transform, false);
+        if (scene.mainCamera != null)
+            DrawWorld(canvas, scene, overInterface: true);
     }
 
     public void Dispose()

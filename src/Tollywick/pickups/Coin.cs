@@ -42,6 +42,7 @@ public sealed class Coin : Component, IPoolable
     {
         tapTarget.enabled = isActive;
         sprite.enabled = isActive;
+        sprite.drawnOverInterface = false;
         if (!isActive)
         {
             transform.localPosition = Vector3.Zero;
@@ -95,6 +96,8 @@ public sealed class Coin : Component, IPoolable
         CancelInvoke(nameof(AutoCollect));
         DOTween.Kill(transform);
         tapTarget.enabled = false;
+        // On its way up it crosses the health bar and the level row; over them it reads as flying to the counter.
+        sprite.drawnOverInterface = true;
         var target = targetPositionUp.position;
         var middle = (target + transform.position) / 2f;
         var side = Random.Range(0, 100);

@@ -38,6 +38,7 @@ public sealed class Gem : Component, IPoolable
     {
         tapTarget.enabled = isActive;
         sprite.enabled = isActive;
+        sprite.drawnOverInterface = false;
         if (!isActive)
         {
             transform.localPosition = Vector3.Zero;
@@ -74,6 +75,8 @@ public sealed class Gem : Component, IPoolable
         CancelInvoke(nameof(AutoCollect));
         DOTween.Kill(transform);
         tapTarget.enabled = false;
+        // On its way up it crosses the health bar and the level row; over them it reads as flying to the counter.
+        sprite.drawnOverInterface = true;
         var target = targetTransformUp.position;
         var middle = (target + transform.position) / 2f;
         var side = Random.Range(0, 100);

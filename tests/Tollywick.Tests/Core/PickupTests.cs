@@ -38,6 +38,20 @@ public class PickupTests
     }
 
     [Fact]
+    public void A_coin_on_its_way_to_the_counter_is_drawn_over_the_interface_and_goes_back_under_it_once_credited()
+    {
+        var (host, _, coin) = OneBurstCoin();
+        var picture = coin.GetComponent<SpriteRenderer>();
+        host.AdvanceSeconds(1.5f);
+        Assert.False(picture.drawnOverInterface, "lying on the floor it stays under the panels");
+
+        host.PressWorld(coin.transform.position);
+        Assert.True(picture.drawnOverInterface);
+        host.AdvanceSeconds(0.6f);
+        Assert.False(picture.drawnOverInterface);
+    }
+
+    [Fact]
     public void An_untouched_burst_coin_flies_in_by_itself_after_three_and_a_half_seconds()
     {
         var (host, hub, coin) = OneBurstCoin();

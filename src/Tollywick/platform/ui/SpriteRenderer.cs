@@ -15,4 +15,7 @@ public sealed class SpriteRenderer : Component
     public int sortingOrder;
 
     public bool flipX;
+
+    /// <summary>Drawn after the interface instead of under it: a picture on its way to a counter in the top bar.</summary>
+    public bool drawnOverInterface;
 }
