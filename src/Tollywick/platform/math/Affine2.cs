@@ -12,6 +12,12 @@ public readonly record struct Affine2(float m11, float m12, float m21, float m22
 
     public static Affine2 TranslateRotateScale(Vector2 translation, float degrees, Vector2 scale)
     {
+        // Nearly every object is unrotated, and world positions are walked up the hierarchy
+        // many times a frame: the sine and cosine of nothing are not worth working out.
+        if (degrees == 0f)
+        {
+            return new Affine2(scale.X, 0f, 0f, scale.Y, translation.X, translation.Y);
+        }
         var radians = degrees * MathF.PI / 180f;
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
