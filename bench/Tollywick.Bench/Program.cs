@@ -13,7 +13,11 @@ if (args is ["--compare", var before, var after])
 }
 
 var report = new BenchReport();
-report.Headless();
+// --window takes only the window's figures, for quick turns on the drawing.
+if (args is not ["--window"])
+{
+    report.Headless();
+}
 if (WindowBench.CanOpen(out var why))
 {
     report.Window();

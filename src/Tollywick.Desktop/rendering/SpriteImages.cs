@@ -164,10 +164,36 @@ public sealed class SpriteImages : IDisposable
         var covered = CoveredPixels(bitmap);
         if (covered.IsEmpty)
             return (null, SKRect.Empty);
-        using var whole = SKImage.FromBitmap(bitmap);
-        return (whole.Subset(covered), new SKRect(
+        return (Crop(bitmap, covered, AllSolid(bitmap, covered)), new SKRect(
             cull.Left + covered.Left / scale, cull.Top + covered.Top / scale,
             cull.Left + covered.Right / scale, cull.Top + covered.Bottom / scale));
+    }
+
+    /// <summary>
+    /// A copy of the covered pixels; a look with no see-through pixel in them (the sky) is marked
+    /// opaque, so the GPU draws it without blending.
+    /// </summary>
+    private static SKImage Crop(SKBitmap bitmap, SKRectI covered, bool opaque)
+    {
+        var info = new SKImageInfo(covered.Width, covered.Height, bitmap.ColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var start = bitmap.GetPixels() + covered.Top * bitmap.RowBytes + covered.Left * 4;
+        using var pixels = new SKPixmap(info, start, bitmap.RowBytes);
+        return SKImage.FromPixelCopy(pixels);
+    }
+
+    private static bool AllSolid(SKBitmap bitmap, SKRectI covered)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = covered.Top; y < covered.Bottom; y++)
+        {
+            var row = pixels.Slice(y * bitmap.RowBytes + covered.Left * 4, covered.Width * 4);
+            for (var x = 3; x < row.Length; x += 4)
+            {
+                if (row[x] != 255)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>The smallest pixel rectangle holding every pixel that is not fully transparent.</summary>
