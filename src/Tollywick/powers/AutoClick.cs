@@ -7,7 +7,7 @@ namespace Tollywick;
 /// The automatic-taps power: for a run of 20 s a little figure pulses over the enemy and taps
 /// on the player's behalf, a few times a second more with every level; then it cools down.
 /// </summary>
-public sealed partial class AutoClick : Component
+public sealed partial class AutoClick : Component, ITimedPower
 {
     public int unlockCondition;
     public int maxLevel;
@@ -73,87 +73,21 @@ public sealed partial class AutoClick : Component
 
     protected internal override void Start()
     {
-        if (!dataFlag)
-        {
-            SetConstants();
-            level = 1;
-        }
+        TimedPowerSteps.PrepareFresh(this);
         SetUpgradeCost();
         // The hub checked this row before our labels were written; a power saved at its top
         // level would otherwise show a price on its greyed button until the next coin.
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate()
-    {
-        if (isActive)
-        {
-            if (duration > 0f)
-            {
-                duration -= Time.deltaTime;
-                SetTimerObjects();
-            }
-            else
-            {
-                Activation(false);
-            }
-        }
-        if (cooldownIsActive)
-        {
-            if (cooldown > 0f)
-            {
-                cooldown -= Time.deltaTime;
-                SetCooldownObjects();
-            }
-            else
-            {
-                cooldownIsActive = false;
-                autoClickButton.interactable = true;
-                autoClickCooldownText.text = "READY!";
-            }
-        }
-    }
+    protected internal override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
-    public void SetInitialData(int _level, float _duration, float _cooldown)
-    {
-        level = _level;
-        duration = _duration;
-        cooldown = _cooldown;
-        dataFlag = true;
-        SetConstants();
-        if (_level >= 1)
-        {
-            Activate();
-        }
-        if (duration > 0f)
-        {
-            Activation(true, duration);
-        }
-        else if (cooldown > 0f && cooldown < cooldownMax)
-        {
-            cooldownIsActive = true;
-            autoClickButton.interactable = false;
-            Activation(false, cooldown);
-            autoClickCooldownText.enabled = true;
-        }
-        else
-        {
-            autoClickButton.interactable = true;
-            autoClickCooldownText.enabled = true;
-            autoClickCooldownText.text = "READY!";
-        }
-    }
+    public void SetInitialData(int _level, float _duration, float _cooldown) =>
+        TimedPowerSteps.Restore(this, _level, _duration, _cooldown);
 
     /// <summary>The unlock: the power button takes the locked mark's place.</summary>
-    public void Activate()
-    {
-        isUnlocked = true;
-        autoClickButton.gameObject.SetActive(true);
-        autoClickCooldownText.enabled = true;
-        autoClickCooldownText.text = "READY!";
-        lockedText.SetActive(false);
-    }
+    public void Activate() => TimedPowerSteps.Unlock(this);
 
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0)
     {
@@ -161,50 +95,24 @@ public sealed partial class AutoClick : Component
         MeasureFigure();
         DOTween.Kill(referanceObject.transform);
         referanceObject.transform.localScale = referanceObjectSize;
+        TimedPowerSteps.Switch(this, _isActive, _duration, _cooldown);
         if (_isActive)
         {
-            isActive = true;
-            autoClickButton.interactable = false;
-            duration = _duration > 0f ? _duration : durationMax;
-            cooldown = cooldownMax;
-            autoClickCooldownText.enabled = true;
             StartTapping();
         }
         else
         {
-            isActive = false;
-            if (_cooldown > 0f)
-            {
-                cooldown = _cooldown;
-            }
-            cooldownIsActive = true;
             referanceObject.SetActive(false);
         }
     }
 
     public void PowerUpButtonClick() => Activation(true);
 
-    public void SetTimerObjects()
-    {
-        autoClickFilledBar.fillAmount = duration / durationMax;
-        autoClickCooldownText.text = GetSeconds((int)duration);
-    }
+    public void SetTimerObjects() => TimedPowerSteps.SetTimerObjects(this);
 
-    public void SetCooldownObjects()
-    {
-        autoClickCooldownText.text = GetSeconds((int)cooldown);
-    }
+    public void SetCooldownObjects() => TimedPowerSteps.SetCooldownObjects(this);
 
-    public string GetSeconds(int seconds)
-    {
-        // The label is rewritten every step; the text only needs making when the second changes.
-        if (timerText == null || seconds != timerSeconds)
-        {
-            timerSeconds = seconds;
-            timerText = PowerTimerText.MinutesSeconds(seconds);
-        }
-        return timerText;
-    }
+    public string GetSeconds(int seconds) => PowerTimerText.MinutesSeconds(seconds, ref timerText, ref timerSeconds);
 
     public void Click() => Hub().CloneClick();
 
@@ -230,7 +138,7 @@ public sealed partial class AutoClick : Component
         InvokeRepeating(nameof(ClickWithInvoke), 0f, 1f / rate);
     }
 
-    private void SetConstants()
+    void ITimedPower.SetConstants()
     {
         clickPerSecondBase = 6;
         cooldownMax = 210f;

@@ -8,81 +8,23 @@ public sealed partial class CoinRain
     private readonly CachedNumberText upgradeLabel = new("UPGRADE\n+", " sec");
     private readonly CachedNumberText lockedLabel = new(TimedPowerRow.lockedFront);
 
-    public float UpgradeCost() => TimedPowerRow.Price(isUnlocked, level, baseCost);
+    public float UpgradeCost() => TimedPowerRow.Price(this);
 
     /// <summary>Seconds of a run started now.</summary>
     public float ActiveDuration() => durationBase + durationValue * level;
 
-    public void SetUpgradeCost()
-    {
-        levelText.text = level.ToString(CultureInfo.CurrentCulture);
-        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost());
-        incomeText.text = ((int)ActiveDuration()).ToString(CultureInfo.CurrentCulture);
-        incomePlusText.text = PlusText();
-    }
+    public void SetUpgradeCost() => TimedPowerRow.SetUpgradeCost(this);
 
-    public void CheckUpgradeButtonState()
-    {
-        if (level >= maxLevel)
-        {
-            incomePlusText.text = TimedPowerRow.maxText;
-            upgradeButton.interactable = false;
-            upgradeValueText.text = TimedPowerRow.noPriceText;
-            return;
-        }
-        incomePlusText.text = PlusText();
-        var hub = Hub();
-        if (hub.totalCoin < UpgradeCost())
-        {
-            upgradeButton.interactable = false;
-            readyToUnlock = false;
-            return;
-        }
-        if (hub.clickLevel < unlockCondition)
-        {
-            return;
-        }
-        upgradeButton.interactable = true;
-        readyToUnlock = incomePlusText.text == TimedPowerRow.unlockText;
-    }
+    public void CheckUpgradeButtonState() => TimedPowerRow.CheckUpgradeButtonState(this);
 
     public void Upgrade()
     {
-        var hub = Hub();
-        if (!(hub.totalCoin < UpgradeCost()))
-        {
-            Buy(hub);
-        }
+        TimedPowerRow.Upgrade(this);
         // A longer run counts at once, even for the run under way: its bar drops back.
         durationMax = durationBase + durationValue * level;
     }
 
-    private void Buy(GameManager hub)
-    {
-        readyToUnlock = false;
-        var price = UpgradeCost();
-        if (isUnlocked)
-        {
-            level++;
-        }
-        else
-        {
-            Activate();
-            coinRainButton.interactable = true;
-        }
-        hub.AddExtraCoin(-price);
-        SetUpgradeCost();
-        hub.SetTotalCoin();
-        CheckUpgradeButtonState();
-        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
-    }
+    string ITimedPower.EffectText() => ((int)ActiveDuration()).ToString(CultureInfo.CurrentCulture);
 
-    private string PlusText()
-    {
-        if (Hub().clickLevel < unlockCondition)
-        {
-            return lockedLabel.For(unlockCondition);
-        }
-        return isUnlocked ? upgradeLabel.For(durationValue) : TimedPowerRow.unlockText;
-    }
+    string ITimedPower.UpgradeText() => upgradeLabel.For(durationValue);
 }

@@ -6,7 +6,7 @@ namespace Tollywick;
 /// The coin-rain power: while it runs, every tap of the player also drops a coin worth the
 /// level prize. Each level makes the run a few seconds longer.
 /// </summary>
-public sealed partial class CoinRain : Component
+public sealed partial class CoinRain : Component, ITimedPower
 {
     public int unlockCondition;
     public int maxLevel;
@@ -45,132 +45,39 @@ public sealed partial class CoinRain : Component
 
     protected internal override void Start()
     {
-        if (!dataFlag)
-        {
-            cooldownMax = 210f;
-            level = 1;
-            durationMax = durationBase + durationValue;
-        }
+        TimedPowerSteps.PrepareFresh(this);
         SetUpgradeCost();
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate()
-    {
-        if (isActive)
-        {
-            if (duration > 0f)
-            {
-                duration -= Time.deltaTime;
-                SetTimerObjects();
-            }
-            else
-            {
-                Activation(false);
-            }
-        }
-        if (cooldownIsActive)
-        {
-            if (cooldown > 0f)
-            {
-                cooldown -= Time.deltaTime;
-                SetCooldownObjects();
-            }
-            else
-            {
-                cooldownIsActive = false;
-                coinRainButton.interactable = true;
-                coinRainCooldownText.text = "READY!";
-            }
-        }
-    }
+    protected internal override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
-    public void SetInitialData(int _level, float _duration, float _cooldown)
-    {
-        level = _level;
-        duration = _duration;
-        cooldown = _cooldown;
-        dataFlag = true;
-        cooldownMax = 210f;
-        durationMax = durationBase + durationValue * _level;
-        if (_level >= 1)
-        {
-            Activate();
-        }
-        if (duration > 0f)
-        {
-            Activation(true, duration);
-        }
-        else if (cooldown > 0f && cooldown < cooldownMax)
-        {
-            cooldownIsActive = true;
-            coinRainButton.interactable = false;
-            Activation(false, cooldown);
-            coinRainCooldownText.enabled = true;
-        }
-        else
-        {
-            coinRainButton.interactable = true;
-            coinRainCooldownText.enabled = true;
-            coinRainCooldownText.text = "READY!";
-        }
-    }
+    public void SetInitialData(int _level, float _duration, float _cooldown) =>
+        TimedPowerSteps.Restore(this, _level, _duration, _cooldown);
 
     /// <summary>The unlock: the power button takes the locked mark's place.</summary>
-    public void Activate()
-    {
-        isUnlocked = true;
-        coinRainButton.gameObject.SetActive(true);
-        coinRainCooldownText.enabled = true;
-        coinRainCooldownText.text = "READY!";
-        lockedText.SetActive(false);
-    }
+    public void Activate() => TimedPowerSteps.Unlock(this);
 
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0)
     {
-        if (_isActive)
-        {
-            isActive = true;
-            coinRainButton.interactable = false;
-            duration = _duration > 0f ? _duration : durationMax;
-            cooldown = cooldownMax;
-            coinRainCooldownText.enabled = true;
-        }
-        else
-        {
-            isActive = false;
-            if (_cooldown > 0f)
-            {
-                cooldown = _cooldown;
-            }
-            cooldownIsActive = true;
-        }
+        TimedPowerSteps.Switch(this, _isActive, _duration, _cooldown);
         Hub().SetCoinRainMode(_isActive);
     }
 
     public void PowerUpButtonClick() => Activation(true);
 
-    public void SetTimerObjects()
-    {
-        coinRainFilledBar.fillAmount = duration / durationMax;
-        coinRainCooldownText.text = GetSeconds((int)duration);
-    }
+    public void SetTimerObjects() => TimedPowerSteps.SetTimerObjects(this);
 
-    public void SetCooldownObjects()
-    {
-        coinRainCooldownText.text = GetSeconds((int)cooldown);
-    }
+    public void SetCooldownObjects() => TimedPowerSteps.SetCooldownObjects(this);
 
-    public string GetSeconds(int seconds)
+    public string GetSeconds(int seconds) => PowerTimerText.MinutesSeconds(seconds, ref timerText, ref timerSeconds);
+
+    // A run's length grows with the level, so the saved level counts as soon as it is back.
+    void ITimedPower.SetConstants()
     {
-        // The label is rewritten every step; the text only needs making when the second changes.
-        if (timerText == null || seconds != timerSeconds)
-        {
-            timerSeconds = seconds;
-            timerText = PowerTimerText.MinutesSeconds(seconds);
-        }
-        return timerText;
+        cooldownMax = 210f;
+        durationMax = durationBase + durationValue * level;
     }
 
     // The saved game may bring the power back before the hub has registered itself, so it is found where it lives.

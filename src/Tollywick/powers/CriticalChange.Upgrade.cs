@@ -8,76 +8,18 @@ public sealed partial class CriticalChange
     private readonly CachedNumberText upgradeLabel = new("UPGRADE\n+ %");
     private readonly CachedNumberText lockedLabel = new(TimedPowerRow.lockedFront);
 
-    public float UpgradeCost() => TimedPowerRow.Price(isUnlocked, level, baseCost);
+    public float UpgradeCost() => TimedPowerRow.Price(this);
 
     /// <summary>The critical chance, in percent, of a run started now.</summary>
     public float ActiveCriticalChange() => criticalBase + criticalChange * level;
 
-    public void SetUpgradeCost()
-    {
-        levelText.text = level.ToString(CultureInfo.CurrentCulture);
-        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost());
-        incomeText.text = "%" + ActiveCriticalChange().ToString(CultureInfo.CurrentCulture);
-        incomePlusText.text = PlusText();
-    }
+    public void SetUpgradeCost() => TimedPowerRow.SetUpgradeCost(this);
 
-    public void CheckUpgradeButtonState()
-    {
-        if (level >= maxLevel)
-        {
-            incomePlusText.text = TimedPowerRow.maxText;
-            upgradeButton.interactable = false;
-            upgradeValueText.text = TimedPowerRow.noPriceText;
-            return;
-        }
-        incomePlusText.text = PlusText();
-        var hub = Hub();
-        if (hub.totalCoin < UpgradeCost())
-        {
-            upgradeButton.interactable = false;
-            readyToUnlock = false;
-            return;
-        }
-        if (hub.clickLevel < unlockCondition)
-        {
-            return;
-        }
-        upgradeButton.interactable = true;
-        readyToUnlock = incomePlusText.text == TimedPowerRow.unlockText;
-    }
+    public void CheckUpgradeButtonState() => TimedPowerRow.CheckUpgradeButtonState(this);
 
-    public void Upgrade()
-    {
-        var hub = Hub();
-        if (hub.totalCoin < UpgradeCost())
-        {
-            return;
-        }
-        readyToUnlock = false;
-        var price = UpgradeCost();
-        if (isUnlocked)
-        {
-            level++;
-        }
-        else
-        {
-            Activate();
-            criticalChangeButton.interactable = true;
-            EventManager.instance?.SendCharacterBuyLog("Critical Chance");
-        }
-        hub.AddExtraCoin(-price);
-        SetUpgradeCost();
-        hub.SetTotalCoin();
-        CheckUpgradeButtonState();
-        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
-    }
+    public void Upgrade() => TimedPowerRow.Upgrade(this);
 
-    private string PlusText()
-    {
-        if (Hub().clickLevel < unlockCondition)
-        {
-            return lockedLabel.For(unlockCondition);
-        }
-        return isUnlocked ? upgradeLabel.For(criticalChange) : TimedPowerRow.unlockText;
-    }
+    string ITimedPower.EffectText() => "%" + ActiveCriticalChange().ToString(CultureInfo.CurrentCulture);
+
+    string ITimedPower.UpgradeText() => upgradeLabel.For(criticalChange);
 }

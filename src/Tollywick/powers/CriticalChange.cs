@@ -6,7 +6,7 @@ namespace Tollywick;
 /// The critical-chance power: for a run of 30 s the chance that a tap, the player's or an
 /// automatic one, deals double damage is raised far above the usual 3 %.
 /// </summary>
-public sealed partial class CriticalChange : Component
+public sealed partial class CriticalChange : Component, ITimedPower
 {
     public int unlockCondition;
     public int maxLevel;
@@ -45,11 +45,7 @@ public sealed partial class CriticalChange : Component
 
     protected internal override void Start()
     {
-        if (!dataFlag)
-        {
-            SetConstants();
-            level = 1;
-        }
+        TimedPowerSteps.PrepareFresh(this);
         // A run resumed before the hub's own creation step had its raised chance set back to
         // the usual one there; the run is still on, so its chance comes back before it is drawn.
         if (isActive)
@@ -60,35 +56,7 @@ public sealed partial class CriticalChange : Component
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate()
-    {
-        if (isActive)
-        {
-            if (powerUpTimer > 0f)
-            {
-                powerUpTimer -= Time.deltaTime;
-                SetTimerObjects();
-            }
-            else
-            {
-                SetCriticalChangeState(false);
-            }
-        }
-        if (cooldownIsActive)
-        {
-            if (cooldown > 0f)
-            {
-                cooldown -= Time.deltaTime;
-                SetCooldownObjects();
-            }
-            else
-            {
-                cooldownIsActive = false;
-                criticalChangeButton.interactable = true;
-                criticalChangeCooldownText.text = "READY!";
-            }
-        }
-    }
+    protected internal override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
     public void SetInitialData(int _level, float _duration, float _cooldown)
@@ -96,88 +64,28 @@ public sealed partial class CriticalChange : Component
         // The saved game may come before this object's creation step, and the hub reads a run's
         // chance from the live instance.
         instance = this;
-        level = _level;
-        powerUpTimer = _duration;
-        cooldown = _cooldown;
-        dataFlag = true;
-        SetConstants();
-        if (_level >= 1)
-        {
-            Activate();
-        }
-        if (powerUpTimer > 0f)
-        {
-            SetCriticalChangeState(true, powerUpTimer);
-        }
-        else if (cooldown > 0f && cooldown < cooldownMax)
-        {
-            cooldownIsActive = true;
-            criticalChangeButton.interactable = false;
-            SetCriticalChangeState(false, 0f, cooldown);
-            criticalChangeCooldownText.enabled = true;
-        }
-        else
-        {
-            criticalChangeButton.interactable = true;
-            criticalChangeCooldownText.enabled = true;
-            criticalChangeCooldownText.text = "READY!";
-        }
+        TimedPowerSteps.Restore(this, _level, _duration, _cooldown);
     }
 
     /// <summary>The unlock: the power button takes the locked mark's place.</summary>
-    public void Activate()
-    {
-        isUnlocked = true;
-        criticalChangeButton.gameObject.SetActive(true);
-        criticalChangeCooldownText.enabled = true;
-        criticalChangeCooldownText.text = "READY!";
-        lockedText.SetActive(false);
-    }
+    public void Activate() => TimedPowerSteps.Unlock(this);
 
     /// <summary>Starts or ends a run. The cooldown to resume is already in place when this is called.</summary>
     public void SetCriticalChangeState(bool _isActive, float fixedDuration = 0, float fixedCooldown = 0)
     {
-        if (_isActive)
-        {
-            isActive = true;
-            criticalChangeButton.interactable = false;
-            powerUpTimer = fixedDuration > 0f ? fixedDuration : powerUpTimerMax;
-            cooldown = cooldownMax;
-            criticalChangeCooldownText.enabled = true;
-        }
-        else
-        {
-            isActive = false;
-            cooldownIsActive = true;
-        }
+        TimedPowerSteps.Switch(this, _isActive, fixedDuration, 0f);
         Hub().SetCriticalChange(_isActive);
     }
 
     public void PowerUpButtonClick() => SetCriticalChangeState(true);
 
-    public void SetTimerObjects()
-    {
-        criticalChangeFilledBar.fillAmount = powerUpTimer / powerUpTimerMax;
-        criticalChangeCooldownText.text = GetSeconds((int)powerUpTimer);
-    }
+    public void SetTimerObjects() => TimedPowerSteps.SetTimerObjects(this);
 
-    public void SetCooldownObjects()
-    {
-        criticalChangeCooldownText.text = GetSeconds((int)cooldown);
-    }
+    public void SetCooldownObjects() => TimedPowerSteps.SetCooldownObjects(this);
 
-    public string GetSeconds(int seconds)
-    {
-        // The label is rewritten every step; the text only needs making when the second changes.
-        if (timerText == null || seconds != timerSeconds)
-        {
-            timerSeconds = seconds;
-            timerText = PowerTimerText.MinutesSeconds(seconds);
-        }
-        return timerText;
-    }
+    public string GetSeconds(int seconds) => PowerTimerText.MinutesSeconds(seconds, ref timerText, ref timerSeconds);
 
-    private void SetConstants()
+    void ITimedPower.SetConstants()
     {
         cooldownMax = 210f;
         powerUpTimerMax = 30f;

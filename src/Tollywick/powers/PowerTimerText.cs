@@ -13,6 +13,20 @@ public static class PowerTimerText
         return TwoDigits(minutes) + ":" + TwoDigits(secs);
     }
 
+    /// <summary>
+    /// The power buttons' text for <paramref name="seconds"/>, made afresh only when the second
+    /// changes, since the label is rewritten every step; the power keeps the last text and second.
+    /// </summary>
+    public static string MinutesSeconds(int seconds, ref string text, ref int textSeconds)
+    {
+        if (text == null || seconds != textSeconds)
+        {
+            textSeconds = seconds;
+            text = MinutesSeconds(seconds);
+        }
+        return text;
+    }
+
     /// <summary>"01:02:05" for 3725 s. Counted in hundredths, as the multiplier's clock always was.</summary>
     public static string HoursMinutesSeconds(int seconds)
     {

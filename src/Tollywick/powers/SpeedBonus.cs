@@ -6,7 +6,7 @@ namespace Tollywick;
 /// The speed-bonus power: for a run of 20 s every unit's clock runs at least twice as fast, so
 /// the ruffkins hit the enemy more often; each level adds a little more speed.
 /// </summary>
-public sealed partial class SpeedBonus : Component
+public sealed partial class SpeedBonus : Component, ITimedPower
 {
     public int unlockCondition;
     public int maxLevel;
@@ -45,107 +45,25 @@ public sealed partial class SpeedBonus : Component
 
     protected internal override void Start()
     {
-        if (!dataFlag)
-        {
-            SetConstants();
-            level = 1;
-        }
+        TimedPowerSteps.PrepareFresh(this);
         SetUpgradeCost();
         // The hub checked this row before our labels were written; a power saved at its top
         // level would otherwise show a price on its greyed button until the next coin.
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate()
-    {
-        if (isActive)
-        {
-            if (duration > 0f)
-            {
-                duration -= Time.deltaTime;
-                SetTimerObjects();
-            }
-            else
-            {
-                Activation(false);
-            }
-        }
-        if (cooldownIsActive)
-        {
-            if (cooldown > 0f)
-            {
-                cooldown -= Time.deltaTime;
-                SetCooldownObjects();
-            }
-            else
-            {
-                cooldownIsActive = false;
-                speedBonusButton.interactable = true;
-                speedBonusCooldownText.text = "READY!";
-            }
-        }
-    }
+    protected internal override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
-    public void SetInitialData(int _level, float _duration, float _cooldown)
-    {
-        level = _level;
-        duration = _duration;
-        cooldown = _cooldown;
-        dataFlag = true;
-        SetConstants();
-        if (_level >= 1)
-        {
-            Activate();
-        }
-        if (duration > 0f)
-        {
-            Activation(true, duration);
-        }
-        else if (cooldown > 0f && cooldown < cooldownMax)
-        {
-            cooldownIsActive = true;
-            speedBonusButton.interactable = false;
-            Activation(false, cooldown);
-            speedBonusCooldownText.enabled = true;
-        }
-        else
-        {
-            speedBonusButton.interactable = true;
-            speedBonusCooldownText.enabled = true;
-            speedBonusCooldownText.text = "READY!";
-        }
-    }
+    public void SetInitialData(int _level, float _duration, float _cooldown) =>
+        TimedPowerSteps.Restore(this, _level, _duration, _cooldown);
 
     /// <summary>The unlock: the power button takes the locked mark's place.</summary>
-    public void Activate()
-    {
-        isUnlocked = true;
-        speedBonusButton.gameObject.SetActive(true);
-        speedBonusCooldownText.enabled = true;
-        speedBonusCooldownText.text = "READY!";
-        lockedText.SetActive(false);
-    }
+    public void Activate() => TimedPowerSteps.Unlock(this);
 
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0)
     {
-        if (_isActive)
-        {
-            isActive = true;
-            speedBonusButton.interactable = false;
-            duration = _duration > 0f ? _duration : durationMax;
-            cooldown = cooldownMax;
-            speedBonusCooldownText.enabled = true;
-        }
-        else
-        {
-            isActive = false;
-            if (_cooldown > 0f)
-            {
-                cooldown = _cooldown;
-            }
-            cooldownIsActive = true;
-        }
+        TimedPowerSteps.Switch(this, _isActive, _duration, _cooldown);
         SetSpeedBonus(_isActive);
     }
 
@@ -167,29 +85,13 @@ public sealed partial class SpeedBonus : Component
         cooldownIsActive = _isActive;
     }
 
-    public void SetTimerObjects()
-    {
-        speedBonusFilledBar.fillAmount = duration / durationMax;
-        speedBonusCooldownText.text = GetSeconds((int)duration);
-    }
+    public void SetTimerObjects() => TimedPowerSteps.SetTimerObjects(this);
 
-    public void SetCooldownObjects()
-    {
-        speedBonusCooldownText.text = GetSeconds((int)cooldown);
-    }
+    public void SetCooldownObjects() => TimedPowerSteps.SetCooldownObjects(this);
 
-    public string GetSeconds(int seconds)
-    {
-        // The label is rewritten every step; the text only needs making when the second changes.
-        if (timerText == null || seconds != timerSeconds)
-        {
-            timerSeconds = seconds;
-            timerText = PowerTimerText.MinutesSeconds(seconds);
-        }
-        return timerText;
-    }
+    public string GetSeconds(int seconds) => PowerTimerText.MinutesSeconds(seconds, ref timerText, ref timerSeconds);
 
-    private void SetConstants()
+    void ITimedPower.SetConstants()
     {
         cooldownMax = 210f;
         durationMax = 20f;
