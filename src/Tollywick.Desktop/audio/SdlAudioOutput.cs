@@ -35,13 +35,13 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
         var output = new SdlAudioOutput(mixer);
         output.self = GCHandle.Alloc(output);
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Mixer.Channels,
             freq = Mixer.SampleRate,
         };
-        output.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &OnMoreAudio,
+        output.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnMoreAudio,
             GCHandle.ToIntPtr(output.self));
         if (output.stream == null)
         {
