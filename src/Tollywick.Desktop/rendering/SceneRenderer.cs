@@ -10,14 +10,19 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
+    /// <summary>Atlas pages shared by looks and labels; past these the oldest page's images are made again.</summary>
+    public const int MaxAtlasPages = 6;
+
+    private readonly Atlas atlas = new(MaxAtlasPages);
     private readonly SpriteImages sprites;
-    private readonly TextPainter text = new();
+    private readonly TextPainter text;
     private readonly SKPaint background = new();
     private readonly SKPaint cutOut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
 
     public SceneRenderer(SpriteDrawers drawers = null)
     {
-        sprites = new SpriteImages(drawers ?? SpriteDrawers.WithAllArt());
+        sprites = new SpriteImages(drawers ?? SpriteDrawers.WithAllArt(), atlas);
+        text = new TextPainter(atlas);
     }
 
     public TextPainter Text => text;
@@ -26,6 +31,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Draw(SKCanvas canvas, Scene scene)
     {
+        atlas.WritePending();
         sprites.NextFrame(canvas);
         text.NextFrame(sprites.RasterScale);
         if (sprites.RecordedCount == 0)
@@ -44,7 +50,7 @@ public sealed partial class SceneRenderer : IDisposable
         nowhere.SetMatrix(canvas.TotalMatrix);
         sprites.BeginGathering();
         DrawScene(nowhere, scene);
-        sprites.RasteriseGathered();
+        sprites.RasteriseGathered(canvas.Context as GRContext);
         recorder.EndRecording().Dispose();
     }
 
@@ -64,6 +70,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         sprites.Dispose();
         text.Dispose();
+        atlas.Dispose();
         background.Dispose();
         cutOut.Dispose();
     }

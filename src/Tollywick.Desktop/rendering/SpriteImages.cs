@@ -10,7 +10,9 @@ namespace Tollywick.Desktop;
 /// soft shadow, blur and gradient of every look each frame, which on a software GL was most of
 /// the frame. Transparency is applied on drawing, so a fade neither records nor rasterises
 /// anything new. Looks the renderer gathers before a frame are rasterised side by side on
-/// the thread pool, which is how the first frame comes up quickly.
+/// the thread pool, which is how the first frame comes up quickly. Small looks are packed onto
+/// shared atlas pages, so runs of them draw from one texture and the GPU batches them instead
+/// of taking one draw per look.
 /// </summary>
 public sealed class SpriteImages : IDisposable
 {
@@ -23,7 +25,15 @@ public sealed class SpriteImages : IDisposable
     /// <summary>Images are made at the screen's scale rounded up to this step, so a resize by a few pixels keeps them.</summary>
     private const float ScaleStep = 0.25f;
 
+    /// <summary>Looks bigger than this many pixels on a side keep their own image, so a few big ones do not crowd the pages.</summary>
+    public const int MaxAtlasSide = 1024;
+
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // An atlas page has no mipmaps; looks are made at about the size they are drawn at, so none are needed.
+    private static readonly SKSamplingOptions AtlasSampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly Atlas atlas;
 
     private readonly SpriteDrawers drawers;
     private readonly Dictionary<SpriteKey, SpriteLook> looks = new();
@@ -34,7 +44,12 @@ public sealed class SpriteImages : IDisposable
     private long imageBytes;
     private bool gathering;
 
-    public SpriteImages(SpriteDrawers drawers) => this.drawers = drawers;
+    /// <summary>Looks share the atlas with labels, so a button and its caption draw from one texture.</summary>
+    public SpriteImages(SpriteDrawers drawers, Atlas atlas)
+    {
+        this.drawers = drawers;
+        this.atlas = atlas;
+    }
 
     public int RecordedCount => looks.Count;
 
@@ -58,14 +73,17 @@ public sealed class SpriteImages : IDisposable
     public void BeginGathering() => gathering = true;
 
     /// <summary>Rasterises every look noted since <see cref="BeginGathering"/>, side by side.</summary>
-    public void RasteriseGathered()
+    public void RasteriseGathered(GRContext gpu)
     {
         gathering = false;
         var scale = rasterScale;
         var images = new (SKImage image, SKRect rect)[gathered.Count];
         Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
         for (var i = 0; i < gathered.Count; i++)
+        {
             Keep(gathered[i], images[i].image, images[i].rect);
+            Settle(gathered[i], gpu);
+        }
         gathered.Clear();
     }
 
@@ -88,6 +106,8 @@ public sealed class SpriteImages : IDisposable
         var key = new SpriteKey(spriteName, width, height, (uint)opaque);
         if (!looks.TryGetValue(key, out var look))
             look = Record(key, opaque);
+        if (look.Rasterised && look.Slot is { Live: false })
+            look.DropImage();
         if (gathering)
         {
             if (!look.Rasterised && !gathered.Contains(look))
@@ -99,19 +119,43 @@ public sealed class SpriteImages : IDisposable
             var (image, imageRect) = Rasterise(look.Picture, rasterScale);
             Keep(look, image, imageRect);
         }
-        if (look.Image == null)
+        if (!look.Settled)
+            Settle(look, canvas.Context as GRContext);
+        var onAtlas = look.Slot != null;
+        if (look.Image == null && !onAtlas)
             return;
-        if (!look.OnGpu && canvas.Context is GRContext gpu)
-            look.MoveToGpu(gpu);
 
         var paint = color.a >= 1f ? null : fade;
         if (paint != null)
             fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
-        canvas.Save();
-        canvas.Translate(rect.Left, rect.Top);
-        canvas.Scale(rect.Width / width, rect.Height / height);
-        canvas.DrawImage(look.Image, look.ImageRect, Sampling, paint);
-        canvas.Restore();
+        var sx = rect.Width / width;
+        var sy = rect.Height / height;
+        var place = look.ImageRect;
+        var target = new SKRect(
+            rect.Left + place.Left * sx, rect.Top + place.Top * sy,
+            rect.Left + place.Right * sx, rect.Top + place.Bottom * sy);
+        if (onAtlas)
+            canvas.DrawImage(look.Slot.Source, look.Slot.SourceRect, target, AtlasSampling, paint);
+        else
+            canvas.DrawImage(look.Image, target, Sampling, paint);
+    }
+
+    /// <summary>
+    /// Puts a freshly rasterised look where frames draw it from: a small see-through one onto an
+    /// atlas page, a big or solid one (the sky, drawn without blending) into its own texture.
+    /// </summary>
+    private void Settle(SpriteLook look, GRContext gpu)
+    {
+        var image = look.Image;
+        if (image != null && image.AlphaType != SKAlphaType.Opaque
+            && image.Width <= MaxAtlasSide && image.Height <= MaxAtlasSide
+            && atlas.Place(gpu, image) is { } slot)
+        {
+            imageBytes -= look.ImageBytes;
+            look.MoveToAtlas(slot);
+            return;
+        }
+        look.MoveToGpu(gpu);
     }
 
     private SpriteLook Record(SpriteKey key, SKColor color)
@@ -231,6 +275,7 @@ public sealed class SpriteImages : IDisposable
     {
         foreach (var look in looks.Values)
             look.DropImage();
+        atlas.Clear();
         imageBytes = 0;
     }
 
@@ -240,6 +285,7 @@ public sealed class SpriteImages : IDisposable
             look.Dispose();
         looks.Clear();
         gathered.Clear();
+        atlas.Clear();
         imageBytes = 0;
     }
 

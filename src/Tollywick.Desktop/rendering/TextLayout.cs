@@ -12,18 +12,28 @@ public sealed class TextLayout : IDisposable
     public float MaxWidth;
     public int LastUsedFrame;
 
+    /// <summary>How many times the label has been rasterised, whatever changed.</summary>
+    public int Rasterisations;
+
     /// <summary>The whole label rasterised, and where it goes around its anchor in reference units.</summary>
     public SKImage Image { get; private set; }
+
+    /// <summary>Where the label sits on an atlas page, when it went there instead of into its own image.</summary>
+    public AtlasEntry Slot { get; private set; }
     public SKRect ImageRect { get; private set; }
     public uint ImageRgb { get; private set; }
     public bool ImageOutline { get; private set; }
     public Tollywick.Platform.TextAlignment ImageAlignment { get; private set; }
     public float ImagePixelScale { get; private set; }
 
-    public void SetImage(SKImage image, SKRect rect, uint rgb, bool outline, Tollywick.Platform.TextAlignment alignment, float pixelScale)
+    /// <summary>Whether there is something to draw: its own image, or a slot on a page still in use.</summary>
+    public bool Drawable => Image != null || Slot is { Live: true };
+
+    public void SetImage(SKImage image, AtlasEntry slot, SKRect rect, uint rgb, bool outline, Tollywick.Platform.TextAlignment alignment, float pixelScale)
     {
         Image?.Dispose();
         Image = image;
+        Slot = slot;
         ImageRect = rect;
         ImageRgb = rgb;
         ImageOutline = outline;
@@ -56,7 +66,7 @@ public sealed class TextLayout : IDisposable
 
     private void Release()
     {
-        SetImage(null, SKRect.Empty, 0, false, default, 0f);
+        SetImage(null, null, SKRect.Empty, 0, false, default, 0f);
         for (var i = 0; i < Lines.Count; i++)
             Lines[i]?.Dispose();
         Lines.Clear();

@@ -7,7 +7,9 @@ namespace Tollywick.Desktop;
 /// Draws labels from cached glyph runs, shaped at one reference size and scaled to the label's
 /// size, so a label is reshaped only when its text changes; each label is rasterised whole into
 /// an image at the screen's scale and drawn as that image until its text, colour or size
-/// changes. The font comes through fontconfig (DejaVu Sans), with Skia's default as the fallback.
+/// changes. Label images are packed onto the atlas pages the looks use, so runs of looks and
+/// labels draw from one texture and the GPU batches them. The font comes through fontconfig
+/// (DejaVu Sans), with Skia's default as the fallback.
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
@@ -19,6 +21,16 @@ public sealed class TextPainter : IDisposable
     private const float LineSpacing = 1.15f;
     private const int SweepEveryFrames = 600;
 
+    /// <summary>
+    /// A label rasterised more often than this (a counter, a pooled floating number) goes onto
+    /// pages of its own from then on: each change takes a fresh slot, and on the shared pages
+    /// they would soon crowd out the looks.
+    /// </summary>
+    public const int AtlasRasterisations = 2;
+
+    /// <summary>Pages for labels that keep changing; past these the oldest is given up in turn.</summary>
+    public const int BusyAtlasPages = 2;
+
     private readonly SKTypeface regularFace;
     private readonly SKTypeface boldFace;
     private readonly SKFont regular;
@@ -27,6 +39,8 @@ public sealed class TextPainter : IDisposable
     private readonly float capHeightBold;
     private readonly Dictionary<Label, TextLayout> layouts = new();
     private readonly List<Label> stale = new();
+    private readonly Atlas atlas;
+    private readonly Atlas busy = new(BusyAtlasPages);
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint shadow = new() { IsAntialias = true };
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
@@ -42,8 +56,10 @@ public sealed class TextPainter : IDisposable
     private int frame;
     private float rasterScale = 1f;
 
-    public TextPainter()
+    /// <summary>Labels share the atlas with the looks, so a button and its caption draw from one texture.</summary>
+    public TextPainter(Atlas atlas)
     {
+        this.atlas = atlas;
         regularFace = SKTypeface.FromFamilyName(FontFamily, SKFontStyle.Normal) ?? SKTypeface.Default;
         boldFace = SKTypeface.FromFamilyName(FontFamily, SKFontStyle.Bold) ?? SKTypeface.Default;
         regular = MakeFont(regularFace);
@@ -68,6 +84,7 @@ public sealed class TextPainter : IDisposable
     /// <summary>Called once a frame: forgets layouts of labels that have not been drawn for a while.</summary>
     public void NextFrame(float pixelsPerCanvasUnit)
     {
+        busy.WritePending();
         frame++;
         rasterScale = pixelsPerCanvasUnit;
         if (frame % SweepEveryFrames != 0)
@@ -100,7 +117,7 @@ public sealed class TextPainter : IDisposable
             scale = rect.Width / layout.MaxWidth;
         var opaque = SkiaConvert.Opaque(color);
         var pixelScale = rasterScale * scale;
-        if (layout.Image == null || layout.ImageRgb != (uint)opaque || layout.ImageOutline != label.outline
+        if (!layout.Drawable || layout.ImageRgb != (uint)opaque || layout.ImageOutline != label.outline
             || layout.ImageAlignment != label.alignment || layout.ImagePixelScale != pixelScale)
             Rasterise(layout, label, color, opaque, pixelScale, canvas.Context as GRContext);
         if (layout.ImageRect.IsEmpty)
@@ -115,11 +132,14 @@ public sealed class TextPainter : IDisposable
         var paint = color.a >= 1f ? null : fade;
         if (paint != null)
             fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
-        canvas.Save();
-        canvas.Translate(anchorX, rect.MidY);
-        canvas.Scale(scale);
-        canvas.DrawImage(layout.Image, layout.ImageRect, Sampling, paint);
-        canvas.Restore();
+        var place = layout.ImageRect;
+        var target = new SKRect(
+            anchorX + place.Left * scale, rect.MidY + place.Top * scale,
+            anchorX + place.Right * scale, rect.MidY + place.Bottom * scale);
+        if (layout.Slot != null)
+            canvas.DrawImage(layout.Slot.Source, layout.Slot.SourceRect, target, Sampling, paint);
+        else
+            canvas.DrawImage(layout.Image, target, Sampling, paint);
     }
 
     /// <summary>
@@ -150,20 +170,42 @@ public sealed class TextPainter : IDisposable
             bounds = bounds.IsEmpty ? line : SKRect.Union(bounds, line);
         }
 
-        layout.SetImage(null, SKRect.Empty, (uint)opaque, label.outline, label.alignment, pixelScale);
+        layout.SetImage(null, null, SKRect.Empty, (uint)opaque, label.outline, label.alignment, pixelScale);
         if (bounds.IsEmpty || pixelScale <= 0f)
             return;
         var info = new SKImageInfo(
             Math.Max(1, (int)MathF.Ceiling(bounds.Width * pixelScale)),
             Math.Max(1, (int)MathF.Ceiling(bounds.Height * pixelScale)),
             SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        // Drawn in memory: outlined letters drawn straight on the GPU go down its slow path route.
         using var surface = SKSurface.Create(info);
         if (surface == null)
             return;
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Clear(SKColors.Transparent);
+        DrawLines(surface.Canvas, layout, label, opaque, pixelScale, bounds, firstBaseline, lineHeight, shadowed);
+        var image = surface.Snapshot();
+        layout.Rasterisations++;
+        var pages = layout.Rasterisations <= AtlasRasterisations ? atlas : busy;
+        if (pages.Place(gpu, image) is { } slot)
+        {
+            layout.SetImage(null, slot, bounds, (uint)opaque, label.outline, label.alignment, pixelScale);
+            return;
+        }
+        if (gpu != null && image.ToTextureImage(gpu, false) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+        layout.SetImage(image, null, bounds, (uint)opaque, label.outline, label.alignment, pixelScale);
+    }
+
+    /// <summary>Shadow, outline and letters of every line, with the label's top-left pixel at the canvas's origin.</summary>
+    private void DrawLines(SKCanvas canvas, TextLayout layout, Label label, SKColor opaque, float pixelScale, SKRect bounds,
+        float firstBaseline, float lineHeight, bool shadowed)
+    {
         canvas.Scale(pixelScale);
         canvas.Translate(-bounds.Left, -bounds.Top);
+        var count = layout.Lines.Count;
         fill.Color = opaque;
         shadow.Color = SKColors.Black.WithAlpha(80);
         outline.Color = ArtKit.Ink.WithAlpha(230);
@@ -180,13 +222,6 @@ public sealed class TextPainter : IDisposable
                 canvas.DrawText(blob, x, y, outline);
             canvas.DrawText(blob, x, y, fill);
         }
-        var image = surface.Snapshot();
-        if (gpu != null && image.ToTextureImage(gpu, false) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
-        layout.SetImage(image, bounds, (uint)opaque, label.outline, label.alignment, pixelScale);
     }
 
     private static float LineX(TextAlignment alignment, float width) => alignment switch
@@ -214,6 +249,7 @@ public sealed class TextPainter : IDisposable
         foreach (var layout in layouts.Values)
             layout.Dispose();
         layouts.Clear();
+        busy.Dispose();
         fill.Dispose();
         shadow.Dispose();
         fade.Dispose();
