@@ -23,7 +23,25 @@ public sealed class PowerUpController : Component
     protected internal override void Start()
     {
         lastOpenedBuild = 0;
+        ShowOwnedRows();
         CheckBuildList();
+    }
+
+    /// <summary>
+    /// The count of reached units starts again from the coins, so without this a player who has
+    /// spent down would find the rows of ruffkins they own hidden after a restart.
+    /// </summary>
+    private void ShowOwnedRows()
+    {
+        var units = GameManager.instance.buildList;
+        var rows = buildObjects.childCount;
+        for (var i = 0; i < rows && i < units.Count; i++)
+        {
+            if (units[i].level >= 1)
+            {
+                buildObjects.GetChild(i).gameObject.SetActive(true);
+            }
+        }
     }
 
     /// <summary>Rows only ever appear; the count of reached units is rebuilt from the coins at each start.</summary>
