@@ -31,9 +31,6 @@ public sealed partial class LevelController : Component
     public float bossTimer;
     private int margin;
 
-    /// <summary>The timer's text in tenths as last written, so it is rebuilt only when the shown figure changes.</summary>
-    private int shownTimerTenths = -1;
-
     protected internal override void Awake()
     {
         PrepareMarkers();
@@ -137,8 +134,6 @@ public sealed partial class LevelController : Component
     {
         filledBarTimer.transform.parent.gameObject.SetActive(shown);
         bossTimerText.gameObject.SetActive(shown);
-        // A fresh fight rewrites the text on its first frame even if the figure looks the same.
-        shownTimerTenths = -1;
     }
 
     private void ShowBossTimer()
@@ -146,13 +141,10 @@ public sealed partial class LevelController : Component
         // The last frame of a fight can overshoot below zero; the bar and text stop at empty
         // rather than showing "-0.0".
         var left = MathF.Max(bossTimer, 0f);
-        var tenths = (int)MathF.Round(left * 10f, MidpointRounding.AwayFromZero);
-        if (tenths != shownTimerTenths)
-        {
-            shownTimerTenths = tenths;
-            // One decimal with the player's own separator, the same as every amount the game shows.
-            bossTimerText.SetText($"{left:0.0}");
-        }
+        // Formatted every frame and compared by the label itself: any rounding of our own would
+        // disagree with the format just under a half tenth. One decimal with the player's own
+        // separator, the same as every amount the game shows.
+        bossTimerText.SetText($"{left:0.0}");
         filledBarTimer.fillAmount = left / bossFightSeconds;
     }
 

@@ -68,6 +68,22 @@ public sealed class BossFightTests
     }
 
     [Fact]
+    public void TheBossClockAlwaysReadsWhatItsFormatPrintsEvenJustUnderAHalfTenth()
+    {
+        var game = TestGame.Started();
+        game.ReachBoss();
+        var row = game.LevelRow();
+        // 13.049997 prints as "13.1" (seven digits round up to 13.05 first), while its tenths
+        // round down to 130; a clock that compared tenths then kept "13.1" at 13.03.
+        foreach (var left in new[] { 13.08f, 13.049997f, 13.03f, 12.96f, 0.049999997f, 0.01f })
+        {
+            row.bossTimer = left;
+            game.AdvanceFrames(1, frameTime: 0f);
+            Assert.Equal(left.ToString("0.0", CultureInfo.CurrentCulture), game.BossTimerText());
+        }
+    }
+
+    [Fact]
     public void RunningOutOfTimeFreezesTheGameOnTheLastEnemyAndOffersTheFightAgain()
     {
         var game = TestGame.Started();
