@@ -45,6 +45,9 @@ public sealed partial class GameUIController
         }
     }
 
+    /// <summary>True while the settings, an offer or the video hides the play field.</summary>
+    public bool CoversPlayField() => settingsPanelIsOpen || offerPanelIsOpen || AdController.instance is { videoIsShowing: true };
+
     /// <summary>
     /// Closes the overlay on top, settings before the offer; false when none is open. The desktop's
     /// Esc key uses it, like a phone's back button.

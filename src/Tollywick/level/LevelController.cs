@@ -25,6 +25,7 @@ public sealed partial class LevelController : Component
     public Label bossTimerText;
     public Color normalColor;
     public Color bossColor;
+    public GameUIController gameUIController;
     public int level;
     private int levelIndexMain;
     public bool bossMode;
@@ -44,7 +45,12 @@ public sealed partial class LevelController : Component
         {
             if (bossTimer > 0f)
             {
-                bossTimer -= Time.deltaTime;
+                // A panel over the field (settings, an offer that opened by itself, the video)
+                // must not cost the player the fight.
+                if (!gameUIController.CoversPlayField())
+                {
+                    bossTimer -= Time.deltaTime;
+                }
             }
             else
             {

@@ -31,6 +31,7 @@ public sealed partial class GameScene
     partial void WireLevelDisplay()
     {
         gameManager.levelController = levelController;
+        levelController.gameUIController = gameUIController;
     }
 
     private void BuildMarkerSlots()

@@ -21,6 +21,9 @@ public sealed class AdController : Component
     /// <summary>The rewarded-video ad unit asked for on every load; a deployment setting given by the scene.</summary>
     public string rewardedVideoAdUnitId;
 
+    /// <summary>From the video's opening to its closing, while it covers the whole screen.</summary>
+    public bool videoIsShowing { get; private set; }
+
     protected internal override void Awake()
     {
         if (instance == null || instance.scene != scene || instance.gameObject.destroyed)
@@ -83,12 +86,17 @@ public sealed class AdController : Component
         Log("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
     }
 
-    public void HandleRewardBasedVideoOpened(object sender, EventArgs args) => Log("HandleRewardBasedVideoOpened event received");
+    public void HandleRewardBasedVideoOpened(object sender, EventArgs args)
+    {
+        videoIsShowing = true;
+        Log("HandleRewardBasedVideoOpened event received");
+    }
 
     public void HandleRewardBasedVideoStarted(object sender, EventArgs args) => Log("HandleRewardBasedVideoStarted event received");
 
     public void HandleRewardBasedVideoClosed(object sender, EventArgs args)
     {
+        videoIsShowing = false;
         RequestRewardBasedVideo();
         Log("HandleRewardBasedVideoClosed event received");
     }

@@ -3,6 +3,8 @@ using System.Numerics;
 using Tollywick.Platform;
 using Tollywick.Tests.Audio;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Interface;
+using Tollywick.Tests.Services;
 using Xunit;
 
 namespace Tollywick.Tests.Level;
@@ -81,6 +83,41 @@ public sealed class BossFightTests
             game.AdvanceFrames(1, frameTime: 0f);
             Assert.Equal(left.ToString("0.0", CultureInfo.CurrentCulture), game.BossTimerText());
         }
+    }
+
+    public static TheoryData<string> Covers => new() { "settings", "offer", "video" };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void TheBossClockWaitsWhileAPanelOrTheVideoCoversTheField(string cover)
+    {
+        var game = OfferActions.StartedWithLocalVideo(out var video);
+        game.ReachBoss();
+        game.AdvanceSeconds(2f);
+        var row = game.LevelRow();
+        var overlays = game.Overlays();
+        Action close = cover switch
+        {
+            "settings" => Open(() => overlays.SetSettingsPanelState(true), () => overlays.SetSettingsPanelState(false)),
+            "offer" => Open(() => overlays.SetOfferPanelState(true), () => overlays.SetOfferPanelState(false)),
+            _ => Open(() => game.Ads().ShowRewardBasedVideo(GiftType.ExtraGold), video.Close),
+        };
+        var before = row.bossTimer;
+
+        // Less than the stand-in video's own length, so the video is still playing at the end.
+        game.AdvanceSeconds(4f);
+        Assert.Equal(before, row.bossTimer);
+        Assert.True(row.bossMode);
+
+        close();
+        game.AdvanceSeconds(1f);
+        Assert.InRange(row.bossTimer, before - 1.05f, before - 0.95f);
+    }
+
+    private static Action Open(Action open, Action close)
+    {
+        open();
+        return close;
     }
 
     [Fact]
