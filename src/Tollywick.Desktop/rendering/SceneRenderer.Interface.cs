@@ -9,6 +9,19 @@ public sealed partial class SceneRenderer
     private readonly List<(Transform element, bool disabled)> onTop = new();
     private bool drawingOnTop;
 
+    /// <summary>The scene being drawn, for the world pictures that go between the interface's layers.</summary>
+    private Scene drawingScene;
+    private bool overHudDrawn;
+
+    /// <summary>Once a frame: the world pictures marked to cross the HUD, before the first covering layer.</summary>
+    private void DrawOverHud(SKCanvas canvas)
+    {
+        if (overHudDrawn)
+            return;
+        overHudDrawn = true;
+        DrawWorld(canvas, drawingScene, overHud: true);
+    }
+
     /// <summary>At the end of a layer (a child of the canvas root), what waited to be on top of it.</summary>
     private void DrawOnTop(SKCanvas canvas)
     {
@@ -61,7 +74,12 @@ public sealed partial class SceneRenderer
             canvas.Restore();
 
         for (var i = 0; i < t.childCount; i++)
-            DrawInterface(canvas, t.GetChild(i), disabled);
+        {
+            var child = t.GetChild(i);
+            if (child == drawingScene.canvas.firstCoveringLayer)
+                DrawOverHud(canvas);
+            DrawInterface(canvas, child, disabled);
+        }
         if (!drawingOnTop && onTop.Count > 0 && (t.parent == null || t.parent.parent == null))
             DrawOnTop(canvas);
     }

@@ -11,11 +11,11 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// The world is collected and sorted once a frame, under the interface; the pass over the
-    /// interface draws only the pictures marked for it, from the same sorted list.
+    /// HUD draws only the pictures marked for it, from the same sorted list.
     /// </summary>
-    private void DrawWorld(SKCanvas canvas, Scene scene, bool overInterface)
+    private void DrawWorld(SKCanvas canvas, Scene scene, bool overHud)
     {
-        if (!overInterface)
+        if (!overHud)
             CollectAndSortWorld(scene);
 
         var camera = scene.mainCamera.WorldToScreenAffine();
@@ -24,7 +24,7 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < worldItems.Count; i++)
         {
             var item = worldItems[i];
-            if ((item.Sprite != null && item.Sprite.drawnOverInterface) != overInterface)
+            if ((item.Sprite != null && item.Sprite.drawnOverHud) != overHud)
                 continue;
             var component = (Component)item.Sprite ?? item.Label;
             // Content is drawn in canvas units: one unit of the local plane is one canvas unit.

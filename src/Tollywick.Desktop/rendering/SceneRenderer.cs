@@ -59,11 +59,13 @@ public sealed partial class SceneRenderer : IDisposable
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
         canvas.DrawRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight, background);
         if (scene.mainCamera != null)
-            DrawWorld(canvas, scene, overInterface: false);
+            DrawWorld(canvas, scene, overHud: false);
+        drawingScene = scene;
+        overHudDrawn = scene.mainCamera == null;
         if (scene.canvas != null)
             DrawInterface(canvas, scene.canvas.transform, false);
-        if (scene.mainCamera != null)
-            DrawWorld(canvas, scene, overInterface: true);
+        DrawOverHud(canvas);
+        drawingScene = null;
     }
 
     public void Dispose()

@@ -30,7 +30,7 @@ public abstract class Pickup : Component, IPoolable
     {
         tapTarget.enabled = isActive;
         sprite.enabled = isActive;
-        sprite.drawnOverInterface = false;
+        sprite.drawnOverHud = false;
         if (!isActive)
         {
             transform.localPosition = Vector3.Zero;
@@ -77,7 +77,7 @@ public abstract class Pickup : Component, IPoolable
         DOTween.Kill(transform);
         tapTarget.enabled = false;
         // On its way up it crosses the health bar and the level row; over them it reads as flying to the counter.
-        sprite.drawnOverInterface = true;
+        sprite.drawnOverHud = true;
         var middle = (target + transform.position) / 2f;
         var side = Random.Range(0, 100);
         var bow = Random.Range(1.2f, 2f);

@@ -76,6 +76,8 @@ public sealed partial class GameScene
         lowerPanel = UiFactory.Element(scene, "LowerPanel", root, 0f, 1290f, 1080f, 470f).transform;
         // Over the lower panel when open, tucked behind the tab bar when closed.
         var containerHost = UiFactory.Element(scene, "PanelContainerHost", root, 0f, 1760f - containerHeight, 1080f, containerHeight).transform;
+        // Coins and gems on their way to the counter cross the HUD but pass under every panel.
+        canvas.firstCoveringLayer = containerHost;
         var container = UiFactory.Fill(scene, "allPanelsParent", containerHost).rectTransform;
         container.anchoredPosition = new Vector2(0f, -containerHeight);
         panelContainer = container;

@@ -43,12 +43,12 @@ public class PickupTests
         var (host, _, coin) = OneBurstCoin();
         var picture = coin.GetComponent<SpriteRenderer>();
         host.AdvanceSeconds(1.5f);
-        Assert.False(picture.drawnOverInterface, "lying on the floor it stays under the panels");
+        Assert.False(picture.drawnOverHud, "lying on the floor it stays under the panels");
 
         host.PressWorld(coin.transform.position);
-        Assert.True(picture.drawnOverInterface);
+        Assert.True(picture.drawnOverHud);
         host.AdvanceSeconds(0.6f);
-        Assert.False(picture.drawnOverInterface);
+        Assert.False(picture.drawnOverHud);
     }
 
     [Fact]

@@ -7,6 +7,12 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 referenceSize = new(1080f, 1920f);
 
+    /// <summary>
+    /// The first of the root's layers that covers world pictures drawn over the interface (panels
+    /// and overlays); those pictures are drawn just before it. Unset, they are drawn over it all.
+    /// </summary>
+    public Transform firstCoveringLayer;
+
     protected internal override void Awake()
     {
         if (rectTransform != null)

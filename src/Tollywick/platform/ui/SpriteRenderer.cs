@@ -16,6 +16,9 @@ public sealed class SpriteRenderer : Component
 
     public bool flipX;
 
-    /// <summary>Drawn after the interface instead of under it: a picture on its way to a counter in the top bar.</summary>
-    public bool drawnOverInterface;
+    /// <summary>
+    /// Drawn over the interface's lower layers, under the canvas's <see cref="Canvas.firstCoveringLayer"/>
+    /// and everything after it: a picture on its way to a counter in the top bar.
+    /// </summary>
+    public bool drawnOverHud;
 }
