@@ -17,7 +17,7 @@ public sealed class SoundAndMusic : Singleton<SoundAndMusic>
     public readonly Dictionary<int, SoundManager> soundManagerDictionary = new();
 
     // Nothing sounds and no music starts here: that waits for the first CheckSettings.
-    protected internal override void Awake()
+    protected override void Awake()
     {
         scene.services.app.sleepTimeout = NeverSleep;
         base.Awake();

@@ -32,7 +32,7 @@ public sealed class EnemyFigure : Component
     /// <summary>True while the figure stands for a boss.</summary>
     public bool showsBoss { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         look = gameObject.GetComponentInChildren<SpriteRenderer>();
         plainSprite = look.sprite;
@@ -40,7 +40,7 @@ public sealed class EnemyFigure : Component
         plainSize = look.size;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (gameManager.enemyIsNull)
         {

@@ -9,7 +9,7 @@ public sealed class FloatingLabel : Component, IPoolable
 
     public bool inUse => DOTween.CountOn(label) > 0 || DOTween.CountOn(transform) > 0;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         label = GetComponent<Label>();
     }

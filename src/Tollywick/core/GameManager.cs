@@ -62,7 +62,7 @@ public sealed partial class GameManager : Component
 
     private Camera worldCamera;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Log(scene.services.app.persistentDataPath);
         criticalChangeBase = 3f;
@@ -71,7 +71,7 @@ public sealed partial class GameManager : Component
         worldCamera = GetComponent<Camera>();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!dataFlag)
         {
@@ -94,13 +94,13 @@ public sealed partial class GameManager : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         TickGemPanel();
         RoutePickupTap();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         UpdateStatistics();
     }

@@ -12,7 +12,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     public bool isPersistant;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var registered = IsRegisteredHere();
         if (isPersistant)

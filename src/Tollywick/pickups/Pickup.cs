@@ -18,7 +18,7 @@ public abstract class Pickup : Component, IPoolable
 
     public bool inUse => sprite.enabled || IsInvoking(nameof(AutoCollect)) || DOTween.CountOn(transform) > 0;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         sprite = GetComponent<SpriteRenderer>();
         tapTarget = GetComponent<CircleCollider2D>();

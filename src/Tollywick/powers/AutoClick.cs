@@ -50,7 +50,7 @@ public sealed partial class AutoClick : Component, ITimedPower
     private const float pulseSeconds = 0.1f;
     private static readonly Vector3 pulseBy = new(-0.2f, -0.2f, 0f);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         MeasureFigure();
@@ -71,7 +71,7 @@ public sealed partial class AutoClick : Component, ITimedPower
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         TimedPowerSteps.PrepareFresh(this);
         SetUpgradeCost();
@@ -80,7 +80,7 @@ public sealed partial class AutoClick : Component, ITimedPower
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
+    protected override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
     public void SetInitialData(int _level, float _duration, float _cooldown) =>

@@ -38,19 +38,19 @@ public sealed partial class CoinRain : Component, ITimedPower
     private int timerSeconds;
     private GameManager gameManager;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         TimedPowerSteps.PrepareFresh(this);
         SetUpgradeCost();
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
+    protected override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
     public void SetInitialData(int _level, float _duration, float _cooldown) =>

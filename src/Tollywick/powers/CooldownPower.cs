@@ -9,7 +9,7 @@ public sealed class CooldownPower : Component
     public Button powerUpButton;
     public int remaningGem;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
     }

@@ -38,12 +38,12 @@ public sealed partial class CriticalChange : Component, ITimedPower
     private int timerSeconds;
     private GameManager gameManager;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         TimedPowerSteps.PrepareFresh(this);
         // A run resumed before the hub's own creation step had its raised chance set back to
@@ -56,7 +56,7 @@ public sealed partial class CriticalChange : Component, ITimedPower
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
+    protected override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
     public void SetInitialData(int _level, float _duration, float _cooldown)

@@ -15,13 +15,13 @@ public sealed class ExtraCoinPower : Component
     private const float lowPrizesInAHeap = 100f;
     private const int maximumCoinsInAHeap = 5;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         coinList = new List<GameObject>(maximumCoinsInAHeap);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         RefreshExtraCoinText();
     }

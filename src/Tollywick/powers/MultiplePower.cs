@@ -23,13 +23,13 @@ public sealed class MultiplePower : Component
     private const float dayInSeconds = 86400f;
     private const float doubled = 2f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         cooldownMax = dayInSeconds;
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (!isActive)
         {

@@ -15,12 +15,12 @@ public sealed class PowerUpController : Component
     /// <summary>Rows in view beyond the units already within reach.</summary>
     private const int nextRowsInView = 2;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         lastOpenedBuild = 0;
         ShowOwnedRows();

@@ -27,9 +27,9 @@ public sealed class GameDataController : Component
 
     private GameManager gameManager;
 
-    protected internal override void Awake() => ParseLevelData();
+    protected override void Awake() => ParseLevelData();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (autosaveIntervalSeconds > 0f)
         {
@@ -37,7 +37,7 @@ public sealed class GameDataController : Component
         }
     }
 
-    protected internal override void OnApplicationPause(bool pauseStatus)
+    protected override void OnApplicationPause(bool pauseStatus)
     {
         if (pauseStatus)
         {
@@ -45,7 +45,7 @@ public sealed class GameDataController : Component
         }
     }
 
-    protected internal override void OnApplicationQuit() => SetAndSaveGameData();
+    protected override void OnApplicationQuit() => SetAndSaveGameData();
 
     public void ParseLevelData()
     {

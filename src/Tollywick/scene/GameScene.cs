@@ -36,7 +36,6 @@ public sealed partial class GameScene
         game.BuildServices();
         game.BuildShortcuts();
         game.WireCore();
-        game.WirePickups();
         game.WireLevelDisplay();
         game.WireBall();
         game.WireUnits();
@@ -48,44 +47,4 @@ public sealed partial class GameScene
         game.WireShortcuts();
         return game;
     }
-
-    partial void BuildCore();
-
-    partial void BuildPickups();
-
-    partial void BuildLevelDisplay();
-
-    partial void BuildBall();
-
-    partial void BuildUnits();
-
-    partial void BuildPowers();
-
-    partial void BuildInterface();
-
-    partial void BuildAudio();
-
-    partial void BuildSave();
-
-    partial void BuildServices();
-
-    partial void WireCore();
-
-    partial void WirePickups();
-
-    partial void WireLevelDisplay();
-
-    partial void WireBall();
-
-    partial void WireUnits();
-
-    partial void WirePowers();
-
-    partial void WireInterface();
-
-    partial void WireAudio();
-
-    partial void WireSave();
-
-    partial void WireServices();
 }

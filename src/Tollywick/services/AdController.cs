@@ -24,7 +24,7 @@ public sealed class AdController : Component
     /// <summary>From the video's opening to its closing, while it covers the whole screen.</summary>
     public bool videoIsShowing { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance == null || instance.scene != scene || instance.gameObject.destroyed)
         {
@@ -37,7 +37,7 @@ public sealed class AdController : Component
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var service = scene.services.rewardedVideo;
         service.Initialize(appId);

@@ -26,7 +26,7 @@ public sealed class EventManager : Component
 
     private IAppEvents AppEvents => scene.services.appEvents;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance == null || instance.scene != scene || instance.gameObject.destroyed)
         {
@@ -41,7 +41,7 @@ public sealed class EventManager : Component
         appOpenedReport = ReportAppOpened;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         scene.services.app.targetFrameRate = targetFrameRate;
         scene.services.app.sleepTimeout = neverSleep;
@@ -52,7 +52,7 @@ public sealed class EventManager : Component
         startDone = true;
     }
 
-    protected internal override void OnApplicationPause(bool pauseStatus)
+    protected override void OnApplicationPause(bool pauseStatus)
     {
         if (!pauseStatus && startDone)
         {

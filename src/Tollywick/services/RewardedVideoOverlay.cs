@@ -26,7 +26,7 @@ public sealed class RewardedVideoOverlay : Component
     private Vector2[] restPositions;
     private int shownSeconds = -1;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         video = scene.services.rewardedVideo as LocalRewardedVideo;
         restPositions = new Vector2[bouncers.Length];
@@ -36,7 +36,7 @@ public sealed class RewardedVideoOverlay : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var showing = video != null && video.showing;
         if (panel.activeSelf != showing)

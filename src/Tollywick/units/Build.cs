@@ -42,7 +42,7 @@ public sealed partial class Build : Component
     private const float labelRiseWorld = 2f;
     private const float labelRiseSeconds = 1f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!dataFlag)
         {
@@ -55,7 +55,7 @@ public sealed partial class Build : Component
         CheckUpgradeButtonState();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (!isActive)
         {

@@ -21,7 +21,7 @@ public sealed partial class GameScene
 
     public BallLauncher ballLauncher { get; private set; }
 
-    partial void BuildBall()
+    private void BuildBall()
     {
         var ball = scene.CreateObject("FlyingBall", world);
         ball.tag = ballTag;
@@ -44,7 +44,7 @@ public sealed partial class GameScene
         ballLauncher.blockedRetrySeconds = balance.ballBlockedRetrySeconds;
     }
 
-    partial void WireBall()
+    private void WireBall()
     {
         gameManager.flyingBallController = flyingBallController;
         ballLauncher.playField = tapArea.GetComponent<Image>();

@@ -41,7 +41,7 @@ public sealed partial class GameScene
     /// <summary>Parent of the units' own objects, one per unit, each carrying its <see cref="Build"/>.</summary>
     public Transform unitObjects { get; private set; }
 
-    partial void BuildUnits()
+    private void BuildUnits()
     {
         builds = new List<Build>(balance.units.Length);
         unitObjects = scene.CreateObject("Units").transform;
@@ -53,7 +53,7 @@ public sealed partial class GameScene
         }
     }
 
-    partial void WireUnits()
+    private void WireUnits()
     {
         gameManager.buildList = builds;
     }

@@ -36,23 +36,23 @@ public sealed class TutorialSystem : Component
 
     private Action<TutorialStep> listener;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         listener = CheckSteps;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         ForgetEarlierScenes();
         CheckTutorialState += listener;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         CheckTutorialState -= listener;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         isTutorialActive = PlayerPrefs.GetInt("TutorialState", 0) == 0;
     }

@@ -27,7 +27,7 @@ public sealed class UIController : Component
     public int tabIndex = -1;
     public GameObject gemCountPanel;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         panelsIsActive = true;
     }

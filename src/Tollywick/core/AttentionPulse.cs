@@ -14,7 +14,7 @@ public sealed class AttentionPulse : Component
 
     public float breathSeconds = 0.6f;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         transform.localScale = Vector3.One;
         DOTween.Scale(transform, new Vector3(1f + growBy, 1f + growBy, 1f), breathSeconds)
@@ -22,7 +22,7 @@ public sealed class AttentionPulse : Component
             .SetLoops(-1, LoopType.Yoyo);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         DOTween.Kill(transform);
         transform.localScale = Vector3.One;

@@ -28,7 +28,7 @@ public sealed class BallLauncher : Component
     /// <summary>How soon to look again when a launch fell due while the sky was covered.</summary>
     public float blockedRetrySeconds = 5f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         ScheduleNextLaunch();
     }

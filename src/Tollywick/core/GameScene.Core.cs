@@ -33,7 +33,7 @@ public sealed partial class GameScene
 
     public Transform gemFloor { get; private set; }
 
-    partial void BuildCore()
+    private void BuildCore()
     {
         BuildBackdrop();
         gameManager = cameraObject.AddComponent<GameManager>();
@@ -51,7 +51,7 @@ public sealed partial class GameScene
         BuildGemPanel();
     }
 
-    partial void WireCore()
+    private void WireCore()
     {
         enemyFigure.gameManager = gameManager;
     }

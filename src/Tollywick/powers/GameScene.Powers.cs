@@ -34,7 +34,7 @@ public sealed partial class GameScene
 
     public PowerUpController powerUpController { get; private set; }
 
-    partial void BuildPowers()
+    private void BuildPowers()
     {
         var powers = scene.CreateObject("Powers").transform;
         autoClick = scene.CreateObject("AutoClick", powers).AddComponent<AutoClick>();
@@ -55,7 +55,7 @@ public sealed partial class GameScene
         BuildMultiplePower();
     }
 
-    partial void WirePowers()
+    private void WirePowers()
     {
         extraCoinPower.enemyHealthBarTransform = gameManager.filledBarEnemyHealth.transform;
         powerUpController.buildObjects = unitRows;

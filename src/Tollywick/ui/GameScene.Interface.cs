@@ -48,7 +48,7 @@ public sealed partial class GameScene
     private static readonly string[] tabNames = { "PowerUpsTab", "RuffkinsTab", "SpecialPowersTab" };
     private static readonly string[] tabIcons = { "tabIconPowerUps", "tabIconUnits", "tabIconSpecial" };
 
-    partial void BuildInterface()
+    private void BuildInterface()
     {
         var host = scene.CreateObject("Interface");
         gameUIController = host.AddComponent<GameUIController>();
@@ -69,7 +69,7 @@ public sealed partial class GameScene
         BuildTapHint();
     }
 
-    partial void WireInterface()
+    private void WireInterface()
     {
         gameManager.touchTutorial = touchTutorial;
         gemCountMirror.source = gameManager.totalGemText;

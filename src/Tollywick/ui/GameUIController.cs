@@ -20,13 +20,13 @@ public sealed partial class GameUIController : Component
     internal Sprite settingsButtonActiveSprite;
     internal Sprite settingsButtonPassiveSprite;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         hideSettingsPanel = HideSettingsPanel;
         hideOfferPanel = HideOfferPanel;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Initialize();
     }

@@ -40,13 +40,13 @@ public sealed class FlyingBallController : Component
 
     private Action leaveViewCall;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         gemList = new List<GameObject>(maximumSpillPickups);
         leaveViewCall = LeaveView;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!scene.services.developmentMode)
         {

@@ -5,13 +5,13 @@ public sealed partial class GameScene
 {
     public GameDataController gameDataController { get; private set; }
 
-    partial void BuildSave()
+    private void BuildSave()
     {
         gameDataController = scene.CreateObject("GameDataController").AddComponent<GameDataController>();
         gameDataController.autosaveIntervalSeconds = balance.autosaveIntervalSeconds;
     }
 
-    partial void WireSave()
+    private void WireSave()
     {
         gameDataController.multiplePower = multiplePower;
         gameDataController.criticalChange = criticalChange;

@@ -19,12 +19,12 @@ public sealed class BallTap : Component
 
     private CircleCollider2D tapTarget;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         tapTarget = GetComponent<CircleCollider2D>();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // A ball that has been caught gets out of the way of the gems it just spilled.
         tapTarget.enabled = flyingBallController.isActive;

@@ -20,12 +20,12 @@ public sealed class TabLook : Component
 
     private bool raised;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Apply();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (raised == button.interactable)
         {

@@ -12,7 +12,7 @@ public sealed partial class GameScene
 {
     public LevelController levelController { get; private set; }
 
-    partial void BuildLevelDisplay()
+    private void BuildLevelDisplay()
     {
         var host = UiFactory.Fill(scene, "LevelController", levelRow);
         levelController = host.AddComponent<LevelController>();
@@ -28,7 +28,7 @@ public sealed partial class GameScene
         BuildBossButtons();
     }
 
-    partial void WireLevelDisplay()
+    private void WireLevelDisplay()
     {
         gameManager.levelController = levelController;
         levelController.gameUIController = gameUIController;

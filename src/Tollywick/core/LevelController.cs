@@ -32,12 +32,12 @@ public sealed partial class LevelController : Component
     public float bossTimer;
     private int margin;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         PrepareMarkers();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // Once the boss has fallen its clock stops: the next set is a moment away, and a fight
         // already won must not run out into a lost one.

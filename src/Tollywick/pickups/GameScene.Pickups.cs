@@ -14,7 +14,7 @@ public sealed partial class GameScene
     /// <summary>The gem pickups, at rest; the gift ball takes its gems from here.</summary>
     public Transform gemPool { get; private set; }
 
-    partial void BuildPickups()
+    private void BuildPickups()
     {
         coinFloor = scene.CreateObject("CoinFloor", world).transform;
         coinFloor.localPosition = new Vector3(0f, coinFloorWorldY, 0f);

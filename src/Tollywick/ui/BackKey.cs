@@ -13,7 +13,7 @@ public sealed class BackKey : Component
     public UIController uiController;
     public RewardedVideoOverlay rewardedVideoOverlay;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape))
         {

@@ -28,7 +28,7 @@ public sealed partial class GameScene
     /// <summary>The tutorial character's babble.</summary>
     public OtherSounds tutorialVoice { get; private set; }
 
-    partial void BuildAudio()
+    private void BuildAudio()
     {
         var bank = SoundBank.shared;
         var facade = scene.CreateObject("SoundAndMusic");
@@ -57,7 +57,7 @@ public sealed partial class GameScene
         tutorialVoice = OtherSoundsPlayer("TutorialVoice", others, bank.voiceLines);
     }
 
-    partial void WireAudio()
+    private void WireAudio()
     {
         WireBattleSounds();
         ballLauncher.swishSounds = ballSounds;

@@ -11,7 +11,7 @@ public sealed class GemCountMirror : Component
     public Label source;
     public Label target;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         target.SetText(source.characters);
     }

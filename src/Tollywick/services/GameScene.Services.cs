@@ -17,7 +17,7 @@ public sealed partial class GameScene
 
     public OfferController offerController { get; private set; }
 
-    partial void BuildServices()
+    private void BuildServices()
     {
         eventManager = scene.CreateObject("EventManager").AddComponent<EventManager>();
         adController = scene.CreateObject("AdController").AddComponent<AdController>();
@@ -64,7 +64,7 @@ public sealed partial class GameScene
         rewardedVideoOverlay = overlay;
     }
 
-    partial void WireServices()
+    private void WireServices()
     {
         offerController.gameUIController = gameUIController;
         offerController.offerText = offerText;

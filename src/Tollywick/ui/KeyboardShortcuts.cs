@@ -21,7 +21,7 @@ public sealed class KeyboardShortcuts : Component
     /// <summary>The sliding panel's root: lying under it does not stop a key.</summary>
     public Transform panelContainer;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         for (var i = 0; i < powerButtons.Length; i++)
         {
