@@ -105,7 +105,7 @@ public abstract class Component
 
     protected GameRandom Random => scene.random;
 
-    protected Tweens DOTween => scene.tweens;
+    protected Tweens tweens => scene.tweens;
 
     protected ISettingsStore PlayerPrefs => scene.settings;
 

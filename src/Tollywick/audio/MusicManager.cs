@@ -61,14 +61,14 @@ public sealed class MusicManager : Component
 
     public void SetMusicsState(bool gamePlay)
     {
-        DOTween.Kill(Source);
+        tweens.Kill(Source);
         SetMusicVolume(gamePlay ? GameplayVolume : MenuVolume);
     }
 
     /// <summary>Fades the music to <paramref name="volume"/>, replacing any fade under way.</summary>
     public void SetMusicVolume(float volume)
     {
-        DOTween.Kill(Source);
-        DOTween.Volume(Source, volume, FadeSeconds);
+        tweens.Kill(Source);
+        tweens.Volume(Source, volume, FadeSeconds);
     }
 }

@@ -54,7 +54,7 @@ public sealed class OtherSounds : Component
     /// </summary>
     public void PlayTutorialSounds(int soundID)
     {
-        DOTween.Kill(Source);
+        tweens.Kill(Source);
         Source.volume = 1f;
         characterTalking = true;
         PlayNextLine();
@@ -69,8 +69,8 @@ public sealed class OtherSounds : Component
     public void StopTutorialSounds()
     {
         characterTalking = false;
-        DOTween.Kill(Source);
-        DOTween.Volume(Source, 0f, TalkFadeSeconds);
+        tweens.Kill(Source);
+        tweens.Volume(Source, 0f, TalkFadeSeconds);
         if (tutorialRoutine != null)
         {
             StopCoroutine(tutorialRoutine);
@@ -84,8 +84,8 @@ public sealed class OtherSounds : Component
         {
             return;
         }
-        DOTween.Kill(Source);
-        DOTween.Volume(Source, 0f, StopFadeSeconds).OnComplete(resetAfterStop ??= ResetAfterStop);
+        tweens.Kill(Source);
+        tweens.Volume(Source, 0f, StopFadeSeconds).OnComplete(resetAfterStop ??= ResetAfterStop);
     }
 
     public void PlayRandomCoinSound(float volume = 1f)

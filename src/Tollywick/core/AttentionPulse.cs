@@ -17,14 +17,14 @@ public sealed class AttentionPulse : Component
     protected override void OnEnable()
     {
         transform.localScale = Vector3.One;
-        DOTween.Scale(transform, new Vector3(1f + growBy, 1f + growBy, 1f), breathSeconds)
+        tweens.Scale(transform, new Vector3(1f + growBy, 1f + growBy, 1f), breathSeconds)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnDisable()
     {
-        DOTween.Kill(transform);
+        tweens.Kill(transform);
         transform.localScale = Vector3.One;
     }
 }

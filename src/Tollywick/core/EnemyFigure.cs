@@ -47,8 +47,8 @@ public sealed class EnemyFigure : Component
             if (!seenDead)
             {
                 seenDead = true;
-                DOTween.Kill(transform);
-                DOTween.Scale(transform, Vector3.Zero, popSeconds).SetEase(Ease.InBack).SetRecyclable();
+                tweens.Kill(transform);
+                tweens.Scale(transform, Vector3.Zero, popSeconds).SetEase(Ease.InBack).SetRecyclable();
                 knockOutSounds?.PlayRandomDeathSound();
             }
             return;
@@ -75,15 +75,15 @@ public sealed class EnemyFigure : Component
         look.size = showsBoss ? plainSize * bossScale : plainSize;
         look.transform.localPosition = new Vector3(0f, look.size.Y / 2f, 0f);
         look.color = showsBoss ? CoreColors.boss : CoreColors.enemies[gameManager.levelEnemy % CoreColors.enemies.Length];
-        DOTween.Kill(transform);
+        tweens.Kill(transform);
         transform.localScale = new Vector3(0.2f, 0.2f, 1f);
-        DOTween.Scale(transform, Vector3.One, appearSeconds).SetEase(Ease.OutBack).SetRecyclable();
+        tweens.Scale(transform, Vector3.One, appearSeconds).SetEase(Ease.OutBack).SetRecyclable();
     }
 
     private void Squash()
     {
-        DOTween.Kill(transform);
+        tweens.Kill(transform);
         transform.localScale = new Vector3(1.12f, 0.86f, 1f);
-        DOTween.Scale(transform, Vector3.One, squashSeconds * 2f).SetEase(Ease.OutBack).SetRecyclable();
+        tweens.Scale(transform, Vector3.One, squashSeconds * 2f).SetEase(Ease.OutBack).SetRecyclable();
     }
 }

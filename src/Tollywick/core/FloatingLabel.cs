@@ -7,7 +7,7 @@ public sealed class FloatingLabel : Component, IPoolable
 {
     private Label label;
 
-    public bool inUse => DOTween.CountOn(label) > 0 || DOTween.CountOn(transform) > 0;
+    public bool inUse => tweens.CountOn(label) > 0 || tweens.CountOn(transform) > 0;
 
     protected override void Awake()
     {

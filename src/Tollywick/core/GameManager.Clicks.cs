@@ -153,7 +153,7 @@ public sealed partial class GameManager
         var label = ScenePool.Take<Label>(prizePool);
         label.transform.position = worldPoint;
         label.SetText($"+{NumberOperations.Rounded(amount)}");
-        DOTween.Fade(label, 1f, 0.5f).SetLoops(2, LoopType.Yoyo).SetRecyclable();
-        DOTween.MoveY(label.transform, 2f, 1f).SetRelative().SetEase(Ease.Linear).SetRecyclable();
+        tweens.Fade(label, 1f, 0.5f).SetLoops(2, LoopType.Yoyo).SetRecyclable();
+        tweens.MoveY(label.transform, 2f, 1f).SetRelative().SetEase(Ease.Linear).SetRecyclable();
     }
 }

@@ -65,9 +65,9 @@ public sealed partial class GameManager
     public void PunchHealthBar()
     {
         var bar = filledBarEnemyHealth.transform.parent;
-        DOTween.Kill(bar);
+        tweens.Kill(bar);
         bar.localScale = new Vector3(1f, 1f, 0f);
-        DOTween.Scale(bar, new Vector3(0.05f, 0.05f, 0f), 0.1f).SetRelative().SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetRecyclable();
+        tweens.Scale(bar, new Vector3(0.05f, 0.05f, 0f), 0.1f).SetRelative().SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetRecyclable();
     }
 
     public void KillEnemyDelay()

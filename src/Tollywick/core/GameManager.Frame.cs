@@ -21,8 +21,8 @@ public sealed partial class GameManager
             gemPanelTimer = gemPanelShowSeconds;
         }
         gemPanelIsActive = _isActive;
-        DOTween.Kill(gemPanel);
-        DOTween.AnchorPosX(gemPanel, _isActive ? 0f : gemPanelHiddenX, gemPanelSlideSeconds).SetEase(Platform.Ease.Linear).SetRecyclable();
+        tweens.Kill(gemPanel);
+        tweens.AnchorPosX(gemPanel, _isActive ? 0f : gemPanelHiddenX, gemPanelSlideSeconds).SetEase(Platform.Ease.Linear).SetRecyclable();
     }
 
     private void TickGemPanel()

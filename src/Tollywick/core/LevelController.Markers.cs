@@ -54,14 +54,14 @@ public sealed partial class LevelController
         {
             var marker = levelObjects.GetChild(i);
             var slot = int.Parse(marker.gameObject.name, CultureInfo.InvariantCulture);
-            var move = DOTween.Move(marker, positions[slot - 1].position, slideSeconds).SetEase(Ease.Linear).SetRecyclable();
+            var move = tweens.Move(marker, positions[slot - 1].position, slideSeconds).SetEase(Ease.Linear).SetRecyclable();
             var newSlot = slot >= 2 ? slot - 1 : lastSlot;
             marker.gameObject.name = SlotNames[newSlot];
             if (slot < 2)
             {
                 move.OnComplete(reentryCalls[i]);
             }
-            DOTween.Scale(marker, newSlot == currentSlot ? currentScale : sideScale, slideSeconds).SetRecyclable();
+            tweens.Scale(marker, newSlot == currentSlot ? currentScale : sideScale, slideSeconds).SetRecyclable();
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class Coin : Pickup
         var middle = (floor + transform.position) / 2f;
         var bow = Random.Range(0.2f, 0.5f);
         middle.X += landingX > 0f ? bow : -bow;
-        DOTween.Path(transform, transform.position, middle, landing, 1.3f - shorten).SetEase(Ease.OutBounce).SetRecyclable();
+        tweens.Path(transform, transform.position, middle, landing, 1.3f - shorten).SetEase(Ease.OutBounce).SetRecyclable();
     }
 
     /// <summary>Falls from <paramref name="referancePosition"/> and can be tapped only once it has landed.</summary>

@@ -80,9 +80,9 @@ public sealed class FlyingBallController : Component
             var y = Random.Range(loopLowY, loopHighY);
             targetPositions[i] = new Vector3(x, y, 0f);
         }
-        DOTween.Kill(ball);
+        tweens.Kill(ball);
         // Speed-based, so a longer course simply takes longer.
-        DOTween.Path(ball, targetPositions, flightSpeed, pathResolution).SetSpeedBased().SetEase(Ease.Linear)
+        tweens.Path(ball, targetPositions, flightSpeed, pathResolution).SetSpeedBased().SetEase(Ease.Linear)
             .OnComplete(leaveViewCall).SetRecyclable();
     }
 
@@ -110,8 +110,8 @@ public sealed class FlyingBallController : Component
                 break;
         }
         var ball = flyingBall.transform;
-        DOTween.Kill(ball);
-        DOTween.MoveY(ball, exitY, exitSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
+        tweens.Kill(ball);
+        tweens.MoveY(ball, exitY, exitSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
     }
 
     /// <summary>
@@ -121,7 +121,7 @@ public sealed class FlyingBallController : Component
     private void LeaveView()
     {
         var away = startPosition.X < 0f ? -outOfViewX : outOfViewX;
-        DOTween.MoveX(flyingBall.transform, away, flightSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
+        tweens.MoveX(flyingBall.transform, away, flightSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
     }
 
     public void SpawnCoin(int prize)

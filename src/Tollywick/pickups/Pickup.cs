@@ -16,7 +16,7 @@ public abstract class Pickup : Component, IPoolable
     private Action finishCall;
     private Action landedCall;
 
-    public bool inUse => sprite.enabled || IsInvoking(nameof(AutoCollect)) || DOTween.CountOn(transform) > 0;
+    public bool inUse => sprite.enabled || IsInvoking(nameof(AutoCollect)) || tweens.CountOn(transform) > 0;
 
     protected override void Awake()
     {
@@ -60,7 +60,7 @@ public abstract class Pickup : Component, IPoolable
 
     protected void Fall(Vector3 start, Vector3 middle, Vector3 landing, float speed)
     {
-        DOTween.Path(transform, start, middle, landing, speed)
+        tweens.Path(transform, start, middle, landing, speed)
             .SetRecyclable()
             .SetSpeedBased()
             .SetEase(Ease.OutBounce)
@@ -74,7 +74,7 @@ public abstract class Pickup : Component, IPoolable
     protected void FlyToCounter(Vector3 target)
     {
         CancelInvoke(nameof(AutoCollect));
-        DOTween.Kill(transform);
+        tweens.Kill(transform);
         tapTarget.enabled = false;
         // On its way up it crosses the health bar and the level row; over them it reads as flying to the counter.
         sprite.drawnOverHud = true;
@@ -82,7 +82,7 @@ public abstract class Pickup : Component, IPoolable
         var side = Random.Range(0, 100);
         var bow = Random.Range(1.2f, 2f);
         middle.X += side < 50 ? bow : -bow;
-        DOTween.Path(transform, transform.position, middle, target, collectSeconds)
+        tweens.Path(transform, transform.position, middle, target, collectSeconds)
             .SetRecyclable()
             .SetEase(Ease.Linear)
             .OnComplete(finishCall);

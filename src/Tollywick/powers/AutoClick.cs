@@ -93,7 +93,7 @@ public sealed partial class AutoClick : Component, ITimedPower
     {
         // Whichever way we switch, the figure starts from its own size, not from mid-pulse.
         MeasureFigure();
-        DOTween.Kill(referanceObject.transform);
+        tweens.Kill(referanceObject.transform);
         referanceObject.transform.localScale = referanceObjectSize;
         TimedPowerSteps.Switch(this, _isActive, _duration, _cooldown);
         if (_isActive)
@@ -129,7 +129,7 @@ public sealed partial class AutoClick : Component, ITimedPower
 
     private void StartTapping()
     {
-        bounceTween = DOTween.Scale(referanceObject.transform, pulseBy, pulseSeconds)
+        bounceTween = tweens.Scale(referanceObject.transform, pulseBy, pulseSeconds)
             .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         referanceObject.SetActive(true);
         var rate = clickPerSecondBase + clickPerSecond * level;

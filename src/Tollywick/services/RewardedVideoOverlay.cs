@@ -63,12 +63,12 @@ public sealed class RewardedVideoOverlay : Component
         for (var i = 0; i < bouncers.Length; i++)
         {
             var ball = bouncers[i];
-            DOTween.Kill(ball);
+            tweens.Kill(ball);
             ball.anchoredPosition = restPositions[i];
             if (on)
             {
                 // Each ball keeps its own beat, so the pair never hops in step.
-                DOTween.AnchorPosY(ball, restPositions[i].Y + bounceHeight, bounceSeconds * (1f + 0.3f * i))
+                tweens.AnchorPosY(ball, restPositions[i].Y + bounceHeight, bounceSeconds * (1f + 0.3f * i))
                     .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
             }
         }

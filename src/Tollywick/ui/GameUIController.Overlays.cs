@@ -33,15 +33,15 @@ public sealed partial class GameUIController
 
     public void SetMaskState(bool isActive)
     {
-        DOTween.Kill(mask);
+        tweens.Kill(mask);
         mask.raycastTarget = isActive;
         if (isActive)
         {
-            DOTween.Fade(mask, maskOpenAlpha, maskOpenSeconds).SetRecyclable();
+            tweens.Fade(mask, maskOpenAlpha, maskOpenSeconds).SetRecyclable();
         }
         else
         {
-            DOTween.Fade(mask, 0f, maskCloseSeconds).SetRecyclable();
+            tweens.Fade(mask, 0f, maskCloseSeconds).SetRecyclable();
         }
     }
 
@@ -70,15 +70,15 @@ public sealed partial class GameUIController
     private void SetPanelState(GameObject panel, bool isActive, Action hide)
     {
         SetMaskState(isActive);
-        DOTween.Kill(panel.transform);
+        tweens.Kill(panel.transform);
         if (isActive)
         {
             panel.SetActive(true);
-            DOTween.Scale(panel.transform, Vector3.One, panelOpenSeconds).SetEase(Ease.OutBack).SetRecyclable();
+            tweens.Scale(panel.transform, Vector3.One, panelOpenSeconds).SetEase(Ease.OutBack).SetRecyclable();
         }
         else
         {
-            DOTween.Scale(panel.transform, Vector3.Zero, panelCloseSeconds).SetEase(Ease.Linear).OnComplete(hide).SetRecyclable();
+            tweens.Scale(panel.transform, Vector3.Zero, panelCloseSeconds).SetEase(Ease.Linear).OnComplete(hide).SetRecyclable();
         }
         PlayClick();
     }

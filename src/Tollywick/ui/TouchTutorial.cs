@@ -23,8 +23,8 @@ public sealed class TouchTutorial : Component
         isActive = true;
         touchText.gameObject.SetActive(true);
         guideHandPivot.SetActive(true);
-        DOTween.Fade(touchText, captionFadedAlpha, captionFadeSeconds).SetLoops(-1, LoopType.Yoyo);
-        DOTween.Scale(guideHandPivot.transform, new Vector3(handPressedScale, handPressedScale, handPressedScale), handPressSeconds).SetLoops(-1, LoopType.Yoyo);
+        tweens.Fade(touchText, captionFadedAlpha, captionFadeSeconds).SetLoops(-1, LoopType.Yoyo);
+        tweens.Scale(guideHandPivot.transform, new Vector3(handPressedScale, handPressedScale, handPressedScale), handPressSeconds).SetLoops(-1, LoopType.Yoyo);
         voice?.PlayTutorialSounds(0);
     }
 
@@ -34,8 +34,8 @@ public sealed class TouchTutorial : Component
         {
             return;
         }
-        DOTween.Kill(touchText);
-        DOTween.Kill(guideHandPivot.transform);
+        tweens.Kill(touchText);
+        tweens.Kill(guideHandPivot.transform);
         touchText.gameObject.SetActive(false);
         guideHandPivot.SetActive(false);
         isActive = false;

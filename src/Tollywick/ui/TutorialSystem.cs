@@ -69,9 +69,9 @@ public sealed class TutorialSystem : Component
                 guideHand.SetActive(true);
                 // The badge raises this step on every coin change; one steady pulse reads better
                 // than a new one piled on at each coin, so a pulse is started only when none runs.
-                if (DOTween.CountOn(guideHand.transform) == 0)
+                if (tweens.CountOn(guideHand.transform) == 0)
                 {
-                    DOTween.Scale(guideHand.transform, pulseGrowth, pulseSeconds).SetRelative().SetLoops(-1, LoopType.Yoyo);
+                    tweens.Scale(guideHand.transform, pulseGrowth, pulseSeconds).SetRelative().SetLoops(-1, LoopType.Yoyo);
                 }
                 PointAt(charactersButton, tabPointingDegrees);
                 break;

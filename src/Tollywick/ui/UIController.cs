@@ -59,15 +59,15 @@ public sealed class UIController : Component
     public void SetAllPanelsState()
     {
         SetTabIndex(-1);
-        DOTween.Kill(allPanelsParent.rectTransform);
+        tweens.Kill(allPanelsParent.rectTransform);
         panelsIsActive = false;
-        DOTween.AnchorPosY(allPanelsParent.rectTransform, closedY, slideSeconds).SetEase(Ease.Linear);
+        tweens.AnchorPosY(allPanelsParent.rectTransform, closedY, slideSeconds).SetEase(Ease.Linear);
         PlayClick();
     }
 
     public void OpenPanel()
     {
-        DOTween.AnchorPosY(allPanelsParent.rectTransform, openY, slideSeconds).SetEase(Ease.Linear);
+        tweens.AnchorPosY(allPanelsParent.rectTransform, openY, slideSeconds).SetEase(Ease.Linear);
     }
 
     private static void PlayClick() => SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.ButtonClick, 1f);

@@ -89,7 +89,7 @@ public sealed partial class Build : Component
         isActive = true;
         supporter.gameObject.SetActive(true);
         // The bounce always starts at normal speed; a speed bonus already running catches up at its next change.
-        bounceTween = DOTween.Scale(supporter, bounceStretch, bounceSeconds).SetRelative().SetLoops(-1, LoopType.Yoyo);
+        bounceTween = tweens.Scale(supporter, bounceStretch, bounceSeconds).SetRelative().SetLoops(-1, LoopType.Yoyo);
         lockedImage.SetActive(false);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class Build : Component
         timeScale = newTimeScale;
         if (bounceTween != null)
         {
-            DOTween.PlaybackSpeed(bounceTween, newTimeScale, 0f);
+            tweens.PlaybackSpeed(bounceTween, newTimeScale, 0f);
         }
     }
 
@@ -116,7 +116,7 @@ public sealed partial class Build : Component
         var label = ScenePool.Take<Label>(hub.prizePool);
         label.transform.position = supporter.position + labelOffset;
         label.SetText($"+{NumberOperations.Rounded(incomeTotal * powerUpScaler)}");
-        DOTween.Fade(label, 1f, labelFadeSeconds).SetLoops(2, LoopType.Yoyo).SetRecyclable();
-        DOTween.MoveY(label.transform, labelRiseWorld, labelRiseSeconds).SetRelative().SetEase(Ease.Linear).SetRecyclable();
+        tweens.Fade(label, 1f, labelFadeSeconds).SetLoops(2, LoopType.Yoyo).SetRecyclable();
+        tweens.MoveY(label.transform, labelRiseWorld, labelRiseSeconds).SetRelative().SetEase(Ease.Linear).SetRecyclable();
     }
 }
