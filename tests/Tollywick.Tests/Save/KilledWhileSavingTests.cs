@@ -37,6 +37,7 @@ public sealed class KilledWhileSavingTests : IDisposable
     [NeedsDisplayTheory]
     [InlineData("-TERM")]
     [InlineData("-INT")]
+    [InlineData("-HUP")]
     public void StoppingTheGameWithASignalSavesIt(string signal)
     {
         using var game = StartGame("--autosave-seconds", "0");
@@ -52,6 +53,70 @@ public sealed class KilledWhileSavingTests : IDisposable
 
         Assert.Equal(0, game.ExitCode);
         Assert.True(HasRecord());
+    }
+
+    [NeedsDisplayTheory]
+    [InlineData("only the backups are left")]
+    [InlineData("the main file is damaged")]
+    public void AKillWhileTheBackupIsTakenBackLosesNoProgress(string state)
+    {
+        var random = new Random(11);
+        for (var round = 0; round < 3; round++)
+        {
+            PlantBackups(damagedMainFile: state.Contains("damaged", StringComparison.Ordinal));
+            using var game = StartGame("--autosave-seconds", "0.05");
+            // Anywhere from before the store is read to well after the backup went back and was saved over.
+            Thread.Sleep(random.Next(100, 1200));
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+
+            Assert.Equal(37, new FileSettingsStore(SettingsPath, new MemoryLog()).SavedRecord().GetProperty("enemyLevel").GetInt32());
+        }
+
+        PlantBackups(damagedMainFile: state.Contains("damaged", StringComparison.Ordinal));
+        using (var game = StartGame("--autosave-seconds", "0"))
+        {
+            WaitFor(() => LogSays("96 saat bildirimi kuruldu."), game);
+            Assert.True(LogSays("went on with the backup " + FileSettingsStore.BackupPath(SettingsPath, 1)), "the game did not say it took the backup");
+            using (var term = Process.Start("kill", new[] { "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+            {
+                term.WaitForExit();
+            }
+            Assert.True(game.WaitForExit(20_000), "the game did not stop");
+            Assert.Equal(0, game.ExitCode);
+        }
+        var log = new MemoryLog();
+        Assert.Equal(37, new FileSettingsStore(SettingsPath, log).SavedRecord().GetProperty("enemyLevel").GetInt32());
+        Assert.Empty(log.Lines);
+    }
+
+    /// <summary>The data folder as a kill in the middle of taking back a backup may leave it: good backups, the main file damaged or gone.</summary>
+    private void PlantBackups(bool damagedMainFile)
+    {
+        foreach (var entry in Directory.GetFileSystemEntries(dataDir))
+        {
+            if (Directory.Exists(entry))
+            {
+                Directory.Delete(entry, recursive: true);
+            }
+            else
+            {
+                File.Delete(entry);
+            }
+        }
+        var settings = SettingsFileFormat.Serialize(new Dictionary<string, StoredValue>
+        {
+            [GameDataController.dataKey] = StoredValue.Of(SaveActions.RecordJson(coins: 500f, enemyLevel: 37, clickerLevel: 4)),
+        });
+        File.WriteAllBytes(FileSettingsStore.BackupPath(SettingsPath, 1), settings);
+        File.WriteAllBytes(FileSettingsStore.BackupPath(SettingsPath, 2), settings);
+        if (damagedMainFile)
+        {
+            // A byte that is not UTF-8 in the middle of the coins: the JSON around it is whole.
+            var damaged = (byte[])settings.Clone();
+            damaged[damaged.AsSpan().IndexOf("500"u8)] = 0xFF;
+            File.WriteAllBytes(SettingsPath, damaged);
+        }
     }
 
     private Process StartGame(params string[] extra)
