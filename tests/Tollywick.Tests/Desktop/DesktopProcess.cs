@@ -54,12 +54,16 @@ public sealed class DesktopProcess : IDisposable
 
     private static DesktopProcess StartIn(string dataDirectory, bool ownsFolder, IReadOnlyDictionary<string, string> environment, string[] arguments)
     {
-        var info = new ProcessStartInfo("dotnet")
+        // A test run started in the background (a script's `cmd &`) hands SIGINT on ignored, and a
+        // game that inherits that never sees Ctrl+C; from a player's terminal it has the default.
+        var info = new ProcessStartInfo("env")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = false,
             UseShellExecute = false,
         };
+        info.ArgumentList.Add("--default-signal=INT");
+        info.ArgumentList.Add("dotnet");
         info.ArgumentList.Add(ExecutablePath);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDirectory);
@@ -123,7 +127,16 @@ public sealed class DesktopProcess : IDisposable
 
     private string IdText => process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public void SendTerminate() => Run("kill", "-TERM", IdText);
+    public void SendTerminate() => SendSignal("-TERM");
+
+    public void SendSignal(string signal) => Run("kill", signal, IdText);
+
+    /// <summary>Ends the game at once, as a crash or a power cut would, and waits until it is gone.</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
 
     /// <summary>The exit code, or null when the game did not end in time.</summary>
     public int? WaitForExit()
@@ -168,10 +181,7 @@ public sealed class DesktopProcess : IDisposable
     public void Dispose()
     {
         if (!process.HasExited)
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
+            Kill();
         process.Dispose();
         if (!ownsFolder)
             return;
