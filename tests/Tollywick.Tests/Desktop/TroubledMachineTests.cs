@@ -108,7 +108,7 @@ public sealed class TroubledMachineTests : IDisposable
         using var game = DesktopProcess.StartIn(folder, Quiet, "--autosave-seconds", "0.1");
         Assert.True(game.WaitUntil(() => File.Exists(settings) && File.ReadAllText(settings).Contains("\"Data\"", StringComparison.Ordinal)),
             "the game did not start; it said: " + game.ErrorOutput);
-        var window = DesktopProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Tollywick$").Split('\n')[0].Trim();
+        var window = game.Window();
         DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
         var asked = 0;
 
