@@ -1,4 +1,3 @@
-using System.Text;
 using SDL;
 
 namespace Tollywick.Desktop;
@@ -19,6 +18,9 @@ public sealed class DesktopCommands
 
     private byte[] awaitingConfirmation;
     private DateTime confirmBefore;
+
+    /// <summary>A paste whose text is still on its way, read beside the frame loop.</summary>
+    private Task<ClipboardRead> pendingPaste;
 
     public DesktopCommands(DesktopGame game, SdlWindow window, MessageBanner banner, FileLog log)
     {
@@ -61,15 +63,47 @@ public sealed class DesktopCommands
         Tell(result);
     }
 
+    /// <summary>
+    /// Pastes a save. The clipboard may hold anything, of any size, from any program: where it
+    /// can be, it is read beside the frame loop and cut off past the size of a save, and the
+    /// paste is taken up by <see cref="Advance"/> once its text is in.
+    /// </summary>
     public void ImportFromClipboard()
     {
-        var text = Clipboard.GetText();
-        if (string.IsNullOrEmpty(text))
+        if (pendingPaste != null)
+            return;
+        if (Clipboard.CanReadAside)
+        {
+            pendingPaste = Task.Run(() => Clipboard.ReadAside(SaveTransfer.MaxBytes));
+            return;
+        }
+        TakePaste(Clipboard.ReadWithSdl(SaveTransfer.MaxBytes));
+    }
+
+    /// <summary>Once a frame: takes up a paste whose text has come in.</summary>
+    public void Advance()
+    {
+        if (pendingPaste is not { IsCompleted: true } done)
+            return;
+        pendingPaste = null;
+        TakePaste(done.IsCompletedSuccessfully
+            ? done.Result
+            : new ClipboardRead(null, "the clipboard could not be read (" + done.Exception?.GetBaseException().Message + ")"));
+    }
+
+    private void TakePaste(ClipboardRead read)
+    {
+        if (read.Refusal != null)
+        {
+            Tell(SaveImporter.Refused("from the clipboard", read.Refusal));
+            return;
+        }
+        if (read.Bytes == null || read.Bytes.Length == 0)
         {
             Tell(new SaveImportResult(false, "Save not imported", "The clipboard holds no text. Nothing was changed."));
             return;
         }
-        Import(Encoding.UTF8.GetBytes(text), "from the clipboard");
+        Import(read.Bytes, "from the clipboard");
     }
 
     public void ImportFile(string path)

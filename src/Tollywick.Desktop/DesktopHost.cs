@@ -59,13 +59,8 @@ public sealed class DesktopHost
             using (var renderer = new SceneRenderer())
                 Loop(window, surface, quitSignal, game, commands, renderer);
             game.Quit();
-            window.Placement().Save(PlacementPath);
+            window.Placement().Save(PlacementPath, log);
             return 0;
-        }
-        catch (Exception e)
-        {
-            log.Write("The game stopped on an error: " + e);
-            throw;
         }
         finally
         {
@@ -98,6 +93,7 @@ public sealed class DesktopHost
                 return;
             for (var i = 0; i < input.DroppedFiles.Count; i++)
                 commands.ImportFile(input.DroppedFiles[i]);
+            commands.Advance();
             // The scene may have been replaced by an import just now; presses it never took went with it.
             var scene = game.Scene;
             if (scene != loggedScene)
@@ -130,14 +126,26 @@ public sealed class DesktopHost
 
             frameNumber++;
             if (options.ScreenshotPath != null && frameNumber == options.ScreenshotFrame)
-            {
-                surface.SavePng(options.ScreenshotPath);
-                log.Write("Screenshot saved to " + options.ScreenshotPath);
-            }
+                SaveScreenshot(surface);
             window.Present();
             if (frameNumber == 1)
                 LogFirstFrame();
         }
+    }
+
+    /// <summary>A picture that cannot be written is said in the log; the game keeps running either way.</summary>
+    private void SaveScreenshot(SkiaGpuSurface surface)
+    {
+        try
+        {
+            surface.SavePng(options.ScreenshotPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            log.Write("Screenshot could not be saved to " + options.ScreenshotPath + " (" + e.Message + ")");
+            return;
+        }
+        log.Write("Screenshot saved to " + options.ScreenshotPath);
     }
 
     /// <summary>How long a player waits for the picture, from the process start; the bench reads it.</summary>

@@ -27,9 +27,20 @@ public sealed class DesktopOptions
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
     public float? AutosaveSeconds;
 
+    /// <summary>
+    /// The shortest interval between saves on the way. A shorter one would make every frame save
+    /// over and over (an interval near zero never even reaches the first frame).
+    /// </summary>
+    public const float MinimumAutosaveSeconds = 0.01f;
+
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
-    public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error)
+    public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error) =>
+        Parse(args, environment, out error, out _);
+
+    /// <param name="usageHelps">True when the error is an option the game does not know, which the usage lines answer.</param>
+    public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error, out bool usageHelps)
     {
+        usageHelps = false;
         var options = new DesktopOptions
         {
             DataDirectory = NonEmpty(environment("TOLLYWICK_DATA_DIR")),
@@ -75,10 +86,17 @@ public sealed class DesktopOptions
                         error = $"autosave seconds must be a number of seconds, 0 or more, not '{args[i]}'";
                         return null;
                     }
+                    // Read again at full width: a number too small for a float would pass as 0.
+                    if (double.Parse(args[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture) is > 0d and < MinimumAutosaveSeconds)
+                    {
+                        error = $"autosave seconds must be 0 (save only when the window is left or closed) or at least {MinimumAutosaveSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not '{args[i]}'";
+                        return null;
+                    }
                     options.AutosaveSeconds = seconds;
                     break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
+                    usageHelps = true;
                     return null;
             }
         }

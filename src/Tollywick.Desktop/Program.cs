@@ -1,24 +1,41 @@
 using Tollywick.Desktop;
 
-var options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable, out var error);
+var options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable, out var error, out var usageHelps);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    if (usageHelps)
+        Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
 
-var dataDirectory = DataFolder.Create(DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable));
+var dataDirectory = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+if (!DataFolder.TryCreate(dataDirectory, out var problem))
+    return Stop("Tollywick cannot use the data folder " + dataDirectory + ": " + problem);
 using var log = new FileLog(Path.Combine(dataDirectory, DataFolder.LogFileName));
-if (options.ExportSavePath != null)
-    return SaveCommandLine.Export(dataDirectory, options.ExportSavePath, log);
-if (options.ImportSavePath != null)
-    return SaveCommandLine.Import(dataDirectory, options.ImportSavePath, log);
-
-using var folderLock = DataFolder.TryLock(dataDirectory);
-if (folderLock == null)
+try
 {
-    Console.Error.WriteLine("Tollywick is already running with the data folder " + dataDirectory);
+    if (options.ExportSavePath != null)
+        return SaveCommandLine.Export(dataDirectory, options.ExportSavePath, log);
+    if (options.ImportSavePath != null)
+        return SaveCommandLine.Import(dataDirectory, options.ImportSavePath, log);
+
+    using var folderLock = DataFolder.TryLock(dataDirectory, out problem);
+    if (folderLock == null)
+        return Stop(problem == null
+            ? "Tollywick is already running with the data folder " + dataDirectory
+            : "Tollywick cannot lock the data folder " + dataDirectory + ": " + problem);
+    return new DesktopHost(options, dataDirectory, log).Run();
+}
+catch (Exception e)
+{
+    // The whole story is for the log; the player gets one line.
+    log.Write("The game stopped on an error: " + e);
+    return Stop("Tollywick stopped on an error: " + e.Message + " (the log " + Path.Combine(dataDirectory, DataFolder.LogFileName) + " has the details)");
+}
+
+static int Stop(string line)
+{
+    Console.Error.WriteLine(line.ReplaceLineEndings(" "));
     return 1;
 }
-return new DesktopHost(options, dataDirectory, log).Run();

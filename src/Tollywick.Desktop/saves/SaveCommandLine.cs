@@ -24,10 +24,11 @@ public static class SaveCommandLine
 
     public static int Import(string dataDirectory, string source, FileLog log)
     {
-        using var running = DataFolder.TryLock(dataDirectory);
+        using var running = DataFolder.TryLock(dataDirectory, out var problem);
         if (running == null)
-            return Report(new SaveImportResult(false, "Save not imported",
-                "Tollywick is running with " + dataDirectory + "; close it first, or drop the file on its window. Nothing was changed."));
+            return Report(new SaveImportResult(false, "Save not imported", problem == null
+                ? "Tollywick is running with " + dataDirectory + "; close it first, or drop the file on its window. Nothing was changed."
+                : "The data folder " + dataDirectory + " cannot be locked (" + problem + "). Nothing was changed."));
         var offered = SaveTransfer.ReadOffered(source, out var refusal);
         if (offered == null)
             return Report(SaveImporter.Refused(source, refusal));

@@ -20,9 +20,19 @@ public static class SaveImporter
 
         var key = GameDataController.dataKey;
         var previous = store.HasKey(key) ? store.GetString(key, null) : null;
-        var kept = previous == null
-            ? "There was no earlier save to keep."
-            : "The earlier save is kept in " + SaveTransfer.Backup(dataDirectory, previous, utcNow) + ".";
+        string kept;
+        try
+        {
+            kept = previous == null
+                ? "There was no earlier save to keep."
+                : "The earlier save is kept in " + SaveTransfer.Backup(dataDirectory, previous, utcNow) + ".";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game it would replace must be kept first; without that copy nothing changes.
+            return new SaveImportResult(false, "Save not imported",
+                $"Your own save could not be kept in {Path.Combine(dataDirectory, SaveTransfer.BackupFolderName)} first ({e.Message}), so the save {source} was not taken. Nothing was changed.");
+        }
         store.SetString(key, check.Json);
         return new SaveImportResult(true, "Save imported", $"Now playing the save {source}: {SaveTransfer.Describe(check.Record)}. {kept}");
     }
@@ -46,11 +56,13 @@ public static class SaveImporter
         return new SaveImportResult(true, "Save exported", "Written to " + Path.GetFullPath(path) + ".");
     }
 
-    /// <summary>A file name in the data folder's export folder that no earlier export has taken.</summary>
+    /// <summary>
+    /// A file name in the data folder's export folder that no earlier export has taken; the folder
+    /// is made by the export itself, which says so when it cannot be.
+    /// </summary>
     public static string NewExportPath(string dataDirectory, DateTime utcNow)
     {
         var folder = Path.Combine(dataDirectory, ExportFolderName);
-        Directory.CreateDirectory(folder);
         return Path.Combine(folder, "tollywick-save-" + utcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".json");
     }
 

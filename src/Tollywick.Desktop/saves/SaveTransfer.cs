@@ -29,7 +29,7 @@ public static class SaveTransfer
         if (bytes.Length == 0)
             return SaveCheck.Refuse("it is empty");
         if (bytes.Length > MaxBytes)
-            return SaveCheck.Refuse($"it is far too large to be a save ({bytes.Length / 1024} KB)");
+            return SaveCheck.Refuse(TooLarge(bytes.Length));
         string text;
         try
         {
@@ -81,7 +81,10 @@ public static class SaveTransfer
         return null;
     }
 
-    /// <summary>Keeps a record that is about to be replaced; returns the file it went to.</summary>
+    /// <summary>
+    /// Keeps a record that is about to be replaced; returns the file it went to. Throws
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be kept.
+    /// </summary>
     public static string Backup(string dataDirectory, string previousJson, DateTime utcNow)
     {
         var folder = Path.Combine(dataDirectory, BackupFolderName);
@@ -95,40 +98,67 @@ public static class SaveTransfer
         return path;
     }
 
-    // The names sort by time, so the oldest go first.
+    // The names sort by time, so the oldest go first. One that cannot go now goes another time.
     private static void Prune(string folder)
     {
         var files = Directory.GetFiles(folder, "save-*.json");
         Array.Sort(files, StringComparer.Ordinal);
         for (var i = 0; i < files.Length - BackupsKept; i++)
-            File.Delete(files[i]);
+        {
+            try
+            {
+                File.Delete(files[i]);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Too many backups is a small thing beside the import that made them.
+            }
+        }
     }
 
-    /// <summary>Reads a file offered for import, refusing before reading one that is too big.</summary>
+    /// <summary>
+    /// Reads a file offered for import, at most one byte past the size limit whatever the file
+    /// says its length is: a device or a pipe reports none and may never end. A pipe nobody
+    /// writes to reads as empty instead of waiting for a writer.
+    /// </summary>
     public static byte[] ReadOffered(string path, out string refusal)
     {
         refusal = null;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (Directory.Exists(path))
+            {
+                refusal = "it is a folder, not a file";
+                return null;
+            }
+            if (!File.Exists(path))
             {
                 refusal = "there is no such file";
                 return null;
             }
-            if (info.Length > MaxBytes)
+            using var stream = OfferedFile.OpenForReading(path);
+            var bytes = new byte[MaxBytes + 1];
+            var length = 0;
+            int read;
+            while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+                length += read;
+            if (length > MaxBytes)
             {
-                refusal = $"it is far too large to be a save ({info.Length / 1024} KB)";
+                refusal = TooLarge(length, atLeast: true);
                 return null;
             }
-            return File.ReadAllBytes(path);
+            return bytes.AsSpan(0, length).ToArray();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             refusal = "it could not be read (" + e.Message + ")";
             return null;
         }
     }
+
+    /// <summary>Why a save of <paramref name="length"/> bytes (or more) is refused.</summary>
+    public static string TooLarge(long length, bool atLeast = false) =>
+        $"it is far too large to be a save ({(atLeast ? "over " : "")}{length / 1024} KB)";
 
     /// <summary>A one-line summary of a record for the player.</summary>
     public static string Describe(GameData record) =>

@@ -5,15 +5,36 @@ namespace Tollywick.Desktop;
 
 /// <summary>
 /// The local-notification schedule kept in a file, rewritten whole on every change so it
-/// always shows exactly what is due.
+/// always shows exactly what is due. A schedule that cannot be written stays in memory, with
+/// one log line for the whole run of failures: reminders are not worth the game.
 /// </summary>
 public sealed class FileNotifications : RecordingNotifications
 {
     private readonly string path;
+    private readonly IDebugLog log;
+    private bool failureLogged;
 
-    public FileNotifications(string path) => this.path = path;
+    public FileNotifications(string path, IDebugLog log = null)
+    {
+        this.path = path;
+        this.log = log;
+    }
 
-    protected override void Changed() => AtomicFile.Write(path, Serialize(scheduled));
+    protected override void Changed()
+    {
+        try
+        {
+            AtomicFile.Write(path, Serialize(scheduled));
+            failureLogged = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failureLogged)
+                return;
+            failureLogged = true;
+            log?.Log("The reminders could not be written to " + path + " (" + e.Message + "); the game goes on and tries again with the next change.");
+        }
+    }
 
     public static byte[] Serialize(IReadOnlyList<LocalNotification> notifications)
     {

@@ -7,24 +7,42 @@ namespace Tollywick.Desktop;
 /// <summary>
 /// Appends one JSON object per event to a file: the time, the event's name and its parameters
 /// with their own types. One line per event keeps the file readable with grep and safe to cut off.
+/// An event that cannot be written (a full disk, something else in the file's place) is dropped
+/// with one log line for the whole run of failures: the events are not worth the game.
 /// </summary>
 public sealed class JsonLineWriter
 {
     private readonly string path;
     private readonly IWallClock clock;
+    private readonly IDebugLog log;
     private readonly object gate = new();
+    private bool failureLogged;
 
-    public JsonLineWriter(string path, IWallClock clock)
+    public JsonLineWriter(string path, IWallClock clock, IDebugLog log = null)
     {
         this.path = path;
         this.clock = clock;
+        this.log = log;
     }
 
     public void Append(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
     {
         var line = Format(clock.UtcNow, eventName, parameters);
         lock (gate)
-            File.AppendAllText(path, line + "\n");
+        {
+            try
+            {
+                File.AppendAllText(path, line + "\n");
+                failureLogged = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (failureLogged)
+                    return;
+                failureLogged = true;
+                log?.Log("Events could not be written to " + path + " (" + e.Message + "); the game goes on without them.");
+            }
+        }
     }
 
     public static string Format(DateTime utc, string eventName, IReadOnlyList<AnalyticsParameter> parameters)

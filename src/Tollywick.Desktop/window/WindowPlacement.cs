@@ -41,7 +41,21 @@ public sealed class WindowPlacement
         }
     }
 
-    public void Save(string path) => AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, new JsonSerializerOptions { WriteIndented = true }));
+    /// <summary>Keeps the placement for the next run; false, with one log line, when it cannot be written.</summary>
+    public bool Save(string path, IDebugLog log = null)
+    {
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, new JsonSerializerOptions { WriteIndented = true }));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The window opens at its default place next time; not worth losing the quit over.
+            log?.Log("The window's place could not be saved to " + path + " (" + e.Message + ").");
+            return false;
+        }
+    }
 
     /// <summary>
     /// Makes the placement usable on these screens: a sane size, and a place that is forgotten

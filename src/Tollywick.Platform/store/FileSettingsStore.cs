@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json;
+using System.Text;
 
 namespace Tollywick.Platform;
 
@@ -8,16 +8,24 @@ namespace Tollywick.Platform;
 /// a flush to disk and a rename, so a crash or a kill never leaves half a file. Before each
 /// rewrite the copy on disk moves into a short ring of backups (".bak1" the newest), so even a
 /// file damaged behind our back (a bad disk, an editor, a sync tool) costs at most one change.
-/// A main file that cannot be read is kept aside and the newest readable backup is taken
-/// instead, with one log line; with no readable copy at all the game starts clean.
+/// A main file that cannot be read, or that is missing while a backup is there, is replaced by
+/// the newest readable backup, with one log line; with no readable copy at all the game starts
+/// clean. Nothing that could be read is ever dropped: a damaged main file is kept aside, and a
+/// setting of a kind the store does not hold is written back as it was.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
     public const int backupCount = 3;
 
+    /// <summary>How much of a name is shown in a log line.</summary>
+    private const int shownNameLength = 60;
+
     private readonly string path;
     private readonly IDebugLog log;
     private readonly Func<DateTime> now;
+
+    /// <summary>Settings of another kind than integer or string, written back exactly as they were read.</summary>
+    private readonly Dictionary<string, string> kept = new(StringComparer.Ordinal);
 
     /// <summary>What the main file holds right now, as far as we know; null when it holds nothing good.</summary>
     private byte[] onDisk;
@@ -40,76 +48,168 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     private void Load()
     {
-        if (!File.Exists(path))
+        var main = SettingsFileRead.From(path);
+        if (main.contents != null)
         {
-            // No file is a first run, or a player who deleted it to start over: not damage.
+            Take(main.contents, path);
+            onDisk = main.bytes;
             return;
         }
-        if (TryRead(path, out var bytes, out var parsed, out var problem))
-        {
-            Take(parsed);
-            onDisk = bytes;
-            return;
-        }
-        var aside = path + ".corrupt-" + now().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var kept = TryMoveAside(aside) ? "kept it as " + aside : "left it in place";
         for (var i = 1; i <= backupCount; i++)
         {
-            var backup = BackupPath(path, i);
-            if (TryRead(backup, out _, out var restored, out _))
+            var backup = SettingsFileRead.From(BackupPath(path, i));
+            if (backup.contents == null)
             {
-                Take(restored);
-                log.Log("Settings file " + path + " could not be read (" + problem + "); " + kept + " and went on with the backup " + backup + ".");
-                Write();
-                return;
+                continue;
             }
+            // The damaged file is copied aside, not moved, and the backup replaces it whole: a kill
+            // at any moment leaves the damaged file or the restored one, and the backups untouched.
+            // Only a folder in the way has to be moved first; a kill then leaves no main file,
+            // and a missing main file is answered by the backups just the same.
+            var kept = main.missing ? null : KeepDamagedFile(main);
+            var restored = TryWriteMain(backup.bytes);
+            var said = main.missing
+                ? "Settings file " + path + " was missing; "
+                : "Settings file " + path + " could not be read (" + main.problem + "); " + kept + " and ";
+            log.Log(OneLine(said + "went on with the backup " + backup.path + (restored ? "." : ", which could not be put in its place yet.")));
+            Take(backup.contents, backup.path);
+            return;
         }
-        log.Log("Settings file " + path + " could not be read (" + problem + ") and no backup could be read either; " + kept + " and started with fresh settings.");
+        if (main.missing)
+        {
+            // No file and no backup is a first run, or a player who deleted them to start over: not damage.
+            if (AnyBackupExists())
+            {
+                log.Log(OneLine("Settings file " + path + " was missing and no backup could be read; started with fresh settings."));
+            }
+            return;
+        }
+        log.Log(OneLine("Settings file " + path + " could not be read (" + main.problem + ") and no backup could be read either; "
+            + MoveDamagedFileAside() + " and started with fresh settings."));
     }
 
-    private void Take(Dictionary<string, StoredValue> parsed)
+    private bool AnyBackupExists()
     {
-        foreach (var pair in parsed)
+        for (var i = 1; i <= backupCount; i++)
+        {
+            if (Path.Exists(BackupPath(path, i)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void Take(SettingsFileContents contents, string file)
+    {
+        foreach (var pair in contents.values)
         {
             values[pair.Key] = pair.Value;
         }
+        foreach (var pair in contents.kept)
+        {
+            kept[pair.Key] = pair.Value;
+        }
+        if (contents.kept.Count == 0 && contents.refused.Count == 0)
+        {
+            return;
+        }
+        var line = new StringBuilder("Settings file ").Append(file).Append(':');
+        if (contents.kept.Count > 0)
+        {
+            line.Append(' ').Append(Names(contents.kept.Keys)).Append(contents.kept.Count == 1 ? " is" : " are")
+                .Append(" neither an integer nor a string, so the game reads ").Append(contents.kept.Count == 1 ? "it" : "them")
+                .Append(" as absent; kept in the file as ").Append(contents.kept.Count == 1 ? "it is." : "they are.");
+        }
+        if (contents.refused.Count > 0)
+        {
+            line.Append(' ').Append(Names(contents.refused)).Append(contents.refused.Count == 1 ? " is" : " are")
+                .Append(" too long to be written back and left out.");
+        }
+        log.Log(OneLine(line.ToString()));
     }
 
-    private static bool TryRead(string file, out byte[] bytes, out Dictionary<string, StoredValue> parsed, out string problem)
+    private static string Names(IEnumerable<string> names)
     {
-        bytes = null;
-        parsed = null;
-        problem = null;
-        try
+        var text = new StringBuilder();
+        foreach (var name in names)
         {
-            if (!File.Exists(file))
+            if (text.Length > 0)
             {
-                problem = "missing";
-                return false;
+                text.Append(", ");
             }
-            bytes = File.ReadAllBytes(file);
-            parsed = SettingsFileFormat.Parse(bytes);
-            return true;
+            text.Append('"').Append(name.Length > shownNameLength ? name[..shownNameLength] + "..." : name).Append('"');
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException)
+        return text.ToString();
+    }
+
+    /// <summary>Keeps a copy of a damaged main file, which the restored backup then replaces.</summary>
+    private string KeepDamagedFile(SettingsFileRead damaged)
+    {
+        if (damaged.bytes == null)
         {
-            problem = e.Message;
-            return false;
+            // A folder, or a file that cannot be opened, cannot be copied: it has to go out of the way.
+            return MoveDamagedFileAside();
+        }
+        var aside = FreeAsidePath();
+        try
+        {
+            AtomicFile.Write(aside, damaged.bytes);
+            return "kept a copy as " + aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "could not keep a copy (" + e.Message + ")";
         }
     }
 
-    private bool TryMoveAside(string aside)
+    private string MoveDamagedFileAside()
     {
+        var aside = FreeAsidePath();
         try
         {
-            File.Move(path, aside, overwrite: true);
-            return true;
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+            return "kept it as " + aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Moving aside is a courtesy: the start goes on even if the damaged file stays.
+            return "left it in place";
+        }
+    }
+
+    /// <summary>A name for a damaged file that no earlier damaged file has taken.</summary>
+    private string FreeAsidePath()
+    {
+        var aside = path + ".corrupt-" + now().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var candidate = aside;
+        for (var n = 2; Path.Exists(candidate); n++)
+        {
+            candidate = aside + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        return candidate;
+    }
+
+    private bool TryWriteMain(byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Write(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The values are taken all the same; the next change tries the file again.
             return false;
         }
+        onDisk = bytes;
+        return true;
     }
 
     protected override void Changed() => Write();
@@ -118,27 +218,33 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     private void Write()
     {
-        var bytes = SettingsFileFormat.Serialize(values);
-        if (onDisk != null && bytes.AsSpan().SequenceEqual(onDisk))
-        {
-            return;
-        }
-        if (onDisk != null)
-        {
-            RotateBackups(onDisk);
-        }
+        byte[] bytes;
         try
         {
+            // A setting the game writes again is the game's own once more.
+            foreach (var name in values.Keys)
+            {
+                kept.Remove(name);
+            }
+            bytes = SettingsFileFormat.Serialize(values, kept);
+            if (onDisk != null && bytes.AsSpan().SequenceEqual(onDisk))
+            {
+                return;
+            }
+            if (onDisk != null)
+            {
+                RotateBackups(onDisk);
+            }
             AtomicFile.Write(path, bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             // A full disk or a vanished folder must not stop the game: the values stay in
             // memory and every later change tries again. One line per run of failures.
             if (!writeFailureLogged)
             {
                 writeFailureLogged = true;
-                log.Log("Settings file " + path + " could not be written (" + e.Message + "); the game goes on and tries again with the next change.");
+                log.Log(OneLine("Settings file " + path + " could not be written (" + e.Message + "); the game goes on and tries again with the next change."));
             }
             return;
         }
@@ -172,7 +278,30 @@ public sealed class FileSettingsStore : MemorySettingsStore
                 return;
             }
             backupFailureLogged = true;
-            log.Log("Settings backup of " + path + " could not be written (" + e.Message + ").");
+            log.Log(OneLine("Settings backup of " + path + " could not be written (" + e.Message + ")."));
         }
+    }
+
+    /// <summary>A log line is one line, whatever a path or a message holds.</summary>
+    private static string OneLine(string text)
+    {
+        StringBuilder clean = null;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!char.IsControl(text[i]))
+            {
+                clean?.Append(text[i]);
+                continue;
+            }
+            clean ??= new StringBuilder(text, 0, i, text.Length + 16);
+            clean.Append(text[i] switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ => "\\u" + ((int)text[i]).ToString("x4", CultureInfo.InvariantCulture),
+            });
+        }
+        return clean?.ToString() ?? text;
     }
 }

@@ -1,26 +1,55 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Tollywick.Platform;
 
 /// <summary>The settings file: one JSON object, integers as numbers and strings as strings.</summary>
 public static class SettingsFileFormat
 {
-    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
+    /// <summary>
+    /// The longest name or value, in bytes of the file, that is read. The JSON writer cannot
+    /// write a longer one back, so taking it would make every later save fail.
+    /// </summary>
+    public const int maxValueLength = 166_666_666;
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) => Serialize(values, null);
+
+    /// <summary>Writes the values, and beside them the <paramref name="kept"/> ones exactly as they were read.</summary>
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, IReadOnlyDictionary<string, string> kept)
     {
+        var names = new List<string>(values.Keys);
+        if (kept != null)
+        {
+            foreach (var name in kept.Keys)
+            {
+                if (!values.ContainsKey(name))
+                {
+                    names.Add(name);
+                }
+            }
+        }
+        names.Sort(StringComparer.Ordinal);
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            foreach (var pair in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var name in names)
             {
-                if (pair.Value.isString)
+                if (!values.TryGetValue(name, out var value))
                 {
-                    w.WriteString(pair.Key, pair.Value.stringValue);
+                    w.WritePropertyName(name);
+                    w.WriteRawValue(kept[name]);
+                }
+                else if (value.isString)
+                {
+                    w.WriteString(name, value.stringValue);
                 }
                 else
                 {
-                    w.WriteNumber(pair.Key, pair.Value.intValue);
+                    w.WriteNumber(name, value.intValue);
                 }
             }
             w.WriteEndObject();
@@ -28,24 +57,125 @@ public static class SettingsFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a settings file; anything but an object of integers and strings is a <see cref="FormatException"/>.</summary>
-    public static Dictionary<string, StoredValue> Parse(byte[] bytes)
+    /// <summary>The integers and strings of a settings file; see <see cref="Read"/>.</summary>
+    public static Dictionary<string, StoredValue> Parse(byte[] bytes) => Read(bytes).values;
+
+    /// <summary>
+    /// Reads a settings file. A file that is not one JSON object in UTF-8 text (a leading byte
+    /// order mark is allowed) is a <see cref="FormatException"/>; inside such an object a
+    /// setting of another kind is kept aside rather than spoiling the others.
+    /// </summary>
+    public static SettingsFileContents Read(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Utf8Bom))
         {
-            throw new FormatException("the settings file is not a JSON object");
+            text = text[Utf8Bom.Length..];
         }
-        var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        foreach (var p in doc.RootElement.EnumerateObject())
+        if (!Utf8.IsValid(text))
         {
-            result[p.Name] = p.Value.ValueKind switch
+            throw new FormatException("it holds bytes that are not UTF-8 text");
+        }
+        try
+        {
+            return ReadObject(text);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException(e.Message, e);
+        }
+    }
+
+    private static SettingsFileContents ReadObject(ReadOnlySpan<byte> text)
+    {
+        var contents = new SettingsFileContents();
+        var reader = new Utf8JsonReader(text);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new FormatException("it is not a JSON object");
+        }
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = NameOf(ref reader);
+            reader.Read();
+            var start = (int)reader.TokenStartIndex;
+            StoredValue? value = null;
+            var tooLong = false;
+            if (reader.TokenType == JsonTokenType.String)
             {
-                JsonValueKind.String => StoredValue.Of(p.Value.GetString()),
-                JsonValueKind.Number when p.Value.TryGetInt32(out var i) => StoredValue.Of(i),
-                _ => throw new FormatException("the setting " + p.Name + " is neither an integer nor a string"),
-            };
+                tooLong = reader.ValueSpan.Length > maxValueLength;
+                if (!tooLong && TryGetString(ref reader, out var s))
+                {
+                    value = StoredValue.Of(s);
+                }
+            }
+            else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var i))
+            {
+                value = StoredValue.Of(i);
+            }
+            reader.Skip();
+            var raw = text[start..(int)reader.BytesConsumed];
+            if (name == null)
+            {
+                contents.refused.Add("a setting whose name cannot be written back");
+                continue;
+            }
+            contents.values.Remove(name);
+            contents.kept.Remove(name);
+            if (tooLong || (value == null && raw.Length > maxValueLength))
+            {
+                contents.refused.Add(name);
+            }
+            else if (value is { } taken)
+            {
+                contents.values[name] = taken;
+            }
+            else
+            {
+                contents.kept[name] = Encoding.UTF8.GetString(raw);
+            }
         }
-        return result;
+        if (reader.TokenType != JsonTokenType.EndObject)
+        {
+            throw new FormatException("it is not a JSON object");
+        }
+        // Anything but white space after the object makes the reader throw here.
+        if (reader.Read())
+        {
+            throw new FormatException("it holds more than one JSON value");
+        }
+        return contents;
+    }
+
+    private static string NameOf(ref Utf8JsonReader reader)
+    {
+        if (reader.ValueSpan.Length > maxValueLength)
+        {
+            return null;
+        }
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped half of a surrogate pair: valid JSON, but no name we could write back.
+            return null;
+        }
+    }
+
+    private static bool TryGetString(ref Utf8JsonReader reader, out string value)
+    {
+        try
+        {
+            value = reader.GetString();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped half of a surrogate pair is valid JSON but no string: kept as it is.
+            value = null;
+            return false;
+        }
     }
 }

@@ -15,6 +15,9 @@ public sealed class GameDataController : Component
     /// <summary>Where a saved game that cannot be read is kept, so no progress is thrown away.</summary>
     public const string badDataKey = "Data.bad";
 
+    /// <summary>How many damaged records are kept, under "Data.bad", "Data.bad.2" and so on.</summary>
+    public const int badDataKeysKept = 10;
+
     public GameData gameData;
     public MultiplePower multiplePower;
     public CriticalChange criticalChange;
@@ -133,18 +136,47 @@ public sealed class GameDataController : Component
 
     private GameManager FindGameManager() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
 
+    /// <summary>
+    /// Keeps the damaged record under the first free "Data.bad" key ("Data.bad", "Data.bad.2", ...),
+    /// so a second one never overwrites the first; past the last key the oldest ones stay.
+    /// </summary>
     private void KeepUnreadableRecordAside()
     {
         var text = PlayerPrefs.GetString(dataKey, null);
-        if (text != null)
+        var keptUnder = FreeBadDataKey(text);
+        if (keptUnder != null && !PlayerPrefs.HasKey(keptUnder))
         {
-            PlayerPrefs.SetString(badDataKey, text);
-        }
-        else
-        {
-            PlayerPrefs.SetInt(badDataKey, PlayerPrefs.GetInt(dataKey));
+            if (text != null)
+            {
+                PlayerPrefs.SetString(keptUnder, text);
+            }
+            else
+            {
+                PlayerPrefs.SetInt(keptUnder, PlayerPrefs.GetInt(dataKey));
+            }
         }
         PlayerPrefs.DeleteKey(dataKey);
-        Log("The saved game under \"" + dataKey + "\" could not be read; it is kept under \"" + badDataKey + "\" and a new game begins.");
+        Log(keptUnder != null
+            ? "The saved game under \"" + dataKey + "\" could not be read; it is kept under \"" + keptUnder + "\" and a new game begins."
+            : "The saved game under \"" + dataKey + "\" could not be read; " + badDataKeysKept + " earlier ones are kept from \"" + badDataKey + "\" on, so this one is not, and a new game begins.");
+    }
+
+    /// <summary>The key to keep a damaged record under: one already holding the same text, or the first free one.</summary>
+    private string FreeBadDataKey(string text)
+    {
+        for (var n = 1; n <= badDataKeysKept; n++)
+        {
+            var key = n == 1 ? badDataKey : badDataKey + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!PlayerPrefs.HasKey(key))
+            {
+                return key;
+            }
+            // A start cut short between keeping the record and clearing it finds the same record again.
+            if (text != null && PlayerPrefs.GetString(key, null) == text)
+            {
+                return key;
+            }
+        }
+        return null;
     }
 }

@@ -14,6 +14,9 @@ public sealed class DesktopEndToEndTests
     private const string ClickX = "270";
     private const string ClickY = "470";
 
+    /// <summary>How long the window may take to come to its place and size; on a loaded machine it is seconds, not frames.</summary>
+    private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(15);
+
     private static readonly Dictionary<string, string> Quiet = new()
     {
         ["TOLLYWICK_LOG_TAPS"] = "1",
@@ -32,8 +35,7 @@ public sealed class DesktopEndToEndTests
             "no screenshot was saved; the game said: " + game.ErrorOutput);
         AssertPictureIsNotBlank(shot);
 
-        var window = DesktopProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Tollywick$").Split('\n')[0].Trim();
-        DesktopProcess.Run("xdotool", "mousemove", "--window", window, ClickX, ClickY,
+        DesktopProcess.Run("xdotool", "mousemove", "--window", game.Window(), ClickX, ClickY,
             "click", "--repeat", Clicks.ToString(), "--delay", "1", "1");
 
         Assert.True(game.WaitUntil(() => TapLines(game).Length >= Clicks), $"only {TapLines(game).Length} of {Clicks} clicks reached the game");
@@ -63,18 +65,17 @@ public sealed class DesktopEndToEndTests
         {
             using (var first = DesktopProcess.StartIn(folder, Quiet))
             {
-                var window = WindowOf(first);
+                var window = first.Window();
                 DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "600", "1000");
                 DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "40", "12");
                 Quit(first);
             }
             using (var second = DesktopProcess.StartIn(folder, Quiet))
             {
-                var geometry = DesktopProcess.Run("xdotool", "getwindowgeometry", WindowOf(second));
-                Assert.Contains("Position: 40,12", geometry);
-                Assert.Contains("Geometry: 600x1000", geometry);
+                var window = second.Window();
+                AssertWindowComesTo(second, window, "Position: 40,12", "Geometry: 600x1000");
                 // Keys go to the focused window, as a player's do; there is no window manager to give focus.
-                DesktopProcess.Run("xdotool", "windowfocus", "--sync", WindowOf(second));
+                DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
                 DesktopProcess.Run("xdotool", "key", "F11");
                 Assert.True(second.WaitUntil(() => second.LogLines().Contains("Full screen on")), "F11 did not reach the window");
                 Quit(second);
@@ -84,8 +85,7 @@ public sealed class DesktopEndToEndTests
             Assert.Equal((true, 600, 1000), (remembered.fullscreen, remembered.width, remembered.height));
             using (var third = DesktopProcess.StartIn(folder, Quiet))
             {
-                var geometry = DesktopProcess.Run("xdotool", "getwindowgeometry", WindowOf(third));
-                Assert.Contains("Geometry: 1280x1024", geometry);
+                AssertWindowComesTo(third, third.Window(), "Geometry: 1280x1024");
                 Quit(third);
             }
         }
@@ -95,9 +95,20 @@ public sealed class DesktopEndToEndTests
         }
     }
 
-    private static string WindowOf(DesktopProcess game)
+    /// <summary>
+    /// The window shows as soon as it is made and only then moves to its remembered place and
+    /// goes full screen, so a first look may catch it on the way: wait for what it should come to.
+    /// </summary>
+    private static void AssertWindowComesTo(DesktopProcess game, string window, params string[] expected)
     {
-        return DesktopProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Tollywick$").Split('\n')[0].Trim();
+        var geometry = "";
+        bool Arrived()
+        {
+            geometry = DesktopProcess.Run("xdotool", "getwindowgeometry", window);
+            return expected.All(part => geometry.Contains(part, StringComparison.Ordinal));
+        }
+        Assert.True(game.WaitUntil(Arrived, WindowPatience),
+            $"the window did not come to {string.Join(", ", expected)} within {WindowPatience.TotalSeconds} s; xdotool says: {string.Join(", ", geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
     }
 
     private static void Quit(DesktopProcess game)

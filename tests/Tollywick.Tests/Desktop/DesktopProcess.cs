@@ -32,8 +32,6 @@ public sealed class DesktopProcess : IDisposable
 
     public string LogPath => Path.Combine(DataDirectory, "tollywick.log");
 
-    public int Id => process.Id;
-
     public string ErrorOutput
     {
         get
@@ -56,12 +54,16 @@ public sealed class DesktopProcess : IDisposable
 
     private static DesktopProcess StartIn(string dataDirectory, bool ownsFolder, IReadOnlyDictionary<string, string> environment, string[] arguments)
     {
-        var info = new ProcessStartInfo("dotnet")
+        // A test run started in the background (a script's `cmd &`) hands SIGINT on ignored, and a
+        // game that inherits that never sees Ctrl+C; from a player's terminal it has the default.
+        var info = new ProcessStartInfo("env")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = false,
             UseShellExecute = false,
         };
+        info.ArgumentList.Add("--default-signal=INT");
+        info.ArgumentList.Add("dotnet");
         info.ArgumentList.Add(ExecutablePath);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDirectory);
@@ -78,10 +80,13 @@ public sealed class DesktopProcess : IDisposable
     }
 
     /// <summary>Polls until <paramref name="condition"/> holds or the game exits; false when it never held.</summary>
-    public bool WaitUntil(Func<bool> condition)
+    public bool WaitUntil(Func<bool> condition) => WaitUntil(condition, Patience);
+
+    /// <summary>Polls until <paramref name="condition"/> holds, the game exits or <paramref name="bound"/> has passed; false when it never held.</summary>
+    public bool WaitUntil(Func<bool> condition, TimeSpan bound)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Patience)
+        while (clock.Elapsed < bound)
         {
             if (condition())
                 return true;
@@ -101,7 +106,37 @@ public sealed class DesktopProcess : IDisposable
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    public void SendTerminate() => Run("kill", "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>
+    /// The id of the game's own window once it shows. It is looked for by the game's process as
+    /// well as its title, so a window another game left on the display is never taken for it.
+    /// </summary>
+    public string Window()
+    {
+        string found = null;
+        if (!WaitUntil(() => (found = ShownWindow()) != null))
+            throw new InvalidOperationException("the game's window never showed; the game said: " + ErrorOutput);
+        return found;
+    }
+
+    private string ShownWindow()
+    {
+        // Without --all, xdotool takes a window that matches the title or the process, not both.
+        var (code, output, _) = Execute("xdotool", "search", "--all", "--onlyvisible", "--pid", IdText, "--name", "^Tollywick$");
+        return code == 0 ? output.Split('\n')[0].Trim() : null;
+    }
+
+    private string IdText => process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void SendTerminate() => SendSignal("-TERM");
+
+    public void SendSignal(string signal) => Run("kill", signal, IdText);
+
+    /// <summary>Ends the game at once, as a crash or a power cut would, and waits until it is gone.</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
 
     /// <summary>The exit code, or null when the game did not end in time.</summary>
     public int? WaitForExit()
@@ -114,15 +149,24 @@ public sealed class DesktopProcess : IDisposable
 
     public static string Run(string tool, params string[] arguments)
     {
+        var (code, output, error) = Execute(tool, arguments);
+        if (code != 0)
+            throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed: {error}");
+        return output;
+    }
+
+    /// <summary>Runs a tool to its end; the exit code is null when it did not end in time.</summary>
+    private static (int? Code, string Output, string Error) Execute(string tool, params string[] arguments)
+    {
         var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
         using var p = Process.Start(info);
         var output = p.StandardOutput.ReadToEnd();
         var error = p.StandardError.ReadToEnd();
-        if (!p.WaitForExit(Patience) || p.ExitCode != 0)
-            throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed: {error}");
-        return output;
+        if (!p.WaitForExit(Patience))
+            return (null, output, error);
+        return (p.ExitCode, output, error);
     }
 
     public static bool ToolExists(string tool)
@@ -137,10 +181,7 @@ public sealed class DesktopProcess : IDisposable
     public void Dispose()
     {
         if (!process.HasExited)
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
+            Kill();
         process.Dispose();
         if (!ownsFolder)
             return;

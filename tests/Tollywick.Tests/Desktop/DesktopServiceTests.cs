@@ -33,6 +33,38 @@ public sealed class DesktopServiceTests : IDisposable
         Assert.Equal(JsonValueKind.String, parameters.GetProperty("where").ValueKind);
     }
 
+    [Theory]
+    [InlineData("analytics")]
+    [InlineData("app events")]
+    [InlineData("reminders")]
+    public void ASinkThatCannotWriteItsFileSaysSoOnceAndTheGamePlaysOn(string sink)
+    {
+        // A folder where the file should be: no write can succeed, whoever runs the test.
+        var path = Path.Combine(folder, "blocked");
+        Directory.CreateDirectory(path);
+        var log = new MemoryLog();
+        var clock = new FixedWallClock(new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+        var analytics = new FileAnalytics(path, clock, log);
+        var appEvents = new FileAppEvents(path, clock, log);
+        var reminders = new FileNotifications(path, log);
+        for (var i = 0; i < 3; i++)
+        {
+            switch (sink)
+            {
+                case "analytics":
+                    analytics.LogEvent("level_up", [new("level", i)]);
+                    break;
+                case "app events":
+                    appEvents.ActivateApp();
+                    break;
+                default:
+                    reminders.Schedule(new LocalNotification { id = i, title = "Tollywick", message = "Come back", dueUtc = clock.UtcNow });
+                    break;
+            }
+        }
+        Assert.Contains(path, Assert.Single(log.Lines));
+    }
+
     [Fact]
     public void TheNotificationFileAlwaysShowsWhatIsStillDue()
     {

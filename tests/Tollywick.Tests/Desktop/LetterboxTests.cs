@@ -45,6 +45,7 @@ public sealed class LetterboxTests
     [Theory]
     [InlineData("--screenshot-frame", "0")]
     [InlineData("--bogus", "")]
+    [InlineData("--autosave-seconds", "1e-30")]
     public void NonsenseArgumentsAreRefusedWithAReason(string flag, string value)
     {
         var options = DesktopOptions.Parse(value.Length == 0 ? [flag] : [flag, value], _ => null, out var error);

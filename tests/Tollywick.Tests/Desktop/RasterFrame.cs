@@ -4,10 +4,21 @@ using Tollywick.Platform;
 
 namespace Tollywick.Tests.Desktop;
 
-/// <summary>The desktop renderer drawing a scene into memory at the canvas's own size, one pixel per canvas unit.</summary>
+/// <summary>
+/// The desktop renderer drawing a scene into memory, by default at the canvas's own size, one
+/// pixel per canvas unit. A smaller scale is a smaller window: the same drawing at a fraction of
+/// the pixels, for tests that draw many frames and read none of them.
+/// </summary>
 public sealed class RasterFrame : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight));
+    private readonly SKSurface surface;
+
+    public RasterFrame(float scale = 1f)
+    {
+        surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(Letterbox.CanvasWidth * scale), (int)MathF.Ceiling(Letterbox.CanvasHeight * scale)));
+        // Set once: the renderer leaves the canvas's matrix as it found it.
+        surface.Canvas.Scale(scale);
+    }
 
     public SceneRenderer Renderer { get; } = new();
 

@@ -11,12 +11,15 @@ public sealed class RendererTests
 {
     private static readonly Color Backdrop = Color.FromRgb(0x102030);
 
+    /// <summary>A quarter of the canvas's size each way: the smallest the looks' images are made at.</summary>
+    private const float SmallWindowScale = 0.25f;
+
     [Fact]
     public void TheGameDrawsAFullPictureAndASteadyFrameAllocatesNothing()
     {
         var host = TestGame.Started();
         host.AdvanceSeconds(1f);
-        using var frame = new RasterFrame();
+        using (var frame = new RasterFrame())
         using (var picture = frame.Draw(host.scene))
         {
             var colours = new HashSet<uint>();
@@ -26,11 +29,14 @@ public sealed class RendererTests
             Assert.True(colours.Count > 100, $"only {colours.Count} colours drawn");
         }
 
+        // What a frame allocates does not hang on its pixels: the small window walks the same
+        // scene through the same calls, at a sixteenth of the filling.
+        using var small = new RasterFrame(SmallWindowScale);
         for (var i = 0; i < 5; i++)
-            frame.DrawOnly(host.scene);
+            small.DrawOnly(host.scene);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)
-            frame.DrawOnly(host.scene);
+            small.DrawOnly(host.scene);
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
@@ -165,7 +171,7 @@ public sealed class RendererTests
     public void ALabelIsReshapedOnlyWhenItsTextChanges()
     {
         var host = TestGame.Started();
-        using var frame = new RasterFrame();
+        using var frame = new RasterFrame(SmallWindowScale);
         // The first frames make the looks' images and the labels' glyph runs; after them nothing is new.
         frame.DrawOnly(host.scene);
         frame.DrawOnly(host.scene);

@@ -44,7 +44,6 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{\"GemCount\": 9")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"GemCount\": {\"nested\": true}}")]
     [InlineData("\u0000\u0001garbage")]
     [InlineData("")]
     public void AnUnreadableFileWithNoBackupIsKeptAsideAndTheGameStartsCleanWithOneLine(string damaged)

@@ -70,6 +70,23 @@ public sealed class DamagedRecordTests
         Assert.False(store.HasKey(GameDataController.dataKey));
     }
 
+    [Fact]
+    public void ASecondDamagedRecordIsKeptBesideTheFirst()
+    {
+        var store = new MemorySettingsStore();
+        store.StoreRecord("first damaged record");
+        store.Restart().Quit();
+        store.StoreRecord("second damaged record");
+        store.Restart().Quit();
+        // The same damaged record found again (a start cut short before it was cleared) is not kept twice.
+        store.StoreRecord("second damaged record");
+        store.Restart().Quit();
+
+        Assert.Equal("first damaged record", store.GetString(GameDataController.badDataKey));
+        Assert.Equal("second damaged record", store.GetString(GameDataController.badDataKey + ".2"));
+        Assert.False(store.HasKey(GameDataController.badDataKey + ".3"));
+    }
+
     public static TheoryData<string, string, float> Readable => new()
     {
         { "longer lists than the game has", SaveActions.RecordJson(coins: 8f, clickerLevel: 4, states: "[false,false,false,false,false,false]", levels: "[0,0,0,0,0,0]", durations: "[0,0,0,0,0,0]", cooldowns: "[0,0,0,0,0,0]", builds: "[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0]"), 8f },

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Tollywick.Platform;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Save;
@@ -22,8 +22,7 @@ public sealed class KilledWhileSavingTests : IDisposable
             using var game = StartGame("--autosave-seconds", "0.02");
             WaitFor(() => HasRecord(), game);
             Thread.Sleep(random.Next(50, 400));
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
+            game.Kill();
 
             var log = new MemoryLog();
             var store = new FileSettingsStore(SettingsPath, log);
@@ -37,6 +36,7 @@ public sealed class KilledWhileSavingTests : IDisposable
     [NeedsDisplayTheory]
     [InlineData("-TERM")]
     [InlineData("-INT")]
+    [InlineData("-HUP")]
     public void StoppingTheGameWithASignalSavesIt(string signal)
     {
         using var game = StartGame("--autosave-seconds", "0");
@@ -44,33 +44,76 @@ public sealed class KilledWhileSavingTests : IDisposable
         WaitFor(() => LogSays("96 saat bildirimi kuruldu."), game);
         Assert.False(HasRecord());
 
-        using (var term = Process.Start("kill", new[] { signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
-        {
-            term.WaitForExit();
-        }
-        Assert.True(game.WaitForExit(20_000), "the game did not stop on " + signal);
+        game.SendSignal(signal);
+        var code = game.WaitForExit();
+        Assert.True(code != null, "the game did not stop on " + signal);
 
-        Assert.Equal(0, game.ExitCode);
+        Assert.Equal(0, code);
         Assert.True(HasRecord());
     }
 
-    private Process StartGame(params string[] extra)
+    [NeedsDisplayTheory]
+    [InlineData("only the backups are left")]
+    [InlineData("the main file is damaged")]
+    public void AKillWhileTheBackupIsTakenBackLosesNoProgress(string state)
     {
-        var desktop = typeof(Tollywick.Desktop.DesktopOptions).Assembly.Location;
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(desktop);
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDir);
-        foreach (var arg in extra)
+        var random = new Random(11);
+        for (var round = 0; round < 3; round++)
         {
-            info.ArgumentList.Add(arg);
+            PlantBackups(damagedMainFile: state.Contains("damaged", StringComparison.Ordinal));
+            using var game = StartGame("--autosave-seconds", "0.05");
+            // Anywhere from before the store is read to well after the backup went back and was saved over.
+            Thread.Sleep(random.Next(100, 1200));
+            game.Kill();
+
+            Assert.Equal(37, new FileSettingsStore(SettingsPath, new MemoryLog()).SavedRecord().GetProperty("enemyLevel").GetInt32());
         }
-        info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        var process = Process.Start(info)!;
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+
+        PlantBackups(damagedMainFile: state.Contains("damaged", StringComparison.Ordinal));
+        using (var game = StartGame("--autosave-seconds", "0"))
+        {
+            WaitFor(() => LogSays("96 saat bildirimi kuruldu."), game);
+            Assert.True(LogSays("went on with the backup " + FileSettingsStore.BackupPath(SettingsPath, 1)), "the game did not say it took the backup");
+            game.SendTerminate();
+            Assert.Equal(0, game.WaitForExit());
+        }
+        var log = new MemoryLog();
+        Assert.Equal(37, new FileSettingsStore(SettingsPath, log).SavedRecord().GetProperty("enemyLevel").GetInt32());
+        Assert.Empty(log.Lines);
     }
+
+    /// <summary>The data folder as a kill in the middle of taking back a backup may leave it: good backups, the main file damaged or gone.</summary>
+    private void PlantBackups(bool damagedMainFile)
+    {
+        foreach (var entry in Directory.GetFileSystemEntries(dataDir))
+        {
+            if (Directory.Exists(entry))
+            {
+                Directory.Delete(entry, recursive: true);
+            }
+            else
+            {
+                File.Delete(entry);
+            }
+        }
+        var settings = SettingsFileFormat.Serialize(new Dictionary<string, StoredValue>
+        {
+            [GameDataController.dataKey] = StoredValue.Of(SaveActions.RecordJson(coins: 500f, enemyLevel: 37, clickerLevel: 4)),
+        });
+        File.WriteAllBytes(FileSettingsStore.BackupPath(SettingsPath, 1), settings);
+        File.WriteAllBytes(FileSettingsStore.BackupPath(SettingsPath, 2), settings);
+        if (damagedMainFile)
+        {
+            // A byte that is not UTF-8 in the middle of the coins: the JSON around it is whole.
+            var damaged = (byte[])settings.Clone();
+            damaged[damaged.AsSpan().IndexOf("500"u8)] = 0xFF;
+            File.WriteAllBytes(SettingsPath, damaged);
+        }
+    }
+
+    /// <summary>The game on this test's folder; it is ended with the test, so a failed round leaves nothing running.</summary>
+    private DesktopProcess StartGame(params string[] extra) =>
+        DesktopProcess.StartIn(dataDir, new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy" }, extra);
 
     private bool LogSays(string line)
     {
@@ -93,14 +136,6 @@ public sealed class KilledWhileSavingTests : IDisposable
         return store.HasKey(GameDataController.dataKey);
     }
 
-    private static void WaitFor(Func<bool> condition, Process game)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.False(game.HasExited, "the game stopped early with exit code " + (game.HasExited ? game.ExitCode : 0));
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "the game never got that far");
-            Thread.Sleep(20);
-        }
-    }
+    private static void WaitFor(Func<bool> condition, DesktopProcess game) =>
+        Assert.True(game.WaitUntil(condition), "the game never got that far; it said: " + game.ErrorOutput);
 }

@@ -1,0 +1,224 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// Reads the clipboard's text straight from the X server, on a connection of its own so that
+/// it can run beside the frame loop, and stops as soon as the text is bigger than a limit. The
+/// X server tells a text's size before sending it (a large one comes in pieces, announced with
+/// at least its size), so a clipboard far too big to be a save is refused without taking any of
+/// it, and a transfer in pieces is cut off at the limit.
+/// </summary>
+internal static class X11ClipboardReader
+{
+    private const int SelectionNotify = 31;
+    private const int PropertyNotify = 28;
+    private const int PropertyNewValue = 0;
+    private const nint PropertyChangeMask = 1 << 22;
+
+    /// <summary>An XEvent is a union of 24 C longs.</summary>
+    private const int EventSize = 24 * 8;
+
+    private static readonly string[] TextTargets = ["UTF8_STRING", "text/plain;charset=utf-8", "STRING"];
+
+    /// <summary>Any thread; each step the clipboard's owner takes may last up to <paramref name="patience"/>.</summary>
+    public static ClipboardRead Read(int maxBytes, TimeSpan patience)
+    {
+        IntPtr display;
+        try
+        {
+            display = XOpenDisplay(IntPtr.Zero);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return new ClipboardRead(null, "the clipboard could not be reached (" + e.Message + ")");
+        }
+        if (display == IntPtr.Zero)
+            return new ClipboardRead(null, "the clipboard could not be reached (no X display)");
+        var ev = Marshal.AllocHGlobal(EventSize);
+        try
+        {
+            var clipboard = XInternAtom(display, "CLIPBOARD", 0);
+            if (XGetSelectionOwner(display, clipboard) == 0)
+                return new ClipboardRead(null, null);
+            var window = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
+            try
+            {
+                // Selected before asking, so no notice of the text's arrival can slip past.
+                XSelectInput(display, window, PropertyChangeMask);
+                var property = XInternAtom(display, "TOLLYWICK_PASTE", 0);
+                foreach (var target in TextTargets)
+                {
+                    XConvertSelection(display, clipboard, XInternAtom(display, target, 0), property, window, 0);
+                    XFlush(display);
+                    if (!WaitFor(display, window, SelectionNotify, 0, ev, patience))
+                        return new ClipboardRead(null, "the program holding the clipboard did not answer");
+                    // No property: the owner has no text of this kind; the next kind is asked for.
+                    if ((nuint)Marshal.ReadIntPtr(ev, 56) != 0)
+                        return Take(display, window, property, maxBytes, patience, ev);
+                }
+                return new ClipboardRead(null, null);
+            }
+            finally
+            {
+                XDestroyWindow(display, window);
+            }
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(ev);
+            XCloseDisplay(display);
+        }
+    }
+
+    private static ClipboardRead Take(IntPtr display, nuint window, nuint property, int maxBytes, TimeSpan patience, IntPtr ev)
+    {
+        // Length 0 reads nothing and tells the size.
+        XGetWindowProperty(display, window, property, 0, 0, 0, 0, out var type, out _, out _, out var size, out var none);
+        Free(none);
+        if (type == XInternAtom(display, "INCR", 0))
+            return TakeInPieces(display, window, property, maxBytes, patience, ev);
+        if (size > (nuint)maxBytes)
+        {
+            XDeleteProperty(display, window, property);
+            return new ClipboardRead(null, SaveTransfer.TooLarge((long)size));
+        }
+        XGetWindowProperty(display, window, property, 0, (nint)(size / 4 + 1), 1, 0, out _, out var format, out var count, out _, out var data);
+        try
+        {
+            return new ClipboardRead(Copy(data, format, count), null);
+        }
+        finally
+        {
+            Free(data);
+        }
+    }
+
+    /// <summary>
+    /// The owner sends the text in pieces: each one comes when the last is deleted, and an
+    /// empty one ends it. The first notice holds at least the whole size.
+    /// </summary>
+    private static ClipboardRead TakeInPieces(IntPtr display, nuint window, nuint property, int maxBytes, TimeSpan patience, IntPtr ev)
+    {
+        XGetWindowProperty(display, window, property, 0, 1, 0, 0, out _, out _, out var count, out _, out var announced);
+        var atLeast = count > 0 ? (long)Marshal.ReadIntPtr(announced) : 0;
+        Free(announced);
+        if (atLeast > maxBytes)
+        {
+            // Nothing is deleted, so nothing is sent: the owner is left to give up on its own.
+            return new ClipboardRead(null, SaveTransfer.TooLarge(atLeast));
+        }
+        using var text = new MemoryStream();
+        // The notice of the announcement itself is still queued; it must not pass for the first piece.
+        XSync(display, 0);
+        while (XCheckTypedWindowEvent(display, window, PropertyNotify, ev) != 0)
+        {
+        }
+        XDeleteProperty(display, window, property);
+        XFlush(display);
+        // However small its pieces, an owner gets a few steps' patience for the whole text.
+        var whole = Stopwatch.StartNew();
+        while (true)
+        {
+            if (whole.Elapsed > patience * 5 || !WaitFor(display, window, PropertyNotify, property, ev, patience))
+                return new ClipboardRead(null, "the program holding the clipboard stopped sending it");
+            XGetWindowProperty(display, window, property, 0, (nint)((maxBytes + 1L - text.Length) / 4 + 1), 1, 0,
+                out _, out var format, out var pieceCount, out var left, out var piece);
+            var bytes = Copy(piece, format, pieceCount);
+            Free(piece);
+            XFlush(display);
+            if (bytes == null)
+                return new ClipboardRead(text.Length == 0 ? null : text.ToArray(), null);
+            text.Write(bytes);
+            if (text.Length > maxBytes || left > 0)
+                return new ClipboardRead(null, SaveTransfer.TooLarge(text.Length + (long)left, atLeast: true));
+        }
+    }
+
+    /// <summary>The bytes of a text property (8 bits an item), or null when it holds none.</summary>
+    private static byte[] Copy(IntPtr data, int format, nuint count)
+    {
+        if (data == IntPtr.Zero || count == 0 || format != 8)
+            return null;
+        var bytes = new byte[(int)count];
+        Marshal.Copy(data, bytes, 0, bytes.Length);
+        return bytes;
+    }
+
+    private static void Free(IntPtr data)
+    {
+        if (data != IntPtr.Zero)
+            XFree(data);
+    }
+
+    /// <summary>
+    /// Polls for the event without blocking the connection, so a silent owner costs at most
+    /// <paramref name="patience"/>. For a property notice, only a new value of that property counts.
+    /// </summary>
+    private static bool WaitFor(IntPtr display, nuint window, int type, nuint property, IntPtr ev, TimeSpan patience)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < patience)
+        {
+            if (XCheckTypedWindowEvent(display, window, type, ev) != 0)
+            {
+                if (type != PropertyNotify)
+                    return true;
+                if ((nuint)Marshal.ReadIntPtr(ev, 40) == property && Marshal.ReadInt32(ev, 56) == PropertyNewValue)
+                    return true;
+                continue;
+            }
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
+    private const string Xlib = "libX11.so.6";
+
+    [DllImport(Xlib)]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport(Xlib)]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport(Xlib)]
+    private static extern nuint XDefaultRootWindow(IntPtr display);
+
+    [DllImport(Xlib)]
+    private static extern nuint XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
+
+    [DllImport(Xlib)]
+    private static extern nuint XGetSelectionOwner(IntPtr display, nuint selection);
+
+    [DllImport(Xlib)]
+    private static extern nuint XCreateSimpleWindow(IntPtr display, nuint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
+
+    [DllImport(Xlib)]
+    private static extern int XDestroyWindow(IntPtr display, nuint window);
+
+    [DllImport(Xlib)]
+    private static extern int XSelectInput(IntPtr display, nuint window, nint mask);
+
+    [DllImport(Xlib)]
+    private static extern int XConvertSelection(IntPtr display, nuint selection, nuint target, nuint property, nuint requestor, nuint time);
+
+    [DllImport(Xlib)]
+    private static extern int XFlush(IntPtr display);
+
+    [DllImport(Xlib)]
+    private static extern int XSync(IntPtr display, int discard);
+
+    [DllImport(Xlib)]
+    private static extern int XCheckTypedWindowEvent(IntPtr display, nuint window, int type, IntPtr ev);
+
+    [DllImport(Xlib)]
+    private static extern int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, int delete, nuint requestType,
+        out nuint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, out IntPtr data);
+
+    [DllImport(Xlib)]
+    private static extern int XDeleteProperty(IntPtr display, nuint window, nuint property);
+
+    [DllImport(Xlib)]
+    private static extern int XFree(IntPtr data);
+}
