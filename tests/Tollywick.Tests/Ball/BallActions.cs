@@ -27,6 +27,6 @@ public static class BallActions
         var toScreen = host.scene.mainCamera.WorldToScreenAffine();
         var low = toScreen.Apply(new Vector2(ball.position.X - half.X, ball.position.Y - half.Y));
         var high = toScreen.Apply(new Vector2(ball.position.X + half.X, ball.position.Y + half.Y));
-        return high.X > 0f && low.X < Canvas.referenceSize.X && high.Y > 0f && low.Y < Canvas.referenceSize.Y;
+        return high.X > 0f && low.X < host.scene.canvas.referenceSize.X && high.Y > 0f && low.Y < host.scene.canvas.referenceSize.Y;
     }
 }

@@ -7,7 +7,7 @@ namespace Tollywick.Tests.Desktop;
 /// <summary>The desktop renderer drawing a scene into memory at the canvas's own size, one pixel per canvas unit.</summary>
 public sealed class RasterFrame : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight));
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo((int)GameScene.canvasSize.X, (int)GameScene.canvasSize.Y));
 
     public SceneRenderer Renderer { get; } = new();
 

@@ -36,9 +36,9 @@ public class PointerAndPhysicsTests
         var f = new Fixture();
         f.host = new HeadlessHost(scene =>
         {
-            scene.CreateObject("Main Camera").AddComponent<Camera>();
+            scene.CreateObject("Main Camera").AddComponent<Camera>().orthographicSize = GameScene.cameraOrthographicSize;
             f.world = scene.CreateObject("world").AddComponent<WorldPressCounter>();
-            var root = Canvas.CreateRoot(scene, "Canvas").transform;
+            var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
             f.passThrough = UiFactory.Button(scene, "TapArea", root, 0f, 0f, 1080f, 1000f, null, SceneColors.invisible, () => f.passClicks++);
             f.passThrough.passesPressToWorld = true;
             f.under = UiFactory.Button(scene, "Buy", root, 100f, 1200f, 300f, 120f, "button", SceneColors.button, () => f.underClicks++);
@@ -103,7 +103,7 @@ public class PointerAndPhysicsTests
         CircleCollider2D back = null, front = null, off = null;
         var host = new HeadlessHost(scene =>
         {
-            scene.CreateObject("Main Camera").AddComponent<Camera>();
+            scene.CreateObject("Main Camera").AddComponent<Camera>().orthographicSize = GameScene.cameraOrthographicSize;
             back = scene.CreateObject("back").AddComponent<CircleCollider2D>();
             front = scene.CreateObject("front").AddComponent<CircleCollider2D>();
             off = scene.CreateObject("off").AddComponent<CircleCollider2D>();
