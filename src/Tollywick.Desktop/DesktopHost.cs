@@ -107,6 +107,7 @@ public sealed class DesktopHost
             }
             FeedScene(scene, commands);
             var queuedBefore = scene.input.queuedPresses;
+            scene.services.AdvanceFrameTimed(seconds);
             scene.Frame(seconds);
             if (options.LogTaps)
                 LogTakenPresses(scene, queuedBefore);

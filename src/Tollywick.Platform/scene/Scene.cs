@@ -289,14 +289,13 @@ public sealed class Scene
         {
             Load();
         }
-        var dt = Math.Clamp(deltaTime, 0f, SceneClock.maximumDeltaTime);
+        var dt = SceneClock.FrameSeconds(deltaTime);
         clock.frameCount++;
         clock.preciseTime += dt;
         clock.time = (float)clock.preciseTime;
         clock.deltaTime = dt;
 
         RunStarts();
-        services.rewardedVideo.Tick(dt);
         if (input.TakePress(out var press))
         {
             pointer.Route(press);

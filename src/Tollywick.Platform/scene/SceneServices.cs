@@ -20,4 +20,16 @@ public sealed class SceneServices
 
     /// <summary>Taking a pooled object that is still in use throws instead of only logging (tests switch it on).</summary>
     public bool strictPools;
+
+    /// <summary>
+    /// Advances the services that run on frame time through one frame of <paramref name="deltaTime"/>,
+    /// counted as the scene counts it. Hosts call it once a frame, just before the scene's frame.
+    /// </summary>
+    public void AdvanceFrameTimed(float deltaTime)
+    {
+        if (rewardedVideo is IFrameTimed video)
+        {
+            video.Advance(SceneClock.FrameSeconds(deltaTime));
+        }
+    }
 }

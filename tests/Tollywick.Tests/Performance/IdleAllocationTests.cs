@@ -44,7 +44,7 @@ public class IdleAllocationTests
             var lines = log.Lines.Count;
             var events = analytics.recorder.Events.Count;
             var before = GC.GetAllocatedBytesForCurrentThread();
-            host.scene.Frame(frameSeconds);
+            host.Frame(frameSeconds);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (log.Lines.Count != lines || analytics.recorder.Events.Count != events)
             {
