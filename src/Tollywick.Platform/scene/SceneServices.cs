@@ -12,6 +12,9 @@ public sealed class SceneServices
     public IPushMessaging pushMessaging = new IdlePushMessaging();
     public ILocalNotifications notifications = new RecordingNotifications();
     public IRewardedVideo rewardedVideo = new ScriptedRewardedVideo();
+
+    /// <summary>Where the rewarded video plays in the game's own screen; null when it plays over the game.</summary>
+    public IVideoScreen videoScreen;
     public IAppPlatform app = new RecordingAppPlatform();
     public IWallClock wallClock = new FixedWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
 

@@ -1,3 +1,4 @@
+using Tollywick.Desktop;
 using Tollywick.Platform;
 using Xunit;
 
@@ -59,7 +60,7 @@ public sealed class AdControllerTests
     public void AFailedLoadIsLoggedWithItsMessageAndAskedForAgainAtOnce()
     {
         var video = new LocalRewardedVideo { failLoads = true };
-        var game = TestGame.Started(new SceneServices { rewardedVideo = video });
+        var game = TestGame.Started(new SceneServices { rewardedVideo = video, videoScreen = video });
 
         game.AdvanceSeconds(video.loadDelaySeconds * 3f + 0.1f);
 

@@ -1,4 +1,6 @@
-namespace Tollywick.Platform;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
 
 /// <summary>
 /// The desktop's own rewarded-video service: a "video" loads after a short delay and plays for
@@ -6,7 +8,7 @@ namespace Tollywick.Platform;
 /// rewarded, then closed; closed early it reports closed only. Every event is raised from
 /// <see cref="Advance"/> or from a player's press, so all of them arrive on the main thread.
 /// </summary>
-public sealed class LocalRewardedVideo : IRewardedVideo, IFrameTimed
+public sealed class LocalRewardedVideo : IRewardedVideo, IFrameTimed, IVideoScreen
 {
     public const string rewardType = "coins";
 
