@@ -11,10 +11,11 @@ public sealed class HeadlessHost
 {
     public const float defaultFrameTime = 1f / 60f;
 
-    public HeadlessHost(Action<Scene> build, SceneServices services = null, int seed = 1)
+    /// <param name="services">What the scene runs on; tests and tools start from <see cref="FakeServices.All"/>.</param>
+    public HeadlessHost(Action<Scene> build, SceneServices services, int seed = 1)
     {
-        this.services = services ?? new SceneServices();
-        scene = new Scene(this.services, seed);
+        this.services = services;
+        scene = new Scene(services, seed);
         build(scene);
     }
 

@@ -14,8 +14,11 @@ public sealed class Scene
     private readonly List<Component> startQueue = new();
     private double fixedOwed;
 
+    /// <param name="services">Every service the scene runs on; one left out fails here, by name.</param>
     public Scene(SceneServices services, int seed)
     {
+        ArgumentNullException.ThrowIfNull(services);
+        services.RequireEveryService();
         this.services = services;
         random = new GameRandom(seed);
         clock = new SceneClock();

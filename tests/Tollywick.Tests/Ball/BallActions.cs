@@ -14,7 +14,7 @@ public static class BallActions
 
     /// <summary>A game with the development keys on, for launching and tapping the ball by key.</summary>
     public static HeadlessHost StartedInDevelopmentMode(int seed = 1) =>
-        TestGame.Started(new SceneServices { developmentMode = true }, seed);
+        TestGame.Started(FakeServices.All() with { developmentMode = true }, seed);
 
     /// <summary>Taps the ball where it is on screen.</summary>
     public static void TapBall(this HeadlessHost host) => host.PressWorld(host.Ball().position);

@@ -73,7 +73,7 @@ public sealed class RendererTests
             var chosen = UiFactory.Button(scene, "Chosen", root, 700f, 1200f, 300f, 200f, null, Color.FromRgb(0x00FF00), null);
             chosen.interactable = false;
             chosen.showsDisabledLook = false;
-        });
+        }, FakeServices.All());
         return host.Start();
     }
 
@@ -147,7 +147,7 @@ public sealed class RendererTests
             label.outline = true;
             // A thin stem, so the outline's inner half reaches right across it.
             label.bold = false;
-        }).Start();
+        }, FakeServices.All()).Start();
         using var frame = new RasterFrame();
         using var picture = frame.Draw(host.scene);
         // Half blue over the white, nothing of the dark outline in between.

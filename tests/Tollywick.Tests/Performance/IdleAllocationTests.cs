@@ -23,7 +23,7 @@ public class IdleAllocationTests
         var log = new MemoryLog();
         var analytics = new RecordingAnalytics();
         var appEvents = new RecordingAppEvents(analytics.recorder);
-        var services = new SceneServices { log = log, analytics = analytics, appEvents = appEvents };
+        var services = FakeServices.All() with { log = log, analytics = analytics, appEvents = appEvents };
         GameScene game = null;
         var host = new HeadlessHost(scene => game = GameScene.Build(scene, new Balance { autosaveIntervalSeconds = 0f }), services, 7).Start();
         game.gameManager.AddExtraCoin(1e15f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 
@@ -23,7 +24,7 @@ public class SoakTests
     {
         var minutes = Minutes();
         var sinks = new SoakSinks();
-        var load = new EverythingOn(new SceneServices { log = sinks, analytics = sinks, appEvents = sinks }, seed: 5);
+        var load = new EverythingOn(FakeServices.All() with { log = sinks, analytics = sinks, appEvents = sinks }, seed: 5);
         var warmupFrames = (long)(warmupSeconds / EverythingOn.frameSeconds);
         var frames = Math.Max(warmupFrames + samples, (long)(minutes * 60 / EverythingOn.frameSeconds));
         var sampleEvery = (frames - warmupFrames) / samples;

@@ -44,7 +44,7 @@ public class PointerAndPhysicsTests
             f.under = UiFactory.Button(scene, "Buy", root, 100f, 1200f, 300f, 120f, "button", SceneColors.button, () => f.underClicks++);
             f.mask = UiFactory.Image(scene, "Mask", root, 0f, 0f, 1080f, 1920f, null, SceneColors.mask);
             f.mask.raycastTarget = false;
-        }).Start();
+        }, FakeServices.All()).Start();
         return f;
     }
 
@@ -111,7 +111,7 @@ public class PointerAndPhysicsTests
             front.gameObject.tag = "Gem";
             off.transform.position = new Vector3(3f, 0f, 0f);
             off.enabled = false;
-        }).Start();
+        }, FakeServices.All()).Start();
         var physics = host.scene.physics;
 
         Assert.Equal("Gem", physics.Raycast(new Vector2(0.2f, 0f), Vector2.Zero, 10000f).transform.gameObject.tag);

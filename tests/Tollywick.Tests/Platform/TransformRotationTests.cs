@@ -20,7 +20,7 @@ public class TransformRotationTests
             var parent = scene.CreateUIObject("Parent", root);
             parent.transform.localRotation = parentTurn;
             child = scene.CreateUIObject("Child", parent.transform).transform;
-        }).Start();
+        }, FakeServices.All()).Start();
 
         child.rotation = worldTurn;
 
