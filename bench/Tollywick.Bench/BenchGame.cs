@@ -10,7 +10,7 @@ public sealed class BenchGame
 
     private BenchGame(int seed)
     {
-        host = new HeadlessHost(scene => game = GameScene.Build(scene), new SceneServices(), seed);
+        host = new HeadlessHost(scene => game = GameScene.Build(scene), FakeServices.All(), seed);
         host.Start();
     }
 

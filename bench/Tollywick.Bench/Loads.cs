@@ -47,7 +47,7 @@ public sealed class Loads
                 scene.input.QueuePress(enemyOnScreen);
             }
         }
-        scene.Frame(BenchGame.frameSeconds);
+        bench.host.Frame(BenchGame.frameSeconds);
     }
 
     private void BuyEverything()

@@ -19,7 +19,7 @@ public static class SaveBench
         {
             var path = Path.Combine(dir, "settings.json");
             GameScene game = null;
-            var host = new HeadlessHost(scene => game = GameScene.Build(scene), new SceneServices { settings = new FileSettingsStore(path, new MemoryLog()) });
+            var host = new HeadlessHost(scene => game = GameScene.Build(scene), FakeServices.All() with { settings = new FileSettingsStore(path, new MemoryLog()) });
             host.Start();
             var hub = game.gameManager;
             foreach (var unit in hub.buildList)

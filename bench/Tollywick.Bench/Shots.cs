@@ -21,7 +21,7 @@ public static class Shots
         {
             var letterbox = new Letterbox();
             var (width, height) = window.PixelSize;
-            letterbox.Fit(width, height, window.PixelsPerPoint);
+            letterbox.Fit(GameScene.canvasSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
             using var renderer = new SceneRenderer();
             foreach (var (name, load) in new[] { ("stress", Loads.Stress()), ("idle", Loads.Idle()) })

@@ -30,7 +30,7 @@ public static class WindowBench
         {
             var letterbox = new Letterbox();
             var (width, height) = window.PixelSize;
-            letterbox.Fit(width, height, window.PixelsPerPoint);
+            letterbox.Fit(GameScene.canvasSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
 
             var load = Loads.Stress();
@@ -66,7 +66,7 @@ public static class WindowBench
         canvas.Save();
         canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
         canvas.Scale(letterbox.Scale);
-        canvas.ClipRect(new SKRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight));
+        canvas.ClipRect(new SKRect(0, 0, letterbox.CanvasSize.X, letterbox.CanvasSize.Y));
         draw(canvas);
         canvas.Restore();
         surface.Flush();

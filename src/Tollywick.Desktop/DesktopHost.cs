@@ -85,7 +85,7 @@ public sealed class DesktopHost
             pacer.SetRate(game.Services.App.PacedFrameRate);
             var seconds = pacer.WaitForNextFrame();
             var (width, height) = window.PixelSize;
-            letterbox.Fit(width, height, window.PixelsPerPoint);
+            letterbox.Fit(game.Scene.canvas.referenceSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
 
             pump.Collect(input);
@@ -103,6 +103,7 @@ public sealed class DesktopHost
             }
             FeedScene(scene, commands);
             var queuedBefore = scene.input.queuedPresses;
+            scene.services.AdvanceFrameTimed(seconds);
             scene.Frame(seconds);
             if (options.LogTaps)
                 LogTakenPresses(scene, queuedBefore);
@@ -115,12 +116,12 @@ public sealed class DesktopHost
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
-            canvas.ClipRect(new SKRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight));
+            canvas.ClipRect(new SKRect(0, 0, letterbox.CanvasSize.X, letterbox.CanvasSize.Y));
             canvas.Save();
             canvas.Translate(game.Services.Haptics.OffsetX, game.Services.Haptics.OffsetY);
             renderer.Draw(canvas, scene);
             canvas.Restore();
-            banner.Draw(canvas, renderer, seconds);
+            banner.Draw(canvas, renderer, letterbox.CanvasSize.X, seconds);
             canvas.Restore();
             surface.Flush();
 

@@ -29,7 +29,7 @@ public sealed class Simulation
 
     public void Run()
     {
-        var services = new SceneServices();
+        var services = FakeServices.All();
         var host = new HeadlessHost(scene => game = GameScene.Build(scene), services, options.seed);
         host.Start();
         var view = new GameView(game);

@@ -47,13 +47,13 @@ public sealed class MessageBanner
         secondsLeft = seconds;
     }
 
-    public void Draw(SKCanvas canvas, SceneRenderer renderer, float deltaSeconds)
+    public void Draw(SKCanvas canvas, SceneRenderer renderer, float screenWidth, float deltaSeconds)
     {
         if (secondsLeft <= 0f)
             return;
         secondsLeft -= deltaSeconds;
         var alpha = Math.Clamp(secondsLeft / FadeSeconds, 0f, 1f);
-        var left = (Letterbox.CanvasWidth - Width) / 2f;
+        var left = (screenWidth - Width) / 2f;
         var height = 70f + TitleSize + detailLines * DetailSize * 1.15f;
         renderer.Sprites.Draw(canvas, "panel", new SKRect(left, Top, left + Width, Top + height), Panel.WithAlpha(0.96f * alpha));
         renderer.Text.Draw(canvas, title, new SKRect(left + 30f, Top + 25f, left + Width - 30f, Top + 25f + TitleSize), title.color.WithAlpha(alpha));

@@ -58,7 +58,7 @@ public sealed partial class SceneRenderer
                 if (!drewSomething)
                 {
                     canvas.Save();
-                    var matrix = SkiaConvert.ToSkia(rt.LocalToCanvas());
+                    var matrix = SkiaConvert.ToSkia(rt.LocalToCanvas(), screenHeight);
                     canvas.Concat(in matrix);
                     drewSomething = true;
                 }

@@ -31,7 +31,7 @@ public sealed partial class SceneRenderer
             var flip = item.Sprite != null && item.Sprite.flipX ? -1f : 1f;
             var local = component.transform.LocalToWorld()
                 .Then(new Affine2(unitsPerCanvas * flip, 0f, 0f, unitsPerCanvas, 0f, 0f));
-            var matrix = SkiaConvert.ToSkia(camera.Then(local));
+            var matrix = SkiaConvert.ToSkia(camera.Then(local), screenHeight);
             canvas.Save();
             canvas.Concat(in matrix);
             if (item.Sprite != null)

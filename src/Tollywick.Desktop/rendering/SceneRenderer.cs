@@ -4,7 +4,7 @@ using Tollywick.Platform;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// Draws the whole scene graph in canvas units (1080 x 1920, y down on the Skia side): the
+/// Draws the whole scene graph in canvas units (y down on the Skia side): the
 /// world through the camera, then the interface on top. The host sets up the letterbox
 /// before, so everything stays sharp at any window size.
 /// </summary>
@@ -18,6 +18,9 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly TextPainter text;
     private readonly SKPaint background = new();
     private readonly SKPaint cutOut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+
+    /// <summary>The height of the screen being drawn, in canvas units, for the flip into Skia's y down.</summary>
+    private float screenHeight;
 
     public SceneRenderer(SpriteDrawers drawers = null)
     {
@@ -46,7 +49,8 @@ public sealed partial class SceneRenderer : IDisposable
     private void Gather(SKCanvas canvas, Scene scene)
     {
         using var recorder = new SKPictureRecorder();
-        var nowhere = recorder.BeginRecording(new SKRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight));
+        var screen = scene.canvas.referenceSize;
+        var nowhere = recorder.BeginRecording(new SKRect(0f, 0f, screen.X, screen.Y));
         nowhere.SetMatrix(canvas.TotalMatrix);
         sprites.BeginGathering();
         DrawScene(nowhere, scene);
@@ -56,14 +60,15 @@ public sealed partial class SceneRenderer : IDisposable
 
     private void DrawScene(SKCanvas canvas, Scene scene)
     {
+        var screen = scene.canvas.referenceSize;
+        screenHeight = screen.Y;
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
-        canvas.DrawRect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight, background);
+        canvas.DrawRect(0f, 0f, screen.X, screen.Y, background);
         if (scene.mainCamera != null)
             DrawWorld(canvas, scene, overHud: false);
         drawingScene = scene;
         overHudDrawn = scene.mainCamera == null;
-        if (scene.canvas != null)
-            DrawInterface(canvas, scene.canvas.transform, false);
+        DrawInterface(canvas, scene.canvas.transform, false);
         DrawOverHud(canvas);
         drawingScene = null;
     }

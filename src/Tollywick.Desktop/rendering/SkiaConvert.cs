@@ -15,11 +15,11 @@ public static class SkiaConvert
     /// <summary>
     /// The Skia matrix for a map into the game's screen (canvas units, y up) from a plane whose
     /// content is drawn y down: the screen flips once here, the content once, so text and
-    /// pictures come out upright.
+    /// pictures come out upright. The screen is <paramref name="screenHeight"/> canvas units high.
     /// </summary>
-    public static SKMatrix ToSkia(Affine2 a) => new(
+    public static SKMatrix ToSkia(Affine2 a, float screenHeight) => new(
         a.m11, -a.m21, a.dx,
-        -a.m12, a.m22, Letterbox.CanvasHeight - a.dy,
+        -a.m12, a.m22, screenHeight - a.dy,
         0f, 0f, 1f);
 
     /// <summary>The look of anything on a button that cannot be pressed now: washed-out grey.</summary>

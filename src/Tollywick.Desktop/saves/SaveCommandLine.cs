@@ -41,7 +41,7 @@ public static class SaveCommandLine
     /// <summary>A brand-new game, run headless for a moment, shows the shape of the record it writes.</summary>
     private static GameData FreshShape()
     {
-        var host = new HeadlessHost(scene => GameScene.Build(scene), new SceneServices()).Start();
+        var host = new HeadlessHost(scene => GameScene.Build(scene), FakeServices.All()).Start();
         var controllers = host.scene.FindAll<GameDataController>();
         if (controllers.Count == 0)
             return new GameData();

@@ -24,6 +24,7 @@ public sealed class DesktopServices
         Settings = settings ?? new FileSettingsStore(Path.Combine(dataDirectory, SettingsFileName), log);
         Haptics = new ScreenNudgeHaptics();
         App = new DesktopAppPlatform(dataDirectory);
+        var video = new LocalRewardedVideo();
         Scene = new SceneServices
         {
             settings = Settings,
@@ -34,7 +35,8 @@ public sealed class DesktopServices
             appEvents = new FileAppEvents(Path.Combine(dataDirectory, AppEventsFileName), clock, log),
             pushMessaging = new IdlePushMessaging(),
             notifications = new FileNotifications(Path.Combine(dataDirectory, NotificationsFileName), log),
-            rewardedVideo = new LocalRewardedVideo(),
+            rewardedVideo = video,
+            videoScreen = video,
             app = App,
             wallClock = clock,
             developmentMode = developmentMode,

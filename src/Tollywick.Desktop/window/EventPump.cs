@@ -52,7 +52,7 @@ public sealed unsafe class EventPump
     {
         var point = letterbox.ToScreen(mouseX, mouseY);
         // A press on the bars beside the game screen is not on the game.
-        if (point.X < 0f || point.X > Letterbox.CanvasWidth || point.Y < 0f || point.Y > Letterbox.CanvasHeight)
+        if (point.X < 0f || point.X > letterbox.CanvasSize.X || point.Y < 0f || point.Y > letterbox.CanvasSize.Y)
             return;
         frame.Taps.Add(point);
     }

@@ -3,16 +3,16 @@ using System.Numerics;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// Fits the game's 1080 x 1920 portrait screen into the window, centred, with bars on the
-/// long sides. The game's screen coordinates have their origin at the bottom left and y up,
+/// Fits the game's portrait screen (its scene's canvas) into the window, centred, with bars on
+/// the long sides. The game's screen coordinates have their origin at the bottom left and y up,
 /// as on the phone; the window's mouse has y down and counts points, not pixels.
 /// </summary>
 public sealed class Letterbox
 {
-    public const float CanvasWidth = 1080f;
-    public const float CanvasHeight = 1920f;
-
     private float pixelsPerPoint = 1f;
+
+    /// <summary>The game's screen in canvas units, as last fitted.</summary>
+    public Vector2 CanvasSize { get; private set; }
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale { get; private set; } = 1f;
@@ -23,11 +23,12 @@ public sealed class Letterbox
     /// <summary>Top edge of the canvas in window pixels.</summary>
     public float OffsetY { get; private set; }
 
-    public void Fit(int pixelWidth, int pixelHeight, float windowPixelsPerPoint)
+    public void Fit(Vector2 canvasSize, int pixelWidth, int pixelHeight, float windowPixelsPerPoint)
     {
-        Scale = MathF.Min(pixelWidth / CanvasWidth, pixelHeight / CanvasHeight);
-        OffsetX = (pixelWidth - CanvasWidth * Scale) / 2f;
-        OffsetY = (pixelHeight - CanvasHeight * Scale) / 2f;
+        CanvasSize = canvasSize;
+        Scale = MathF.Min(pixelWidth / canvasSize.X, pixelHeight / canvasSize.Y);
+        OffsetX = (pixelWidth - canvasSize.X * Scale) / 2f;
+        OffsetY = (pixelHeight - canvasSize.Y * Scale) / 2f;
         pixelsPerPoint = windowPixelsPerPoint > 0f ? windowPixelsPerPoint : 1f;
     }
 
@@ -36,6 +37,6 @@ public sealed class Letterbox
     {
         var x = (mouseX * pixelsPerPoint - OffsetX) / Scale;
         var yDown = (mouseY * pixelsPerPoint - OffsetY) / Scale;
-        return new Vector2(x, CanvasHeight - yDown);
+        return new Vector2(x, CanvasSize.Y - yDown);
     }
 }

@@ -3,29 +3,29 @@ using System.Numerics;
 namespace Tollywick.Platform;
 
 /// <summary>
-/// The orthographic world camera. The screen is the 1080 x 1920 virtual canvas (y up); the
-/// camera's position is shown at the screen's centre and <see cref="orthographicSize"/> is half
-/// the visible height in world units.
+/// The orthographic world camera. It shows the world on the scene's canvas (y up): the camera's
+/// position at the canvas's centre, and <see cref="orthographicSize"/>, set by whoever builds the
+/// scene, is half the visible height in world units.
 /// </summary>
 public sealed class Camera : Component
 {
-    public const float screenWidth = 1080f;
-    public const float screenHeight = 1920f;
-
-    public float orthographicSize = 8.533334f;
+    public float orthographicSize;
 
     public Color backgroundColor = Color.FromRgb(0x87CEEB);
 
-    public static Vector2 screenSize => new(screenWidth, screenHeight);
+    /// <summary>The screen the world is shown on, in canvas units: the scene's canvas.</summary>
+    public Vector2 screenSize =>
+        (scene.canvas ?? throw new InvalidOperationException("The camera shows the world on the scene's canvas, and this scene has none")).referenceSize;
 
     /// <summary>Canvas units per world unit.</summary>
-    public float pixelsPerUnit => screenHeight / (2f * orthographicSize);
+    public float pixelsPerUnit => screenSize.Y / (2f * orthographicSize);
 
     public Affine2 WorldToScreenAffine()
     {
-        var ppu = pixelsPerUnit;
+        var screen = screenSize;
+        var ppu = screen.Y / (2f * orthographicSize);
         var c = transform.position;
-        return new Affine2(ppu, 0f, 0f, ppu, screenWidth / 2f - c.X * ppu, screenHeight / 2f - c.Y * ppu);
+        return new Affine2(ppu, 0f, 0f, ppu, screen.X / 2f - c.X * ppu, screen.Y / 2f - c.Y * ppu);
     }
 
     public Affine2 ScreenToWorldAffine() => WorldToScreenAffine().Inverse();

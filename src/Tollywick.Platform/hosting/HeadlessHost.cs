@@ -11,10 +11,11 @@ public sealed class HeadlessHost
 {
     public const float defaultFrameTime = 1f / 60f;
 
-    public HeadlessHost(Action<Scene> build, SceneServices services = null, int seed = 1)
+    /// <param name="services">What the scene runs on; tests and tools start from <see cref="FakeServices.All"/>.</param>
+    public HeadlessHost(Action<Scene> build, SceneServices services, int seed = 1)
     {
-        this.services = services ?? new SceneServices();
-        scene = new Scene(this.services, seed);
+        this.services = services;
+        scene = new Scene(services, seed);
         build(scene);
     }
 
@@ -28,15 +29,22 @@ public sealed class HeadlessHost
     public HeadlessHost Start()
     {
         scene.Load();
-        scene.Frame(0f);
+        Frame(0f);
         return this;
+    }
+
+    /// <summary>One frame, as every host runs it: the services that run on frame time, then the scene's frame.</summary>
+    public void Frame(float frameTime = defaultFrameTime)
+    {
+        services.AdvanceFrameTimed(frameTime);
+        scene.Frame(frameTime);
     }
 
     public void AdvanceFrames(int frames, float frameTime = defaultFrameTime)
     {
         for (var i = 0; i < frames; i++)
         {
-            scene.Frame(frameTime);
+            Frame(frameTime);
         }
     }
 
@@ -47,7 +55,7 @@ public sealed class HeadlessHost
         while (left > 1e-6)
         {
             var step = (float)Math.Min(frameTime, left);
-            scene.Frame(step);
+            Frame(step);
             left -= step;
         }
     }
@@ -56,7 +64,7 @@ public sealed class HeadlessHost
     public void PressPointer(Vector2 screenPoint, float frameTime = defaultFrameTime)
     {
         scene.input.QueuePress(screenPoint);
-        scene.Frame(frameTime);
+        Frame(frameTime);
     }
 
     /// <summary>A press at a world point, through the camera.</summary>
@@ -94,7 +102,7 @@ public sealed class HeadlessHost
     public void SendKey(Key key, float frameTime = defaultFrameTime)
     {
         scene.input.QueueKey(key);
-        scene.Frame(frameTime);
+        Frame(frameTime);
     }
 
     public void Background() => scene.SetPaused(true);

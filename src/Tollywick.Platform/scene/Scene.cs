@@ -14,8 +14,11 @@ public sealed class Scene
     private readonly List<Component> startQueue = new();
     private double fixedOwed;
 
+    /// <param name="services">Every service the scene runs on; one left out fails here, by name.</param>
     public Scene(SceneServices services, int seed)
     {
+        ArgumentNullException.ThrowIfNull(services);
+        services.RequireEveryService();
         this.services = services;
         random = new GameRandom(seed);
         clock = new SceneClock();
@@ -289,14 +292,13 @@ public sealed class Scene
         {
             Load();
         }
-        var dt = Math.Clamp(deltaTime, 0f, SceneClock.maximumDeltaTime);
+        var dt = SceneClock.FrameSeconds(deltaTime);
         clock.frameCount++;
         clock.preciseTime += dt;
         clock.time = (float)clock.preciseTime;
         clock.deltaTime = dt;
 
         RunStarts();
-        services.rewardedVideo.Tick(dt);
         if (input.TakePress(out var press))
         {
             pointer.Route(press);

@@ -8,6 +8,9 @@ public sealed class SceneClock
     /// <summary>The longest frame time fed in, so a stall cannot trigger hundreds of fixed steps.</summary>
     public const float maximumDeltaTime = 1f / 3f;
 
+    /// <summary>The seconds a frame of <paramref name="deltaTime"/> counts for, on the scene's clock and its services'.</summary>
+    public static float FrameSeconds(float deltaTime) => Math.Clamp(deltaTime, 0f, maximumDeltaTime);
+
     /// <summary>Seconds of the current frame; inside a fixed step it reads as the fixed step.</summary>
     public float deltaTime { get; internal set; }
 

@@ -2,7 +2,8 @@ namespace Tollywick.Platform;
 
 /// <summary>
 /// The rewarded-video ad service's one video object. Events come on the main thread: hosts
-/// that get them elsewhere hand them over first.
+/// that get them elsewhere hand them over first. A service that loads and plays on scene time
+/// is also <see cref="IFrameTimed"/>.
 /// </summary>
 public interface IRewardedVideo
 {
@@ -27,7 +28,4 @@ public interface IRewardedVideo
     bool IsLoaded();
 
     void Show();
-
-    /// <summary>Called by the scene once a frame, so stand-ins can load and play on scene time.</summary>
-    void Tick(float deltaTime);
 }

@@ -3,10 +3,10 @@ namespace Tollywick.Platform;
 /// <summary>
 /// A rewarded-video service whose outcome a test sets: loads at once, and Show either plays to
 /// the end (rewarded, then closed) or is closed early (closed only). A failed load is reported
-/// on the next tick, as a real service reports it later: the game retries every failure at
+/// on the next frame, as a real service reports it later: the game retries every failure at
 /// once, and a failure raised inside the load call would retry without end.
 /// </summary>
-public sealed class ScriptedRewardedVideo : IRewardedVideo
+public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
 {
     private bool loaded;
     private bool failurePending;
@@ -84,7 +84,7 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo
 
     public void Leave() => OnAdLeavingApplication?.Invoke(this, EventArgs.Empty);
 
-    public void Tick(float deltaTime)
+    public void Advance(float seconds)
     {
         if (failurePending)
         {

@@ -9,6 +9,12 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class GameScene
 {
+    /// <summary>The portrait screen in canvas units: the interface is laid out on it and the window scales it to fit.</summary>
+    public static readonly Vector2 canvasSize = new(1080f, 1920f);
+
+    /// <summary>Half the world camera's visible height in world units: 112.5 canvas units to a world unit.</summary>
+    public const float cameraOrthographicSize = 8.533334f;
+
     /// <summary>The main camera's object; the game hub sits on it.</summary>
     public GameObject cameraObject { get; private set; }
 
@@ -63,11 +69,12 @@ public sealed partial class GameScene
         cameraObject.tag = "MainCamera";
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
         camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = cameraOrthographicSize;
 
         worldBackdrop = scene.CreateObject("Backdrop").transform;
         world = scene.CreateObject("World").transform;
 
-        canvas = Canvas.CreateRoot(scene, "Canvas");
+        canvas = Canvas.CreateRoot(scene, "Canvas", canvasSize);
         var root = canvas.transform;
         playFieldLayer = UiFactory.Element(scene, "PlayField", root, 0f, 360f, 1080f, 930f).transform;
         topBar = UiFactory.Element(scene, "TopBar", root, 0f, 0f, 1080f, 160f).transform;

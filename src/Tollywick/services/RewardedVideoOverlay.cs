@@ -5,13 +5,13 @@ using Tollywick.Platform;
 namespace Tollywick;
 
 /// <summary>
-/// The desktop's rewarded "video": while the local ad service plays one, a full-screen panel
-/// over the game shows it with a countdown to the reward, a progress bar and a close control.
-/// It shows nothing when the game runs on another ad service.
+/// The rewarded "video" that plays in the game's own screen: while one plays, a full-screen
+/// panel over the game shows it with a countdown to the reward, a progress bar and a close
+/// control. It shows nothing when the ad service plays its videos over the game.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
-    public LocalRewardedVideo video;
+    public IVideoScreen video;
     public GameObject panel;
     public Label countdownText;
     public Image progressBar;
@@ -28,7 +28,7 @@ public sealed class RewardedVideoOverlay : Component
 
     protected override void Awake()
     {
-        video = scene.services.rewardedVideo as LocalRewardedVideo;
+        video = scene.services.videoScreen;
         restPositions = new Vector2[bouncers.Length];
         for (var i = 0; i < bouncers.Length; i++)
         {

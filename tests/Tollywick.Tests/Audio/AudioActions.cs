@@ -21,7 +21,7 @@ public static class AudioActions
 
     public static SceneServices WithSettings(params (string key, int value)[] stored)
     {
-        var services = new SceneServices();
+        var services = FakeServices.All();
         foreach (var (key, value) in stored)
         {
             services.settings.SetInt(key, value);

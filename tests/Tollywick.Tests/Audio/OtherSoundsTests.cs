@@ -171,7 +171,7 @@ public class OtherSoundsTests
     public void TheSwishIsAlwaysLoggedButPlayedOnlyWhenOnAtAtLeastHalfVolume()
     {
         var output = new ListeningOutput();
-        var host = TestGame.Started(new Tollywick.Platform.SceneServices { audio = output });
+        var host = TestGame.Started(FakeServices.All() with { audio = output });
         var ball = host.Other(Ball);
         ball.isActive = false;
         ball.PlayRandomArrowSound();

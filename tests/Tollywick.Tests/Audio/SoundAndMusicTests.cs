@@ -53,7 +53,7 @@ public class SoundAndMusicTests
                 player.AddComponent<SoundManager>().soundEffects =
                     new[] { new SoundEffect { soundEffectType = SoundEffectType.Buy, audioClip = clip } };
             }
-        });
+        }, FakeServices.All());
         Assert.Throws<ArgumentException>(() => host.Start());
     }
 

@@ -14,7 +14,7 @@ public static class BallActions
 
     /// <summary>A game with the development keys on, for launching and tapping the ball by key.</summary>
     public static HeadlessHost StartedInDevelopmentMode(int seed = 1) =>
-        TestGame.Started(new SceneServices { developmentMode = true }, seed);
+        TestGame.Started(FakeServices.All() with { developmentMode = true }, seed);
 
     /// <summary>Taps the ball where it is on screen.</summary>
     public static void TapBall(this HeadlessHost host) => host.PressWorld(host.Ball().position);
@@ -27,6 +27,6 @@ public static class BallActions
         var toScreen = host.scene.mainCamera.WorldToScreenAffine();
         var low = toScreen.Apply(new Vector2(ball.position.X - half.X, ball.position.Y - half.Y));
         var high = toScreen.Apply(new Vector2(ball.position.X + half.X, ball.position.Y + half.Y));
-        return high.X > 0f && low.X < Canvas.referenceSize.X && high.Y > 0f && low.Y < Canvas.referenceSize.Y;
+        return high.X > 0f && low.X < host.scene.canvas.referenceSize.X && high.Y > 0f && low.Y < host.scene.canvas.referenceSize.Y;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Xunit;
@@ -124,7 +125,7 @@ public sealed class GiftBallFlightTests
     [InlineData(true)]
     public void TheLaunchAndTapKeysActOnlyInDevelopmentMode(bool developmentMode)
     {
-        var game = TestGame.Started(new SceneServices { developmentMode = developmentMode });
+        var game = TestGame.Started(FakeServices.All() with { developmentMode = developmentMode });
         var ball = game.Ball();
         var before = ball.position;
 

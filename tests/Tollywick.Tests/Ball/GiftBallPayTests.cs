@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Xunit;
@@ -15,7 +16,7 @@ public sealed class GiftBallPayTests
     [InlineData(12, 10f)]
     public void ACoinGiftDropsTenCoinsEachWorthTheLevelPrizeOfTheMoment(int enemyCounter, float prize)
     {
-        var game = PlayerActions.StartedFromRecord(enemyLevel: enemyCounter, services: new SceneServices { developmentMode = true });
+        var game = PlayerActions.StartedFromRecord(enemyLevel: enemyCounter, services: FakeServices.All() with { developmentMode = true });
         var hub = game.Hub();
         var ball = game.Ball();
         ball.position = new Vector3(1f, 3.5f, 0f);

@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 
@@ -11,7 +12,7 @@ public class HubTests
     [InlineData(5, false)]
     public void A_first_run_starts_at_the_configured_level_with_the_stored_gems(int startingLevel, bool gemsStored)
     {
-        var services = new SceneServices();
+        var services = FakeServices.All();
         if (gemsStored)
         {
             services.settings.SetInt("GemCount", 12);
@@ -32,7 +33,7 @@ public class HubTests
     [Fact]
     public void A_saved_record_wins_over_the_stored_gem_count()
     {
-        var services = new SceneServices();
+        var services = FakeServices.All();
         services.settings.SetInt("GemCount", 40);
         var host = PlayerActions.StartedFromRecord(coins: 1234f, gems: 3.9f, enemyLevel: 23, clickerLevel: 4, services: services);
         var hub = host.Hub();

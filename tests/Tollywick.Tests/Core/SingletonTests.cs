@@ -28,7 +28,7 @@ public class SingletonTests
         {
             Add<Persistent>(scene, "First", persistent: true);
             Add<Persistent>(scene, "Second", persistent: true);
-        }).Start();
+        }, FakeServices.All()).Start();
 
         Assert.Equal("First", Persistent.instance.name);
         Assert.True(Persistent.instance.gameObject.keptAcrossScenes);
@@ -42,7 +42,7 @@ public class SingletonTests
         {
             Add<Plain>(scene, "First", persistent: false);
             Add<Plain>(scene, "Second", persistent: false);
-        }).Start();
+        }, FakeServices.All()).Start();
 
         Assert.Equal("First", Plain.instance.name);
         Assert.False(Plain.instance.gameObject.keptAcrossScenes);
@@ -52,8 +52,8 @@ public class SingletonTests
     [Fact]
     public void An_instance_left_from_an_earlier_run_does_not_block_the_new_one()
     {
-        new HeadlessHost(scene => Add<Plain>(scene, "Earlier", persistent: false)).Start();
-        new HeadlessHost(scene => Add<Plain>(scene, "Now", persistent: false)).Start();
+        new HeadlessHost(scene => Add<Plain>(scene, "Earlier", persistent: false), FakeServices.All()).Start();
+        new HeadlessHost(scene => Add<Plain>(scene, "Now", persistent: false), FakeServices.All()).Start();
         Assert.Equal("Now", Plain.instance.name);
     }
 }

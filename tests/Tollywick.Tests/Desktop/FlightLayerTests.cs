@@ -45,7 +45,7 @@ public sealed class FlightLayerTests
         using var without = frame.Draw(game.scene);
 
         var x = (int)aim.X;
-        var y = (int)(Letterbox.CanvasHeight - aim.Y);
+        var y = (int)(game.scene.canvas.referenceSize.Y - aim.Y);
         Assert.Equal(shows, withCoin.GetPixel(x, y) != without.GetPixel(x, y));
     }
 

@@ -22,7 +22,7 @@ public sealed class LetterboxTests
     public void MousePointsMapToTheGameScreen(int width, int height, float pixelsPerPoint, float mouseX, float mouseY, float x, float y)
     {
         var letterbox = new Letterbox();
-        letterbox.Fit(width, height, pixelsPerPoint);
+        letterbox.Fit(GameScene.canvasSize, width, height, pixelsPerPoint);
         var point = letterbox.ToScreen(mouseX, mouseY);
         Assert.Equal(x, point.X, 2);
         Assert.Equal(y, point.Y, 2);

@@ -15,7 +15,7 @@ public sealed class RasterFrame : IDisposable
 
     public RasterFrame(float scale = 1f)
     {
-        surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(Letterbox.CanvasWidth * scale), (int)MathF.Ceiling(Letterbox.CanvasHeight * scale)));
+        surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(GameScene.canvasSize.X * scale), (int)MathF.Ceiling(GameScene.canvasSize.Y * scale)));
         // Set once: the renderer leaves the canvas's matrix as it found it.
         surface.Canvas.Scale(scale);
     }

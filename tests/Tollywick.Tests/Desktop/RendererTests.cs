@@ -49,6 +49,7 @@ public sealed class RendererTests
         var host = new HeadlessHost(scene =>
         {
             var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
+            camera.orthographicSize = GameScene.cameraOrthographicSize;
             camera.backgroundColor = Backdrop;
             var front = scene.CreateObject("Front").AddComponent<SpriteRenderer>();
             front.sprite = new Sprite("noSuchLook");
@@ -61,7 +62,7 @@ public sealed class RendererTests
             back.size = new Vector2(4f, 4f);
             back.sortingOrder = 1;
 
-            var root = Canvas.CreateRoot(scene, "Canvas").transform;
+            var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
             UiFactory.Image(scene, "Unknown", root, 40f, 40f, 200f, 200f, "noSuchLook", Color.FromRgb(0x00FF00));
             var button = UiFactory.Button(scene, "Asleep", root, 300f, 40f, 300f, 200f, "button", Color.FromRgb(0x00C000), null, "BUY");
             button.interactable = false;
@@ -78,7 +79,7 @@ public sealed class RendererTests
             var chosen = UiFactory.Button(scene, "Chosen", root, 700f, 1200f, 300f, 200f, null, Color.FromRgb(0x00FF00), null);
             chosen.interactable = false;
             chosen.showsDisabledLook = false;
-        });
+        }, FakeServices.All());
         return host.Start();
     }
 
@@ -144,13 +145,15 @@ public sealed class RendererTests
         var host = new HeadlessHost(scene =>
         {
             // A light sky and a blue letter: the dark outline would show plainly between them.
-            scene.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.white;
-            var root = Canvas.CreateRoot(scene, "Canvas").transform;
+            var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
+            camera.orthographicSize = GameScene.cameraOrthographicSize;
+            camera.backgroundColor = Color.white;
+            var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
             var label = UiFactory.Label(scene, "Fading", root, 340f, 760f, 400f, 400f, "I", 400f, Color.FromRgb(0x2060FF, 0.5f));
             label.outline = true;
             // A thin stem, so the outline's inner half reaches right across it.
             label.bold = false;
-        }).Start();
+        }, FakeServices.All()).Start();
         using var frame = new RasterFrame();
         using var picture = frame.Draw(host.scene);
         // Half blue over the white, nothing of the dark outline in between.

@@ -1,4 +1,5 @@
 using Tollywick.Desktop;
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Save;
 using Xunit;
@@ -18,7 +19,7 @@ public sealed class SaveCommandLineTests
     private static void PlayAndClose(string dataDirectory, float coins)
     {
         var store = new FileSettingsStore(Path.Combine(dataDirectory, DesktopServices.SettingsFileName), new MemoryLog());
-        var host = TestGame.Started(new SceneServices { settings = store });
+        var host = TestGame.Started(FakeServices.All() with { settings = store });
         GameManager.instance.AddExtraCoin(coins);
         host.scene.Quit();
     }

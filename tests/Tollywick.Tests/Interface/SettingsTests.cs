@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Audio;
 using Xunit;
@@ -95,7 +96,7 @@ public class SettingsTests
         first.PressButton("HapticToggle");
         first.Quit();
 
-        var again = TestGame.Started(new SceneServices { settings = first.services.settings });
+        var again = TestGame.Started(FakeServices.All() with { settings = first.services.settings });
         Assert.Equal("SOUND: ON", again.Caption("SoundToggle"));
         Assert.Equal("MUSIC: OFF", again.Caption("MusicToggle"));
         Assert.Equal("HAPTICS: OFF", again.Caption("HapticToggle"));

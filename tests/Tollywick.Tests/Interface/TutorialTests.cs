@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Xunit;
@@ -76,7 +77,7 @@ public class TutorialTests
     [Fact]
     public void A_completed_tutorial_stays_over_on_the_next_start()
     {
-        var services = new SceneServices();
+        var services = FakeServices.All();
         services.settings.SetInt("TutorialState", 1);
         var host = TestGame.Started(services);
         var hand = host.Object("GuideHand");

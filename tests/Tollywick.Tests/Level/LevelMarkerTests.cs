@@ -73,7 +73,7 @@ public sealed class LevelMarkerTests
     {
         var recorder = new EventRecorder();
         var game = PlayerActions.StartedFromRecord(enemyLevel: 40, clickerLevel: strongClicker,
-            services: new SceneServices { analytics = new RecordingAnalytics(recorder) });
+            services: FakeServices.All() with { analytics = new RecordingAnalytics(recorder) });
         Assert.DoesNotContain(game.LogLines, l => l.StartsWith("LEVEL : ", StringComparison.Ordinal));
 
         ReachNextSet(game);
@@ -112,7 +112,7 @@ public sealed class LevelMarkerTests
     public void TheUpArrowSlidesOnceMoreOnlyInDevelopmentMode(bool developmentMode)
     {
         var game = PlayerActions.StartedFromRecord(enemyLevel: 40, clickerLevel: strongClicker,
-            services: new SceneServices { developmentMode = developmentMode });
+            services: FakeServices.All() with { developmentMode = developmentMode });
 
         game.SendKey(Key.UpArrow);
         game.AdvanceSeconds(slideSeconds + 0.05f);

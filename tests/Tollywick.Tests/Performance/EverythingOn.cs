@@ -64,7 +64,7 @@ public sealed class EverythingOn
         {
             host.scene.input.QueuePress(enemyOnScreen);
         }
-        host.scene.Frame(frameSeconds);
+        host.Frame(frameSeconds);
     }
 
     private void BuyEverything()

@@ -23,7 +23,7 @@ public class IdleAllocationTests
         var log = new MemoryLog();
         var analytics = new RecordingAnalytics();
         var appEvents = new RecordingAppEvents(analytics.recorder);
-        var services = new SceneServices { log = log, analytics = analytics, appEvents = appEvents };
+        var services = FakeServices.All() with { log = log, analytics = analytics, appEvents = appEvents };
         GameScene game = null;
         var host = new HeadlessHost(scene => game = GameScene.Build(scene, new Balance { autosaveIntervalSeconds = 0f }), services, 7).Start();
         game.gameManager.AddExtraCoin(1e15f);
@@ -44,7 +44,7 @@ public class IdleAllocationTests
             var lines = log.Lines.Count;
             var events = analytics.recorder.Events.Count;
             var before = GC.GetAllocatedBytesForCurrentThread();
-            host.scene.Frame(frameSeconds);
+            host.Frame(frameSeconds);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (log.Lines.Count != lines || analytics.recorder.Events.Count != events)
             {

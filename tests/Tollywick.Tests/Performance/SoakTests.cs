@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 
@@ -22,7 +23,7 @@ public class SoakTests
     {
         var minutes = Minutes();
         var sinks = new SoakSinks();
-        var load = new EverythingOn(new SceneServices { log = sinks, analytics = sinks, appEvents = sinks }, seed: 5);
+        var load = new EverythingOn(FakeServices.All() with { log = sinks, analytics = sinks, appEvents = sinks }, seed: 5);
         var warmupFrames = (long)(warmupSeconds / EverythingOn.frameSeconds);
         // However short the soak is asked to be, it plays on past the warm-up as long again.
         var frames = Math.Max(2 * warmupFrames, (long)(minutes * 60 / EverythingOn.frameSeconds));

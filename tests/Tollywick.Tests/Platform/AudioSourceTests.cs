@@ -12,7 +12,7 @@ public class AudioSourceTests
         var output = new ListeningOutput();
         AudioSource source = null;
         var host = new HeadlessHost(scene => source = scene.CreateObject("speaker").AddComponent<AudioSource>(),
-            new SceneServices { audio = output }).Start();
+            FakeServices.All() with { audio = output }).Start();
         return (host, source, output);
     }
 

@@ -20,7 +20,7 @@ public class ComponentSearchTests
             off.SetActive(false);
             scene.CreateObject("last", root.transform).AddComponent<AudioSource>();
             root.AddComponent<AudioSource>();
-        }).Start();
+        }, FakeServices.All()).Start();
 
         Assert.Equal(new[] { "root", "firstChild", "last" }, Names(root.GetComponentsInChildren<AudioSource>()));
         Assert.Equal(new[] { "root", "firstChild", "underOff", "last" },

@@ -19,7 +19,7 @@ public class DelayedCallTests
     private static (HeadlessHost host, Caller caller) NewScene()
     {
         Caller caller = null;
-        var host = new HeadlessHost(scene => caller = scene.CreateObject("caller").AddComponent<Caller>()).Start();
+        var host = new HeadlessHost(scene => caller = scene.CreateObject("caller").AddComponent<Caller>(), FakeServices.All()).Start();
         return (host, caller);
     }
 

@@ -48,7 +48,7 @@ public class LifecycleTests
             Add(scene, "a");
             Add(scene, "b", enabled: false);
             late = Add(scene, "late", active: false);
-        });
+        }, FakeServices.All());
         host.Start();
 
         Assert.Equal(new[]
@@ -74,7 +74,7 @@ public class LifecycleTests
             Add(scene, "on");
             Add(scene, "off", enabled: false);
             Add(scene, "hidden", active: false);
-        }).Start();
+        }, FakeServices.All()).Start();
         Recorder.calls.Clear();
 
         host.Background();
@@ -98,7 +98,7 @@ public class LifecycleTests
             parent = scene.CreateObject("parent");
             child = Add(scene, "child");
             child.transform.SetParent(parent.transform);
-        }).Start();
+        }, FakeServices.All()).Start();
         Recorder.calls.Clear();
 
         parent.SetActive(false);
@@ -124,7 +124,7 @@ public class LifecycleTests
     public void FixedStepsFollowTheOwedTime(float[] frameTimes, int[] expectedSteps)
     {
         FixedCounter counter = null;
-        var host = new HeadlessHost(scene => counter = scene.CreateObject("c").AddComponent<FixedCounter>());
+        var host = new HeadlessHost(scene => counter = scene.CreateObject("c").AddComponent<FixedCounter>(), FakeServices.All());
         host.scene.Load();
         for (var i = 0; i < frameTimes.Length; i++)
         {

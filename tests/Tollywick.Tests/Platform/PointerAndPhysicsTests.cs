@@ -36,15 +36,15 @@ public class PointerAndPhysicsTests
         var f = new Fixture();
         f.host = new HeadlessHost(scene =>
         {
-            scene.CreateObject("Main Camera").AddComponent<Camera>();
+            scene.CreateObject("Main Camera").AddComponent<Camera>().orthographicSize = GameScene.cameraOrthographicSize;
             f.world = scene.CreateObject("world").AddComponent<WorldPressCounter>();
-            var root = Canvas.CreateRoot(scene, "Canvas").transform;
+            var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
             f.passThrough = UiFactory.Button(scene, "TapArea", root, 0f, 0f, 1080f, 1000f, null, SceneColors.invisible, () => f.passClicks++);
             f.passThrough.passesPressToWorld = true;
             f.under = UiFactory.Button(scene, "Buy", root, 100f, 1200f, 300f, 120f, "button", SceneColors.button, () => f.underClicks++);
             f.mask = UiFactory.Image(scene, "Mask", root, 0f, 0f, 1080f, 1920f, null, SceneColors.mask);
             f.mask.raycastTarget = false;
-        }).Start();
+        }, FakeServices.All()).Start();
         return f;
     }
 
@@ -103,7 +103,7 @@ public class PointerAndPhysicsTests
         CircleCollider2D back = null, front = null, off = null;
         var host = new HeadlessHost(scene =>
         {
-            scene.CreateObject("Main Camera").AddComponent<Camera>();
+            scene.CreateObject("Main Camera").AddComponent<Camera>().orthographicSize = GameScene.cameraOrthographicSize;
             back = scene.CreateObject("back").AddComponent<CircleCollider2D>();
             front = scene.CreateObject("front").AddComponent<CircleCollider2D>();
             off = scene.CreateObject("off").AddComponent<CircleCollider2D>();
@@ -111,7 +111,7 @@ public class PointerAndPhysicsTests
             front.gameObject.tag = "Gem";
             off.transform.position = new Vector3(3f, 0f, 0f);
             off.enabled = false;
-        }).Start();
+        }, FakeServices.All()).Start();
         var physics = host.scene.physics;
 
         Assert.Equal("Gem", physics.Raycast(new Vector2(0.2f, 0f), Vector2.Zero, 10000f).transform.gameObject.tag);

@@ -16,11 +16,11 @@ public class TransformRotationTests
         Transform child = null;
         new HeadlessHost(scene =>
         {
-            var root = Canvas.CreateRoot(scene, "Canvas").transform;
+            var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
             var parent = scene.CreateUIObject("Parent", root);
             parent.transform.localRotation = parentTurn;
             child = scene.CreateUIObject("Child", parent.transform).transform;
-        }).Start();
+        }, FakeServices.All()).Start();
 
         child.rotation = worldTurn;
 

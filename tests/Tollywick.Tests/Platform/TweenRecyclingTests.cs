@@ -10,7 +10,7 @@ public class TweenRecyclingTests
     private static (HeadlessHost host, Transform box) NewScene(bool strict)
     {
         Transform box = null;
-        var host = new HeadlessHost(scene => box = scene.CreateObject("box").transform, new SceneServices { strictPools = strict }).Start();
+        var host = new HeadlessHost(scene => box = scene.CreateObject("box").transform, FakeServices.All() with { strictPools = strict }).Start();
         return (host, box);
     }
 

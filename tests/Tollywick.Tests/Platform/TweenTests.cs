@@ -10,7 +10,7 @@ public class TweenTests
     private static (HeadlessHost host, Transform box) NewScene()
     {
         Transform box = null;
-        var host = new HeadlessHost(scene => box = scene.CreateObject("box").transform).Start();
+        var host = new HeadlessHost(scene => box = scene.CreateObject("box").transform, FakeServices.All()).Start();
         return (host, box);
     }
 

@@ -181,7 +181,7 @@ public class TimedPowerEffectTests
             {
                 scene.Find("GameDataController").transform.SetParent(first.transform);
             }
-        }, new SceneServices { settings = store }).Start();
+        }, FakeServices.All() with { settings = store }).Start();
 
         var power = host.Power<CriticalChange>();
         Assert.True(power.isActive);

@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Xunit;
@@ -27,7 +28,7 @@ public class TimedPowerLifecycleTests
         var coins = MathF.Floor(clickerPrice) + unlockPrice;
         // Over four minutes of automatic taps pass level 35; with no video ever loaded, no offer
         // opens there to cover the buttons.
-        var noVideo = new SceneServices { rewardedVideo = new ScriptedRewardedVideo { holdLoads = true } };
+        var noVideo = FakeServices.All() with { rewardedVideo = new ScriptedRewardedVideo { holdLoads = true } };
         var host = PlayerActions.StartedFromRecord(coins: coins, clickerLevel: unlockLevel - 1, services: noVideo, balance: PowerActions.TestPowers());
         dynamic p = host.scene.Find(power).Components[0];
 

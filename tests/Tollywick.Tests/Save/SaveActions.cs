@@ -7,7 +7,7 @@ namespace Tollywick.Tests.Save;
 /// <summary>Quitting, coming back, and reading what the game left in the store.</summary>
 public static class SaveActions
 {
-    public static SceneServices With(this MemorySettingsStore store) => new() { settings = store };
+    public static SceneServices With(this MemorySettingsStore store) => FakeServices.All() with { settings = store };
 
     /// <summary>A fresh start of the app on the same store, as after closing the window.</summary>
     public static HeadlessHost Restart(this MemorySettingsStore store, int seed = 1, Balance balance = null) => TestGame.Started(store.With(), seed, balance);

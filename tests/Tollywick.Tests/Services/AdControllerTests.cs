@@ -1,3 +1,5 @@
+using Tollywick.Desktop;
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 
@@ -13,7 +15,7 @@ public sealed class AdControllerTests
         store.SetString(GameScene.adAppIdKey, "app-from-settings");
         store.SetString(GameScene.rewardedVideoAdUnitIdKey, "unit-from-settings");
 
-        TestGame.Started(new SceneServices { rewardedVideo = video, settings = store });
+        TestGame.Started(FakeServices.All() with { rewardedVideo = video, settings = store });
 
         Assert.Equal("app-from-settings", video.appId);
         Assert.Equal("unit-from-settings", video.lastAdUnitId);
@@ -24,7 +26,7 @@ public sealed class AdControllerTests
     public void WithoutSettingsTheDesktopServicesOwnIdsAreUsed()
     {
         var video = new ScriptedRewardedVideo();
-        TestGame.Started(new SceneServices { rewardedVideo = video });
+        TestGame.Started(FakeServices.All() with { rewardedVideo = video });
 
         var balance = new Balance();
         Assert.Equal(balance.adAppIdDefault, video.appId);
@@ -59,7 +61,7 @@ public sealed class AdControllerTests
     public void AFailedLoadIsLoggedWithItsMessageAndAskedForAgainAtOnce()
     {
         var video = new LocalRewardedVideo { failLoads = true };
-        var game = TestGame.Started(new SceneServices { rewardedVideo = video });
+        var game = TestGame.Started(FakeServices.All() with { rewardedVideo = video, videoScreen = video });
 
         game.AdvanceSeconds(video.loadDelaySeconds * 3f + 0.1f);
 
@@ -72,7 +74,7 @@ public sealed class AdControllerTests
     public void ShowingWithNoVideoSaysSoAndAsksForNothing()
     {
         var video = new ScriptedRewardedVideo { holdLoads = true };
-        var game = TestGame.Started(new SceneServices { rewardedVideo = video });
+        var game = TestGame.Started(FakeServices.All() with { rewardedVideo = video });
 
         game.Ads().ShowRewardBasedVideo(GiftType.ExtraGem);
 

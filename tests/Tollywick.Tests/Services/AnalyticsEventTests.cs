@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Tollywick.Tests.Powers;
@@ -32,7 +33,7 @@ public sealed class AnalyticsEventTests
     public void EachSendReachesTheAnalyticsServiceFirstThenTheAppEventsServiceWithItsOwnTypes(string send, RecordedEvent analytics, RecordedEvent appEvents)
     {
         var recorder = new EventRecorder();
-        var game = TestGame.Started(new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) });
+        var game = TestGame.Started(FakeServices.All() with { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) });
         var events = game.scene.Find("EventManager").GetComponent<EventManager>();
         var before = recorder.Events.Count;
 
@@ -53,7 +54,7 @@ public sealed class AnalyticsEventTests
     public void EachSlideOfTheLevelRowSendsOneEventToEachSinkAnalyticsFirst()
     {
         var recorder = new EventRecorder();
-        var game = TestGame.Started(new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) });
+        var game = TestGame.Started(FakeServices.All() with { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) });
 
         game.KillEnemies(10);
         Assert.DoesNotContain(recorder.Events, e => e.name is "level_up" or "LevelUp");
@@ -72,7 +73,7 @@ public sealed class AnalyticsEventTests
     public void UnlockingAUnitSendsOneEventToEachSinkAndUpgradingItSendsNone()
     {
         var recorder = new EventRecorder();
-        var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
+        var services = FakeServices.All() with { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
         var game = UnitActions.StartedWithUnitLevels(new[] { 0 }, coins: 100000f, balance: UnitActions.OneUnit(unitID: 102), services: services);
 
         Assert.True(game.BuyUnit(0));
@@ -89,7 +90,7 @@ public sealed class AnalyticsEventTests
     public void UnlockingTheCriticalChanceSendsOneEventToEachSinkAndTheOtherPowersSendNone()
     {
         var recorder = new EventRecorder();
-        var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
+        var services = FakeServices.All() with { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
         var game = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 200, services: services);
 
         Assert.True(game.BuyPower("CriticalChange"));

@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 
@@ -34,7 +35,7 @@ public sealed class AppStartTests
     {
         var app = new RecordingAppPlatform();
         var appEvents = new RecordingAppEvents();
-        var game = TestGame.Started(new SceneServices { app = app, appEvents = appEvents });
+        var game = TestGame.Started(FakeServices.All() with { app = app, appEvents = appEvents });
         game.AdvanceSeconds(1f);
 
         Assert.Equal(60, app.targetFrameRate);
@@ -46,7 +47,7 @@ public sealed class AppStartTests
     public void EachReturnFromTheBackgroundReportsTheAppOpenedOnceMore()
     {
         var appEvents = new RecordingAppEvents();
-        var game = TestGame.Started(new SceneServices { appEvents = appEvents });
+        var game = TestGame.Started(FakeServices.All() with { appEvents = appEvents });
 
         game.Background();
         Assert.Equal(1, appEvents.activations);
@@ -61,7 +62,7 @@ public sealed class AppStartTests
     public void AnUninitialisedServiceIsAskedAgainWithTheSameActionThatMakesTheReport()
     {
         var appEvents = new SlowAppEvents();
-        var game = TestGame.Started(new SceneServices { appEvents = appEvents });
+        var game = TestGame.Started(FakeServices.All() with { appEvents = appEvents });
         game.Background();
         game.Return();
 
@@ -81,7 +82,7 @@ public sealed class AppStartTests
     public void PushMessagesAreLoggedWithTheirSenderAndTheTokenNeverIs()
     {
         var push = new IdlePushMessaging();
-        var game = TestGame.Started(new SceneServices { pushMessaging = push });
+        var game = TestGame.Started(FakeServices.All() with { pushMessaging = push });
 
         push.RaiseToken("secret-token-1234");
         push.RaiseMessage(new PushMessage("news@tollywick", "hello"));

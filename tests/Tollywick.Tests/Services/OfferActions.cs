@@ -1,3 +1,4 @@
+using Tollywick.Desktop;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 
@@ -14,7 +15,7 @@ public static class OfferActions
     public static HeadlessHost StartedWithLocalVideo(out LocalRewardedVideo video, int seed = 1)
     {
         video = new LocalRewardedVideo();
-        var game = TestGame.Started(new SceneServices { rewardedVideo = video }, seed);
+        var game = TestGame.Started(FakeServices.All() with { rewardedVideo = video, videoScreen = video }, seed);
         game.AdvanceSeconds(video.loadDelaySeconds + 0.1f);
         return game;
     }

@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Xunit;
@@ -20,7 +21,7 @@ public sealed class OfferTests
     public void WithNoVideoTheCheckSaysFalseOffersNothingAndAsksForAVideo()
     {
         var video = new ScriptedRewardedVideo { holdLoads = true };
-        var game = TestGame.Started(new SceneServices { rewardedVideo = video });
+        var game = TestGame.Started(FakeServices.All() with { rewardedVideo = video });
         var requests = video.loadRequests;
 
         game.Offers().CheckOffers();

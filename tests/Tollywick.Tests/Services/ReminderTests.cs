@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 
@@ -27,10 +28,10 @@ public sealed class ReminderTests
     {
         var clock = new FixedWallClock(firstStart);
         var device = new RecordingNotifications();
-        TestGame.Started(new SceneServices { wallClock = clock, notifications = device });
+        TestGame.Started(FakeServices.All() with { wallClock = clock, notifications = device });
         clock.UtcNow = firstStart.AddHours(1);
         // Backgrounds and returns in between reschedule nothing.
-        var second = TestGame.Started(new SceneServices { wallClock = clock, notifications = device });
+        var second = TestGame.Started(FakeServices.All() with { wallClock = clock, notifications = device });
         second.Background();
         clock.UtcNow = firstStart.AddHours(5);
         second.Return();
@@ -44,7 +45,7 @@ public sealed class ReminderTests
     public void EveryReminderCarriesTheGamesTitleAndPresentation()
     {
         var device = new RecordingNotifications();
-        TestGame.Started(new SceneServices { notifications = device });
+        TestGame.Started(FakeServices.All() with { notifications = device });
 
         Assert.Equal(3, device.Scheduled.Count);
         foreach (var n in device.Scheduled)
@@ -67,7 +68,7 @@ public sealed class ReminderTests
         for (var seed = 1; seed <= 30; seed++)
         {
             var device = new RecordingNotifications();
-            TestGame.Started(new SceneServices { notifications = device }, seed);
+            TestGame.Started(FakeServices.All() with { notifications = device }, seed);
             foreach (var n in device.Scheduled)
             {
                 seen[n.id].Add(n.message);

@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 
@@ -11,7 +12,7 @@ public sealed class SavedUnitLevelTests
     public void ASavedLevelComesBackAsItWasWithoutAnyAnalyticsReport(int savedLevel)
     {
         var recorder = new EventRecorder();
-        var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
+        var services = FakeServices.All() with { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
         var game = UnitActions.StartedWithUnitLevels(new[] { savedLevel }, balance: UnitActions.OneUnit(baseCost: 100), services: services);
         var unit = game.Unit(0);
         var unlocked = savedLevel > 0;

@@ -1,3 +1,4 @@
+using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Audio;
 using Tollywick.Tests.Core;
@@ -73,7 +74,7 @@ public sealed class UnitShopTests
     public void TheStarterUnlocksForOneCoinThenCostsFromItsBase()
     {
         var recorder = new EventRecorder();
-        var services = new SceneServices { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
+        var services = FakeServices.All() with { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) };
         var game = PlayerActions.StartedFromRecord(coins: 1f, services: services, balance: UnitActions.OneUnit(unitID: 101, baseCost: 15));
         game.OpenUnitsPanel();
         var effects = game.EffectsSource();

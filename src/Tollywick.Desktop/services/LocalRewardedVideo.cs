@@ -1,12 +1,14 @@
-namespace Tollywick.Platform;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
 
 /// <summary>
 /// The desktop's own rewarded-video service: a "video" loads after a short delay and plays for
 /// a few seconds of scene time while an in-game overlay shows it. Played to the end it reports
 /// rewarded, then closed; closed early it reports closed only. Every event is raised from
-/// <see cref="Tick"/> or from a player's press, so all of them arrive on the main thread.
+/// <see cref="Advance"/> or from a player's press, so all of them arrive on the main thread.
 /// </summary>
-public sealed class LocalRewardedVideo : IRewardedVideo
+public sealed class LocalRewardedVideo : IRewardedVideo, IFrameTimed, IVideoScreen
 {
     public const string rewardType = "coins";
 
@@ -103,11 +105,11 @@ public sealed class LocalRewardedVideo : IRewardedVideo
         }
     }
 
-    public void Tick(float deltaTime)
+    public void Advance(float seconds)
     {
         if (loading)
         {
-            loadLeft -= deltaTime;
+            loadLeft -= seconds;
             if (loadLeft < 0f)
             {
                 loadLeft = -1f;
@@ -116,7 +118,7 @@ public sealed class LocalRewardedVideo : IRewardedVideo
         }
         if (showing)
         {
-            secondsLeft = Math.Max(0f, secondsLeft - deltaTime);
+            secondsLeft = Math.Max(0f, secondsLeft - seconds);
             if (secondsLeft <= 0f)
             {
                 showing = false;
