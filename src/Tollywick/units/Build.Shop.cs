@@ -10,12 +10,7 @@ public sealed partial class Build
     /// <summary>Income per hit: every bought level's step, each floored by itself, summed.</summary>
     public void SetPower()
     {
-        var sum = 0;
-        for (var i = 0; i < level; i++)
-        {
-            sum = SaturatingMath.Add(sum, LevelSchedule.Step(incomeRate, i));
-        }
-        incomeTotal = sum;
+        incomeTotal = LevelSchedule.Total(incomeRate, level);
     }
 
     /// <summary>The price of the next buy: the unlock while locked, else the next level.</summary>
