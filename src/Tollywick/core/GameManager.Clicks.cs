@@ -56,8 +56,7 @@ public sealed partial class GameManager
         damagePerClickTotal = LevelSchedule.Total(damagePerClick, clickLevel);
     }
 
-    public float UpgradeCost(int margin = 0) =>
-        MathF.Floor(MathF.Pow(1.15f, clickLevel + margin) * baseCost);
+    public float UpgradeCost(int margin = 0) => BuyablePrice.At(clickLevel + margin, baseCost);
 
     public int NextIncome() => LevelSchedule.Step(damagePerClick, clickLevel);
 

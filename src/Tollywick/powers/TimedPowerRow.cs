@@ -10,9 +10,12 @@ internal static class TimedPowerRow
     public const string maxText = "Max";
     public const string noPriceText = "-";
 
-    /// <summary>The unlock costs the base; after it every level costs twice the one before.</summary>
+    /// <summary>After the unlock every level costs twice the one before.</summary>
+    public const float priceGrowthPerLevel = 2f;
+
+    /// <summary>The unlock costs the base; the levels after it grow from there.</summary>
     public static float Price(bool isUnlocked, int level, int baseCost) =>
-        isUnlocked ? MathF.Floor(MathF.Pow(2f, level) * baseCost) : baseCost;
+        isUnlocked ? MathF.Floor(MathF.Pow(priceGrowthPerLevel, level) * baseCost) : baseCost;
 
     public static float Price(ITimedPower power) => Price(power.isUnlocked, power.level, power.baseCost);
 
