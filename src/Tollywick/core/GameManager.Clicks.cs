@@ -92,8 +92,7 @@ public sealed partial class GameManager
     {
         if (_isActive)
         {
-            var power = CriticalChange.instance;
-            criticalChange = power.criticalBase + power.criticalChange * power.level;
+            criticalChange = CriticalChange.instance.ActiveCriticalChange();
         }
         else
         {

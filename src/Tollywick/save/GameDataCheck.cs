@@ -20,7 +20,7 @@ public static class GameDataCheck
         && data.enemyLevel >= 0
         && IsBuyableLevel(data.clickerLevel, BuyablePrice.growthPerLevel)
         && float.IsFinite(data.multiplePowerDuration)
-        && AllBuyableLevels(data.powerUpLevels, TimedPowerRow.priceGrowthPerLevel)
+        && AllBuyableLevels(data.powerUpLevels, TimedPower.priceGrowthPerLevel)
         && AllFinite(data.powerUpDurations)
         && AllFinite(data.powerUpCooldowns)
         && AllBuyableLevels(data.buildLevels, BuyablePrice.growthPerLevel);
