@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tollywick.Platform;
 
@@ -24,7 +23,6 @@ public sealed class AutoClick : TimedPower
     private Tween bounceTween;
 
     private bool figureMeasured;
-    private readonly CachedNumberText upgradeLabel = new("UPGRADE\n+", " CLICK");
 
     /// <summary>The figure is pulsing: automatic taps are landing.</summary>
     public bool isPulsing => bounceTween != null && bounceTween.IsActive();
@@ -118,7 +116,7 @@ public sealed class AutoClick : TimedPower
         durationMax = 20f;
     }
 
-    protected override string EffectText() => ActiveClickPerSecondCount().ToString(CultureInfo.CurrentCulture);
+    protected override void ShowEffect() => incomeText.SetText($"{ActiveClickPerSecondCount()}");
 
-    protected override string UpgradeText() => upgradeLabel.For(clickPerSecond);
+    protected override void ShowUpgrade() => incomePlusText.SetText($"UPGRADE\n+{clickPerSecond} CLICK");
 }

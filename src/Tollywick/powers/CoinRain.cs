@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tollywick.Platform;
 
 namespace Tollywick;
@@ -17,8 +16,6 @@ public sealed class CoinRain : TimedPower
     public float durationValue;
     private float durationMax;
     public float duration;
-
-    private readonly CachedNumberText upgradeLabel = new("UPGRADE\n+", " sec");
 
     public override Button powerButton => coinRainButton;
 
@@ -55,7 +52,7 @@ public sealed class CoinRain : TimedPower
         durationMax = ActiveDuration();
     }
 
-    protected override string EffectText() => ((int)ActiveDuration()).ToString(CultureInfo.CurrentCulture);
+    protected override void ShowEffect() => incomeText.SetText($"{(int)ActiveDuration()}");
 
-    protected override string UpgradeText() => upgradeLabel.For(durationValue);
+    protected override void ShowUpgrade() => incomePlusText.SetText($"UPGRADE\n+{durationValue} sec");
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tollywick.Platform;
 
 namespace Tollywick;
@@ -17,8 +16,6 @@ public sealed class CriticalChange : TimedPower
     public float criticalChange;
     private float powerUpTimerMax;
     public float powerUpTimer;
-
-    private readonly CachedNumberText upgradeLabel = new("UPGRADE\n+ %");
 
     public override Button powerButton => criticalChangeButton;
 
@@ -71,7 +68,7 @@ public sealed class CriticalChange : TimedPower
         criticalBase = 18f;
     }
 
-    protected override string EffectText() => "%" + ActiveCriticalChange().ToString(CultureInfo.CurrentCulture);
+    protected override void ShowEffect() => incomeText.SetText($"%{ActiveCriticalChange()}");
 
-    protected override string UpgradeText() => upgradeLabel.For(criticalChange);
+    protected override void ShowUpgrade() => incomePlusText.SetText($"UPGRADE\n+ %{criticalChange}");
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tollywick.Platform;
 
 namespace Tollywick;
@@ -17,8 +16,6 @@ public sealed class SpeedBonus : TimedPower
     public int speedBonusPower;
     public float durationMax;
     public float duration;
-
-    private readonly CachedNumberText upgradeLabel = new("UPGRADE\n+%");
 
     public override Button powerButton => speedBonusButton;
 
@@ -64,7 +61,7 @@ public sealed class SpeedBonus : TimedPower
         speedBonusPowerBase = 100;
     }
 
-    protected override string EffectText() => ActiveSpeedBonus().ToString(CultureInfo.CurrentCulture);
+    protected override void ShowEffect() => incomeText.SetText($"{ActiveSpeedBonus()}");
 
-    protected override string UpgradeText() => upgradeLabel.For(speedBonusPower);
+    protected override void ShowUpgrade() => incomePlusText.SetText($"UPGRADE\n+%{speedBonusPower}");
 }

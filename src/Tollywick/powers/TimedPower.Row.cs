@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tollywick;
 
 /// <summary>A timed power's row in the power-ups tab: its price, its labels and its buy.</summary>
@@ -12,8 +10,6 @@ public abstract partial class TimedPower
     public const string maxText = "Max";
     public const string noPriceText = "-";
 
-    private readonly CachedNumberText lockedLabel = new("UNLOCKED\nat level ");
-
     /// <summary>The text of the unlock's report, or null for a power whose unlock is not reported.</summary>
     protected virtual string unlockReport => null;
 
@@ -22,10 +18,10 @@ public abstract partial class TimedPower
 
     public void SetUpgradeCost()
     {
-        levelText.text = level.ToString(CultureInfo.CurrentCulture);
-        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost());
-        incomeText.text = EffectText();
-        incomePlusText.text = PlusText();
+        levelText.SetText($"{level}");
+        upgradeValueText.SetText($"{NumberOperations.Rounded(UpgradeCost())}");
+        ShowEffect();
+        ShowPlusText();
     }
 
     public void CheckUpgradeButtonState()
@@ -37,7 +33,7 @@ public abstract partial class TimedPower
             upgradeValueText.text = noPriceText;
             return;
         }
-        incomePlusText.text = PlusText();
+        ShowPlusText();
         var hub = Hub();
         if (hub.totalCoin < UpgradeCost())
         {
@@ -50,7 +46,7 @@ public abstract partial class TimedPower
             return;
         }
         upgradeButton.interactable = true;
-        readyToUnlock = incomePlusText.text == unlockText;
+        readyToUnlock = incomePlusText.characters.SequenceEqual(unlockText);
     }
 
     /// <summary>Buys the unlock or the next level when the coins are there; the button keeps out the rest.</summary>
@@ -83,18 +79,25 @@ public abstract partial class TimedPower
         SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 
-    /// <summary>What <see cref="incomeText"/> shows for the current level.</summary>
-    protected abstract string EffectText();
+    /// <summary>Writes into <see cref="incomeText"/> what the power does at the current level.</summary>
+    protected abstract void ShowEffect();
 
-    /// <summary>What the next level adds, as <see cref="incomePlusText"/> shows it on an unlocked power.</summary>
-    protected abstract string UpgradeText();
+    /// <summary>Writes into <see cref="incomePlusText"/> what the next level adds, for an unlocked power.</summary>
+    protected abstract void ShowUpgrade();
 
-    private string PlusText()
+    private void ShowPlusText()
     {
         if (Hub().clickLevel < unlockCondition)
         {
-            return lockedLabel.For(unlockCondition);
+            incomePlusText.SetText($"UNLOCKED\nat level {unlockCondition}");
         }
-        return isUnlocked ? UpgradeText() : unlockText;
+        else if (isUnlocked)
+        {
+            ShowUpgrade();
+        }
+        else
+        {
+            incomePlusText.text = unlockText;
+        }
     }
 }

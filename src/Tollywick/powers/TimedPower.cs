@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tollywick.Platform;
 
 namespace Tollywick;
@@ -32,9 +33,7 @@ public abstract partial class TimedPower : Component
     public float cooldownMax;
     public float cooldown;
     private bool dataFlag;
-    private string timerText;
 
-    private int timerSeconds;
     private GameManager gameManager;
 
     /// <summary>The button in the lower panel whose press starts a run.</summary>
@@ -142,15 +141,17 @@ public abstract partial class TimedPower : Component
     public void SetTimerObjects()
     {
         filledBar.fillAmount = runLeft / runLength;
-        timerLabel.text = GetSeconds((int)runLeft);
+        ShowSeconds((int)runLeft);
     }
 
     public void SetCooldownObjects()
     {
-        timerLabel.text = GetSeconds((int)cooldown);
+        ShowSeconds((int)cooldown);
     }
 
-    public string GetSeconds(int seconds) => PowerTimerText.MinutesSeconds(seconds, ref timerText, ref timerSeconds);
+    /// <summary>"03:30" for 210 s; hours are dropped, a power never runs or cools that long.</summary>
+    private void ShowSeconds(int seconds) =>
+        timerLabel.SetText(CultureInfo.InvariantCulture, $"{seconds / 60 % 60:00}:{seconds % 60:00}");
 
     /// <summary>
     /// Starts or ends a run, the power's effect with it. A stop given no cooldown keeps the one

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
 using Xunit;
@@ -62,7 +63,7 @@ public class TimedPowerLifecycleTests
         // Running: the first step already took its bit off the run.
         Assert.True(host.PressPowerButton(power));
         Assert.True(p.isActive);
-        Assert.Equal(PowerTimerText.MinutesSeconds((int)runSeconds - 1), host.TimerOf(power));
+        Assert.Equal(TimeSpan.FromSeconds((int)runSeconds - 1).ToString(@"mm\:ss", CultureInfo.InvariantCulture), host.TimerOf(power));
         Assert.Equal((runSeconds - 0.02f) / runSeconds, host.FillOf(power), 3);
         Assert.False(host.IsPressable(power + "Button"));
         Assert.False(host.PressPowerButton(power));
