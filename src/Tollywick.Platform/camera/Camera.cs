@@ -16,8 +16,6 @@ public sealed class Camera : Component
 
     public Color backgroundColor = Color.FromRgb(0x87CEEB);
 
-    public static Vector2 screenSize => new(screenWidth, screenHeight);
-
     /// <summary>Canvas units per world unit.</summary>
     public float pixelsPerUnit => screenHeight / (2f * orthographicSize);
 
@@ -35,11 +33,5 @@ public sealed class Camera : Component
     {
         var w = ScreenToWorldAffine().Apply(new Vector2(screenPoint.X, screenPoint.Y));
         return new Vector3(w.X, w.Y, transform.position.Z + screenPoint.Z);
-    }
-
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
-    {
-        var s = WorldToScreenAffine().Apply(new Vector2(worldPoint.X, worldPoint.Y));
-        return new Vector3(s.X, s.Y, worldPoint.Z - transform.position.Z);
     }
 }
