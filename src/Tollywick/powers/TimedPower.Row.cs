@@ -6,9 +6,9 @@ public abstract partial class TimedPower
     /// <summary>After the unlock every level costs twice the one before.</summary>
     public const float priceGrowthPerLevel = 2f;
 
-    public const string unlockText = "UNLOCK";
-    public const string maxText = "Max";
-    public const string noPriceText = "-";
+    private const string unlockText = "UNLOCK";
+    private const string maxText = "Max";
+    private const string noPriceText = "-";
 
     /// <summary>The text of the unlock's report, or null for a power whose unlock is not reported.</summary>
     protected virtual string unlockReport => null;

@@ -14,7 +14,7 @@ public abstract partial class TimedPower : Component
     /// <summary>The wait after every run, whatever the power.</summary>
     public const float cooldownSeconds = 210f;
 
-    public const string readyText = "READY!";
+    private const string readyText = "READY!";
 
     public int unlockCondition;
     public int maxLevel;
