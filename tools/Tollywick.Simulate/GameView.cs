@@ -9,7 +9,8 @@ public sealed class GameView
     private const float farmSecondsBeforeBossRetry = 45f;
 
     private readonly GameScene game;
-    private readonly TimedPowerView[] powers;
+    /// <summary>Each timed power under the name the samples and milestones give it.</summary>
+    private readonly (string name, TimedPower power)[] powers;
     private readonly Button[] gemBoosts;
     private readonly Button offerClose;
     private float frozenSince = -1f;
@@ -17,13 +18,13 @@ public sealed class GameView
     public GameView(GameScene game)
     {
         this.game = game;
-        powers = new[]
-        {
-            new TimedPowerView("auto click", () => game.autoClick.isUnlocked, game.autoClick.autoClickButton, game.autoClick.upgradeButton, game.autoClick.UpgradeCost),
-            new TimedPowerView("coin rain", () => game.coinRain.isUnlocked, game.coinRain.coinRainButton, game.coinRain.upgradeButton, game.coinRain.UpgradeCost),
-            new TimedPowerView("critical chance", () => game.criticalChange.isUnlocked, game.criticalChange.criticalChangeButton, game.criticalChange.upgradeButton, game.criticalChange.UpgradeCost),
-            new TimedPowerView("speed bonus", () => game.speedBonus.isUnlocked, game.speedBonus.speedBonusButton, game.speedBonus.upgradeButton, game.speedBonus.UpgradeCost),
-        };
+        powers =
+        [
+            ("auto click", game.autoClick),
+            ("coin rain", game.coinRain),
+            ("critical chance", game.criticalChange),
+            ("speed bonus", game.speedBonus),
+        ];
         // The income doubling first: it pays for itself; the coin heap with what is left.
         gemBoosts = new[] { game.multiplePower.powerUpButton, game.extraCoinPower.powerUpButton };
         offerClose = game.offerPanel.transform.Find("OfferCloseButton").gameObject.GetComponent<Button>();
@@ -62,9 +63,9 @@ public sealed class GameView
         {
             list.Add(new Buyable("unit " + unit.unitID, unit.upgradeButton, unit.UpgradeCost));
         }
-        foreach (var power in powers)
+        foreach (var (name, power) in powers)
         {
-            list.Add(new Buyable(power.name, power.upgradeButton, power.upgradeCost));
+            list.Add(new Buyable(name, power.upgradeButton, power.UpgradeCost));
         }
         return list;
     }
@@ -79,11 +80,11 @@ public sealed class GameView
                 milestones.Note("unit " + unit.unitID, now);
             }
         }
-        foreach (var power in powers)
+        foreach (var (name, power) in powers)
         {
-            if (power.isUnlocked())
+            if (power.isUnlocked)
             {
-                milestones.Note("power " + power.name, now);
+                milestones.Note("power " + name, now);
             }
         }
     }
@@ -101,11 +102,11 @@ public sealed class GameView
         {
             return offerClose;
         }
-        foreach (var power in powers)
+        foreach (var (_, power) in powers)
         {
-            if (Lit(power.runButton))
+            if (Lit(power.powerButton))
             {
-                return power.runButton;
+                return power.powerButton;
             }
         }
         foreach (var boost in gemBoosts)

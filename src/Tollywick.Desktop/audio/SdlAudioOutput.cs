@@ -55,8 +55,6 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         return output;
     }
 
-    public bool available => stream != null;
-
     public void Play(int sourceId, AudioClip clip, float volume, bool loop) =>
         mixer.Play(sourceId, clip?.samples, volume, loop);
 

@@ -6,8 +6,6 @@ namespace Tollywick.Platform;
 /// </summary>
 public interface IAudioOutput
 {
-    bool available { get; }
-
     void Play(int sourceId, AudioClip clip, float volume, bool loop);
 
     /// <summary>Silences the source's voice and its one-shots.</summary>

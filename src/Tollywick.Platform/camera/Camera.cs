@@ -36,10 +36,4 @@ public sealed class Camera : Component
         var w = ScreenToWorldAffine().Apply(new Vector2(screenPoint.X, screenPoint.Y));
         return new Vector3(w.X, w.Y, transform.position.Z + screenPoint.Z);
     }
-
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
-    {
-        var s = WorldToScreenAffine().Apply(new Vector2(worldPoint.X, worldPoint.Y));
-        return new Vector3(s.X, s.Y, worldPoint.Z - transform.position.Z);
-    }
 }

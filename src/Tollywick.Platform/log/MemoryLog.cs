@@ -18,6 +18,4 @@ public sealed class MemoryLog : IDebugLog
         lines.Add(line);
         next?.Log(line);
     }
-
-    public void Clear() => lines.Clear();
 }

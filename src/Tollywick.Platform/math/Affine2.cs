@@ -35,8 +35,6 @@ public readonly record struct Affine2(float m11, float m12, float m21, float m22
 
     public Vector2 Apply(Vector2 p) => new(m11 * p.X + m21 * p.Y + dx, m12 * p.X + m22 * p.Y + dy);
 
-    public Vector2 ApplyVector(Vector2 v) => new(m11 * v.X + m21 * v.Y, m12 * v.X + m22 * v.Y);
-
     public float Determinant => m11 * m22 - m12 * m21;
 
     public Affine2 Inverse()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 
 namespace Tollywick.Platform;
 
@@ -34,8 +33,6 @@ public abstract class Component
     public Scene scene => gameObject.scene;
 
     public string name => gameObject.name;
-
-    public string tag => gameObject.tag;
 
     internal bool awoken;
     internal bool started;
@@ -129,15 +126,11 @@ public abstract class Component
 
     public void StopCoroutine(Routine routine) => scene.routines.Stop(routine);
 
-    public void StopAllCoroutines() => scene.routines.StopAll(this);
-
     /// <summary>Removes an object from the scene at once (used for duplicate single-instance objects).</summary>
     public static void Destroy(GameObject target) => target.scene?.Destroy(target);
 
     /// <summary>Marks an object to survive scene changes; this game has one scene, so it is recorded only.</summary>
     public static void DontDestroyOnLoad(GameObject target) => target.keptAcrossScenes = true;
-
-    public Vector3 ScreenToWorld(Vector3 screenPoint) => scene.mainCamera.ScreenToWorldPoint(screenPoint);
 
     private Action ResolveCall(string methodName)
     {

@@ -109,10 +109,4 @@ public sealed class RectTransform : Transform
         var (min, max) = LocalRect;
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
     }
-
-    public void SetAnchors(Vector2 min, Vector2 max)
-    {
-        anchorMin = min;
-        anchorMax = max;
-    }
 }

@@ -14,8 +14,6 @@ public sealed class SceneClock
     /// <summary>Seconds of the current frame; inside a fixed step it reads as the fixed step.</summary>
     public float deltaTime { get; internal set; }
 
-    public float fixedDeltaTime => fixedStep;
-
     /// <summary>Seconds since the scene loaded, as of the start of the frame (the fixed clock inside a fixed step).</summary>
     public float time { get; internal set; }
 

@@ -144,16 +144,4 @@ public class Transform
         }
         return null;
     }
-
-    public bool IsChildOf(Transform ancestor)
-    {
-        for (var t = this; t != null; t = t.parentTransform)
-        {
-            if (t == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
 }

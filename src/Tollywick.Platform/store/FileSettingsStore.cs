@@ -42,8 +42,6 @@ public sealed class FileSettingsStore : MemorySettingsStore
         Load();
     }
 
-    public string FilePath => path;
-
     public static string BackupPath(string path, int number) => path + ".bak" + number.ToString(CultureInfo.InvariantCulture);
 
     private void Load()
@@ -214,7 +212,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     protected override void Changed() => Write();
 
-    public override void Save() => Write();
+    /// <summary>Writes now; every change is written already, so this only matters once a write has failed.</summary>
+    public void Save() => Write();
 
     private void Write()
     {

@@ -17,7 +17,4 @@ public interface ISettingsStore
     bool HasKey(string key);
 
     void DeleteKey(string key);
-
-    /// <summary>Writes pending changes; stores that write on every change do nothing here.</summary>
-    void Save();
 }

@@ -8,8 +8,6 @@ public class MemorySettingsStore : ISettingsStore
     /// <summary>Counts writes, so a test can tell that something was (or was not) stored.</summary>
     public int writeCount { get; private set; }
 
-    public IReadOnlyDictionary<string, StoredValue> Values => values;
-
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && !v.isString ? v.intValue : defaultValue;
 
@@ -29,10 +27,6 @@ public class MemorySettingsStore : ISettingsStore
             writeCount++;
             Changed();
         }
-    }
-
-    public virtual void Save()
-    {
     }
 
     private void Put(string key, StoredValue value)

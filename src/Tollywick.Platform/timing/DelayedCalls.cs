@@ -72,7 +72,6 @@ public sealed class DelayedCalls
         return false;
     }
 
-    public int Count => active.Count + pending.Count;
 
     /// <summary>Runs every call that is due, each due period of a repeating call once.</summary>
     internal void Run()

@@ -27,8 +27,6 @@ public sealed class CatmullRomPath
 
     public float length => cumulative[samples - 1];
 
-    public IReadOnlyList<Vector3> Points => new ArraySegment<Vector3>(points, 0, count);
-
     /// <summary>Measures a new curve through <paramref name="through"/>, growing the buffers only when it has more points.</summary>
     internal void Build(ReadOnlySpan<Vector3> through, int samplesPerSegment)
     {

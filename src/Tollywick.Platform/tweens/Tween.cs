@@ -95,10 +95,6 @@ public sealed class Tween
         return !isKilled && !isComplete;
     }
 
-    public object Target => target;
-
-    public TweenKind Kind => kind;
-
     /// <summary>The duration in seconds; for a speed-based tween, known once it has started.</summary>
     public float Duration => duration;
 

@@ -1,15 +1,13 @@
 namespace Tollywick.Platform;
 
 /// <summary>What a tween writes. One-axis kinds write only their axis.</summary>
-public enum TweenKind
+internal enum TweenKind
 {
     Position,
     PositionX,
     PositionY,
-    LocalPosition,
     Scale,
     Path,
-    AnchoredPosition,
     AnchoredPositionX,
     AnchoredPositionY,
     Alpha,

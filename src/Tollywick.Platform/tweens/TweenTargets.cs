@@ -16,12 +16,8 @@ internal static class TweenTargets
                 return new Vector3(((Transform)t.target).position.X, 0f, 0f);
             case TweenKind.PositionY:
                 return new Vector3(((Transform)t.target).position.Y, 0f, 0f);
-            case TweenKind.LocalPosition:
-                return ((Transform)t.target).localPosition;
             case TweenKind.Scale:
                 return ((Transform)t.target).localScale;
-            case TweenKind.AnchoredPosition:
-                return new Vector3(((RectTransform)t.target).anchoredPosition, 0f);
             case TweenKind.AnchoredPositionX:
                 return new Vector3(((RectTransform)t.target).anchoredPosition.X, 0f, 0f);
             case TweenKind.AnchoredPositionY:
@@ -59,14 +55,8 @@ internal static class TweenTargets
                     tr.position = new Vector3(p.X, v.X, p.Z);
                     break;
                 }
-            case TweenKind.LocalPosition:
-                ((Transform)t.target).localPosition = v;
-                break;
             case TweenKind.Scale:
                 ((Transform)t.target).localScale = v;
-                break;
-            case TweenKind.AnchoredPosition:
-                ((RectTransform)t.target).anchoredPosition = new Vector2(v.X, v.Y);
                 break;
             case TweenKind.AnchoredPositionX:
                 {

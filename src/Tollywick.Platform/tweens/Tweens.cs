@@ -28,16 +28,11 @@ public sealed class Tweens
     /// <summary>Ended recyclable tweens waiting to be made again.</summary>
     public int SpareCount => spare.Count;
 
-    /// <summary>Tweens alive now, started or waiting to start.</summary>
-    public int Count => active.Count + added.Count;
-
     public Tween Move(Transform target, Vector3 end, float duration) => Make(target, TweenKind.Position, end, duration);
 
     public Tween MoveX(Transform target, float end, float duration) => Make(target, TweenKind.PositionX, new Vector3(end, 0f, 0f), duration);
 
     public Tween MoveY(Transform target, float end, float duration) => Make(target, TweenKind.PositionY, new Vector3(end, 0f, 0f), duration);
-
-    public Tween LocalMove(Transform target, Vector3 end, float duration) => Make(target, TweenKind.LocalPosition, end, duration);
 
     public Tween Scale(Transform target, Vector3 end, float duration) => Make(target, TweenKind.Scale, end, duration);
 
@@ -56,9 +51,6 @@ public sealed class Tweens
         t.pathResolution = resolution;
         return t;
     }
-
-    public Tween AnchorPos(RectTransform target, Vector2 end, float duration) =>
-        Make(target, TweenKind.AnchoredPosition, new Vector3(end, 0f), duration);
 
     public Tween AnchorPosX(RectTransform target, float end, float duration) =>
         Make(target, TweenKind.AnchoredPositionX, new Vector3(end, 0f, 0f), duration);

@@ -22,8 +22,6 @@ public sealed class Button : Component
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
-
     /// <summary>What a press does: the listeners run only while the button is interactable and active.</summary>
     public void Press()
     {

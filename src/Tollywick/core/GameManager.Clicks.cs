@@ -53,18 +53,12 @@ public sealed partial class GameManager
 
     public void SetPower()
     {
-        var sum = 0;
-        for (var i = 0; i < clickLevel; i++)
-        {
-            sum = SaturatingMath.Add(sum, LevelStepDamage(i));
-        }
-        damagePerClickTotal = sum;
+        damagePerClickTotal = LevelSchedule.Total(damagePerClick, clickLevel);
     }
 
-    public float UpgradeCost(int margin = 0) =>
-        MathF.Floor(MathF.Pow(1.15f, clickLevel + margin) * baseCost);
+    public float UpgradeCost(int margin = 0) => BuyablePrice.At(clickLevel + margin, baseCost);
 
-    public int NextIncome() => LevelStepDamage(clickLevel);
+    public int NextIncome() => LevelSchedule.Step(damagePerClick, clickLevel);
 
     public void SetUpgradeCost()
     {
@@ -98,8 +92,7 @@ public sealed partial class GameManager
     {
         if (_isActive)
         {
-            var power = CriticalChange.instance;
-            criticalChange = power.criticalBase + power.criticalChange * power.level;
+            criticalChange = CriticalChange.instance.ActiveCriticalChange();
         }
         else
         {
@@ -110,16 +103,6 @@ public sealed partial class GameManager
     public void SetCoinRainMode(bool _isActive)
     {
         coinRainMode = _isActive;
-    }
-
-    /// <summary>
-    /// The damage a clicker level step adds: once the base for steps 1 to 9, twice for 10 to 29,
-    /// four times for 30 to 49, then doubling every further twenty levels.
-    /// </summary>
-    private int LevelStepDamage(int step)
-    {
-        var exponent = step < 10 ? (step + 1) / 10 : (step - 9) / 20 + 1;
-        return SaturatingMath.ToInt(MathF.Floor(damagePerClick * MathF.Pow(2f, exponent)));
     }
 
     private bool DrawCritical() => criticalChange > Random.Range(0, 100);

@@ -11,7 +11,6 @@ public sealed partial class GameManager
     public const int offerMinimumLevel = 20;
     public const int offerLevelMultiple = 35;
     private const float nextEnemyDelaySeconds = 0.2f;
-    private const int maximumSpillPickups = 5;
 
     public float EnemyHealthValue()
     {
@@ -120,7 +119,7 @@ public sealed partial class GameManager
     /// <summary>Hands out coins worth <paramref name="value"/> as at most five pickups bursting out of the health bar.</summary>
     public void SetLevelUpCoins(int value)
     {
-        var count = PickupSpill.Count(value, maximumSpillPickups);
+        var count = PickupSpill.Count(value);
         var from = filledBarEnemyHealth.transform.position;
         for (var k = 0; k < count; k++)
         {

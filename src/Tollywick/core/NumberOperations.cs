@@ -1,18 +1,27 @@
+using System.Globalization;
+
 namespace Tollywick;
 
 /// <summary>The one formatter for every amount the player sees: at most one decimal and a magnitude letter.</summary>
 public static class NumberOperations
 {
-    internal static readonly string[] suffixes = { "", "k", "m", "b", "t", "q" };
+    private static readonly string[] suffixes = { "", "k", "m", "b", "t", "q" };
+
+    // Each thread reads into its own characters, so games in parallel (the tests) never share them.
+    [ThreadStatic]
+    private static char[] reading;
 
     /// <summary>
     /// 1234 reads "1.2k", 1999 reads "1.9k": we always cut, never round up, so a price is never
     /// shown as more than the player has to pay. Past the quadrillions the label goes blank.
     /// </summary>
-    public static string roundNumber(double num1) => Rounded(num1).ToString();
+    public static string roundNumber(double num1) => new(Rounded(num1));
 
-    /// <summary>The same reading as <see cref="roundNumber"/>, for a label to format without a string.</summary>
-    public static RoundedAmount Rounded(double num1)
+    /// <summary>
+    /// The same reading as <see cref="roundNumber"/> without a string, for a label to take with
+    /// <c>label.SetText($"+{NumberOperations.Rounded(x)}")</c>. It holds until the next reading.
+    /// </summary>
+    public static ReadOnlySpan<char> Rounded(double num1)
     {
         var n = num1;
         var count = 0;
@@ -22,6 +31,19 @@ public static class NumberOperations
             n /= 1000d;
             count++;
         }
-        return new RoundedAmount(Math.Floor(n * 10d) / 10d, count);
+        if (count == suffixes.Length)
+        {
+            return default;
+        }
+        var shown = Math.Floor(n * 10d) / 10d;
+        var letter = suffixes[count];
+        reading ??= new char[32];
+        int digits;
+        while (!shown.TryFormat(reading.AsSpan(0, reading.Length - letter.Length), out digits, default, CultureInfo.CurrentCulture))
+        {
+            reading = new char[reading.Length * 2];
+        }
+        letter.CopyTo(reading.AsSpan(digits));
+        return reading.AsSpan(0, digits + letter.Length);
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class Balance
     /// <summary>Coins of one gift ball, and of one coin heap bought with gems, out at the same time.</summary>
     public int giftCoinsAtOnce = 10;
 
-    public int coinHeapCoinsAtOnce = 5;
+    /// <summary>A coin heap bursts out as one spill.</summary>
+    public int coinHeapCoinsAtOnce => PickupSpill.maximumPickups;
 
     /// <summary>
     /// The pool hands its coins out in turn, not the idle ones first, so it must hold every coin
@@ -22,7 +23,7 @@ public sealed partial class Balance
     /// end of the dead window, for four seconds, with a gift and a heap on top.
     /// </summary>
     public int coinPoolSize =>
-        (int)MathF.Ceiling((maximumKillsPerSecond * 5 + maximumTapsPerSecond) * burstCoinLifeSeconds)
+        (int)MathF.Ceiling((maximumKillsPerSecond * PickupSpill.maximumPickups + maximumTapsPerSecond) * burstCoinLifeSeconds)
         + giftCoinsAtOnce + coinHeapCoinsAtOnce + poolHeadroom;
 
     /// <summary>Rain coins, gift coins and gems wait 2.5 s and then fly for 0.5 s.</summary>

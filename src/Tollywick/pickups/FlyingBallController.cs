@@ -22,7 +22,6 @@ public sealed class FlyingBallController : Component
     private const float exitY = 10f;
     private const float exitSpeed = 1.5f;
     private const int giftCoinCount = 10;
-    private const int maximumSpillPickups = 5;
 
     /// <summary>Beyond the screen's edge, which runs right through the entry points at x = -5 and 5.</summary>
     private const float outOfViewX = 6f;
@@ -42,7 +41,7 @@ public sealed class FlyingBallController : Component
 
     protected override void Awake()
     {
-        gemList = new List<GameObject>(maximumSpillPickups);
+        gemList = new List<GameObject>(PickupSpill.maximumPickups);
         leaveViewCall = LeaveView;
     }
 
@@ -135,7 +134,7 @@ public sealed class FlyingBallController : Component
     public void SpawnGems(Vector3 targetPos, int value)
     {
         gemList.Clear();
-        var count = PickupSpill.Count(value, maximumSpillPickups);
+        var count = PickupSpill.Count(value);
         for (var k = 0; k < count; k++)
         {
             var gem = ScenePool.Take<Gem>(gemPool);

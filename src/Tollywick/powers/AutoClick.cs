@@ -7,45 +7,35 @@ namespace Tollywick;
 /// The automatic-taps power: for a run of 20 s a little figure pulses over the enemy and taps
 /// on the player's behalf, a few times a second more with every level; then it cools down.
 /// </summary>
-public sealed partial class AutoClick : Component, ITimedPower
+public sealed class AutoClick : TimedPower
 {
-    public int unlockCondition;
-    public int maxLevel;
     public Button autoClickButton;
     public Image autoClickFilledBar;
     public Label autoClickCooldownText;
-    public GameObject lockedText;
     public GameObject referanceObject;
     public static AutoClick instance;
-    public bool isUnlocked;
-    public bool isActive;
-    public bool readyToUnlock;
-    public Button upgradeButton;
-    public int baseCost;
-    public int level = 1;
-    public Label levelText;
-    public Label upgradeValueText;
-    public Label incomeText;
-    public Label incomePlusText;
     public int clickPerSecondBase;
     public int clickPerSecond;
-    public bool cooldownIsActive;
-    private float cooldownMax;
-    public float cooldown;
     public float durationMax;
     public float duration;
     private Vector3 referanceObjectSize;
     private int remaningClickCount;
     private Tween bounceTween;
-    private bool dataFlag;
-    private string timerText;
 
     private bool figureMeasured;
-    private int timerSeconds;
-    private GameManager gameManager;
 
     /// <summary>The figure is pulsing: automatic taps are landing.</summary>
     public bool isPulsing => bounceTween != null && bounceTween.IsActive();
+
+    public override Button powerButton => autoClickButton;
+
+    public override float runLeft { get => duration; protected set => duration = value; }
+
+    protected override Image filledBar => autoClickFilledBar;
+
+    protected override Label timerLabel => autoClickCooldownText;
+
+    protected override float runLength => durationMax;
 
     private const float pulseSeconds = 0.1f;
     private static readonly Vector3 pulseBy = new(-0.2f, -0.2f, 0f);
@@ -71,48 +61,10 @@ public sealed partial class AutoClick : Component, ITimedPower
         }
     }
 
-    protected override void Start()
-    {
-        TimedPowerSteps.PrepareFresh(this);
-        SetUpgradeCost();
-        // The hub checked this row before our labels were written; a power saved at its top
-        // level would otherwise show a price on its greyed button until the next coin.
-        CheckUpgradeButtonState();
-    }
+    public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0) => Switch(_isActive, _duration, _cooldown);
 
-    protected override void FixedUpdate() => TimedPowerSteps.FixedStep(this, Time.deltaTime);
-
-    /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
-    public void SetInitialData(int _level, float _duration, float _cooldown) =>
-        TimedPowerSteps.Restore(this, _level, _duration, _cooldown);
-
-    /// <summary>The unlock: the power button takes the locked mark's place.</summary>
-    public void Activate() => TimedPowerSteps.Unlock(this);
-
-    public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0)
-    {
-        // Whichever way we switch, the figure starts from its own size, not from mid-pulse.
-        MeasureFigure();
-        tweens.Kill(referanceObject.transform);
-        referanceObject.transform.localScale = referanceObjectSize;
-        TimedPowerSteps.Switch(this, _isActive, _duration, _cooldown);
-        if (_isActive)
-        {
-            StartTapping();
-        }
-        else
-        {
-            referanceObject.SetActive(false);
-        }
-    }
-
-    public void PowerUpButtonClick() => Activation(true);
-
-    public void SetTimerObjects() => TimedPowerSteps.SetTimerObjects(this);
-
-    public void SetCooldownObjects() => TimedPowerSteps.SetCooldownObjects(this);
-
-    public string GetSeconds(int seconds) => PowerTimerText.MinutesSeconds(seconds, ref timerText, ref timerSeconds);
+    /// <summary>Automatic taps per second of a run started now.</summary>
+    public float ActiveClickPerSecondCount() => clickPerSecondBase + clickPerSecond * level;
 
     public void Click() => Hub().CloneClick();
 
@@ -127,6 +79,26 @@ public sealed partial class AutoClick : Component, ITimedPower
         remaningClickCount--;
     }
 
+    // Whichever way we switch, the figure starts from its own size, not from mid-pulse.
+    protected override void BeforeSwitch()
+    {
+        MeasureFigure();
+        tweens.Kill(referanceObject.transform);
+        referanceObject.transform.localScale = referanceObjectSize;
+    }
+
+    protected override void SwitchEffect(bool on)
+    {
+        if (on)
+        {
+            StartTapping();
+        }
+        else
+        {
+            referanceObject.SetActive(false);
+        }
+    }
+
     private void StartTapping()
     {
         bounceTween = tweens.Scale(referanceObject.transform, pulseBy, pulseSeconds)
@@ -138,13 +110,13 @@ public sealed partial class AutoClick : Component, ITimedPower
         InvokeRepeating(nameof(ClickWithInvoke), 0f, 1f / rate);
     }
 
-    void ITimedPower.SetConstants()
+    protected override void SetEffectConstants()
     {
         clickPerSecondBase = 6;
-        cooldownMax = 210f;
         durationMax = 20f;
     }
 
-    // The saved game may bring the power back before the hub has registered itself, so it is found where it lives.
-    private GameManager Hub() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
+    protected override void ShowEffect() => incomeText.SetText($"{ActiveClickPerSecondCount()}");
+
+    protected override void ShowUpgrade() => incomePlusText.SetText($"UPGRADE\n+{clickPerSecond} CLICK");
 }

@@ -13,12 +13,11 @@ public sealed class ExtraCoinPower : Component
     private List<GameObject> coinList;
 
     private const float lowPrizesInAHeap = 100f;
-    private const int maximumCoinsInAHeap = 5;
 
     protected override void Awake()
     {
         instance = this;
-        coinList = new List<GameObject>(maximumCoinsInAHeap);
+        coinList = new List<GameObject>(PickupSpill.maximumPickups);
     }
 
     protected override void Start()
@@ -57,7 +56,7 @@ public sealed class ExtraCoinPower : Component
     {
         coinList.Clear();
         var hub = GameManager.instance;
-        var count = PickupSpill.Count(value, maximumCoinsInAHeap);
+        var count = PickupSpill.Count(value);
         var from = enemyHealthBarTransform.position;
         for (var k = 0; k < count; k++)
         {

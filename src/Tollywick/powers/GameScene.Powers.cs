@@ -66,18 +66,10 @@ public sealed partial class GameScene
         var p = autoClick;
         var w = TimedPowerWidgets(1, "AutoClick", "AUTO CLICK", "taps / sec", "autoClickIcon", PowerColors.autoClick,
             balance.autoClickUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        p.unlockCondition = balance.autoClickUnlockClickerLevel;
-        p.maxLevel = balance.autoClickMaxLevel;
+        WireTimedPower(p, w, balance.autoClickUnlockClickerLevel, balance.autoClickMaxLevel, balance.autoClickBaseCost);
         p.autoClickButton = w.powerButton;
         p.autoClickFilledBar = w.fillBar;
         p.autoClickCooldownText = w.timer;
-        p.lockedText = w.lockedMark;
-        p.upgradeButton = w.upgradeButton;
-        p.baseCost = balance.autoClickBaseCost;
-        p.levelText = w.levelText;
-        p.upgradeValueText = w.priceText;
-        p.incomeText = w.effectText;
-        p.incomePlusText = w.plusText;
         p.clickPerSecond = balance.autoClickStepTapsPerSecond;
 
         var figure = scene.CreateObject("AutoClickFigure", world);
@@ -91,18 +83,10 @@ public sealed partial class GameScene
         var p = coinRain;
         var w = TimedPowerWidgets(2, "CoinRain", "COIN RAIN", "sec of rain", "coinRainIcon", PowerColors.coinRain,
             balance.coinRainUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        p.unlockCondition = balance.coinRainUnlockClickerLevel;
-        p.maxLevel = balance.coinRainMaxLevel;
+        WireTimedPower(p, w, balance.coinRainUnlockClickerLevel, balance.coinRainMaxLevel, balance.coinRainBaseCost);
         p.coinRainButton = w.powerButton;
         p.coinRainFilledBar = w.fillBar;
         p.coinRainCooldownText = w.timer;
-        p.lockedText = w.lockedMark;
-        p.upgradeButton = w.upgradeButton;
-        p.baseCost = balance.coinRainBaseCost;
-        p.levelText = w.levelText;
-        p.upgradeValueText = w.priceText;
-        p.incomeText = w.effectText;
-        p.incomePlusText = w.plusText;
         p.durationBase = balance.coinRainBaseSeconds;
         p.durationValue = balance.coinRainStepSeconds;
     }
@@ -112,18 +96,10 @@ public sealed partial class GameScene
         var p = criticalChange;
         var w = TimedPowerWidgets(0, "CriticalChange", "CRITICAL HIT", "crit chance", "criticalChangeIcon", PowerColors.criticalChange,
             balance.criticalChangeUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        p.unlockCondition = balance.criticalChangeUnlockClickerLevel;
-        p.maxLevel = balance.criticalChangeMaxLevel;
+        WireTimedPower(p, w, balance.criticalChangeUnlockClickerLevel, balance.criticalChangeMaxLevel, balance.criticalChangeBaseCost);
         p.criticalChangeButton = w.powerButton;
         p.criticalChangeFilledBar = w.fillBar;
         p.criticalChangeCooldownText = w.timer;
-        p.lockedText = w.lockedMark;
-        p.upgradeButton = w.upgradeButton;
-        p.baseCost = balance.criticalChangeBaseCost;
-        p.levelText = w.levelText;
-        p.upgradeValueText = w.priceText;
-        p.incomeText = w.effectText;
-        p.incomePlusText = w.plusText;
         p.criticalChange = balance.criticalChangeStepPercent;
     }
 
@@ -132,18 +108,10 @@ public sealed partial class GameScene
         var p = speedBonus;
         var w = TimedPowerWidgets(3, "SpeedBonus", "SPEED BONUS", "% unit speed", "speedBonusIcon", PowerColors.speedBonus,
             balance.speedBonusUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        p.unlockCondition = balance.speedBonusUnlockClickerLevel;
-        p.maxLevel = balance.speedBonusMaxLevel;
+        WireTimedPower(p, w, balance.speedBonusUnlockClickerLevel, balance.speedBonusMaxLevel, balance.speedBonusBaseCost);
         p.speedBonusButton = w.powerButton;
         p.speedBonusFilledBar = w.fillBar;
         p.speedBonusCooldownText = w.timer;
-        p.lockedText = w.lockedMark;
-        p.upgradeButton = w.upgradeButton;
-        p.baseCost = balance.speedBonusBaseCost;
-        p.levelText = w.levelText;
-        p.upgradeValueText = w.priceText;
-        p.incomeText = w.effectText;
-        p.incomePlusText = w.plusText;
         p.speedBonusPower = balance.speedBonusStepPercent;
     }
 
@@ -178,6 +146,20 @@ public sealed partial class GameScene
         text.outline = true;
         display.gameObject.SetActive(false);
         multiplePower.cooldownTimerText = text;
+    }
+
+    /// <summary>What every timed power takes alike: its tuning and its row; the button, bar and timer go by the power's own names.</summary>
+    private static void WireTimedPower(TimedPower p, TimedPowerParts w, int unlockLevel, int maxLevel, int baseCost)
+    {
+        p.unlockCondition = unlockLevel;
+        p.maxLevel = maxLevel;
+        p.lockedText = w.lockedMark;
+        p.upgradeButton = w.upgradeButton;
+        p.baseCost = baseCost;
+        p.levelText = w.levelText;
+        p.upgradeValueText = w.priceText;
+        p.incomeText = w.effectText;
+        p.incomePlusText = w.plusText;
     }
 
     /// <summary>The widgets of one timed power: its button in the lower panel and its row in the power-ups tab.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tollywick.Platform;
 
 namespace Tollywick;
@@ -15,9 +16,7 @@ public sealed class MultiplePower : Component
     public int remaningGem;
     private float cooldownMax;
     public float cooldown;
-    private string timerText;
 
-    private int timerSeconds;
     private GameManager gameManager;
 
     private const float dayInSeconds = 86400f;
@@ -96,20 +95,15 @@ public sealed class MultiplePower : Component
         cooldownTimerText.transform.parent.gameObject.SetActive(_isActive);
     }
 
+    /// <summary>
+    /// "01:02:05" for 3725 s, rewritten every step for a whole day. Counted in hundredths, as the
+    /// multiplier's clock always was: past about 248 days the count wraps, and a number that comes
+    /// out negative keeps its sign in front of its digits.
+    /// </summary>
     public void SetCooldownText()
     {
-        cooldownTimerText.text = GetSeconds((int)cooldown);
-    }
-
-    public string GetSeconds(int seconds)
-    {
-        // Rewritten every step for a whole day: the text only needs making when the second changes.
-        if (timerText == null || seconds != timerSeconds)
-        {
-            timerSeconds = seconds;
-            timerText = PowerTimerText.HoursMinutesSeconds(seconds);
-        }
-        return timerText;
+        var t = unchecked((int)cooldown * 100);
+        cooldownTimerText.SetText(CultureInfo.InvariantCulture, $"{t / 360000:00;-0}:{t / 6000 % 60:00;-0}:{t % 6000 / 100:00;-0}");
     }
 
     // The saved game may resume the doubling before the hub has registered itself, so it is found where it lives.

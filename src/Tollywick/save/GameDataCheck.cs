@@ -9,12 +9,6 @@ namespace Tollywick;
 /// </summary>
 public static class GameDataCheck
 {
-    /// <summary>Unit and clicker prices grow by this factor per level.</summary>
-    private const float buyableGrowth = 1.15f;
-
-    /// <summary>Timed power prices double per level.</summary>
-    private const float powerGrowth = 2f;
-
     public static bool IsPlayable(GameData data) =>
         data.powerUpStates != null
         && data.powerUpLevels != null
@@ -24,12 +18,12 @@ public static class GameDataCheck
         && IsAmount(data.totalCoin)
         && IsAmount(data.totalGem)
         && data.enemyLevel >= 0
-        && IsBuyableLevel(data.clickerLevel, buyableGrowth)
+        && IsBuyableLevel(data.clickerLevel, BuyablePrice.growthPerLevel)
         && float.IsFinite(data.multiplePowerDuration)
-        && AllBuyableLevels(data.powerUpLevels, powerGrowth)
+        && AllBuyableLevels(data.powerUpLevels, TimedPower.priceGrowthPerLevel)
         && AllFinite(data.powerUpDurations)
         && AllFinite(data.powerUpCooldowns)
-        && AllBuyableLevels(data.buildLevels, buyableGrowth);
+        && AllBuyableLevels(data.buildLevels, BuyablePrice.growthPerLevel);
 
     private static bool IsAmount(float value) => float.IsFinite(value) && value >= 0f;
 

@@ -77,31 +77,24 @@ public sealed class GameDataController : Component
         }
         // After the units: their loaded level resets the switches a resumed doubling sets again.
         multiplePower.SetInitialData(gameData.multiplePowerDuration);
-        // A power without all four of its entries keeps the state the scene gave it.
-        if (IsSavedUnlocked(0))
-        {
-            criticalChange.SetInitialData(gameData.powerUpLevels[0], gameData.powerUpDurations[0], gameData.powerUpCooldowns[0]);
-        }
-        if (IsSavedUnlocked(1))
-        {
-            autoClick.SetInitialData(gameData.powerUpLevels[1], gameData.powerUpDurations[1], gameData.powerUpCooldowns[1]);
-        }
-        if (IsSavedUnlocked(2))
-        {
-            speedBonus.SetInitialData(gameData.powerUpLevels[2], gameData.powerUpDurations[2], gameData.powerUpCooldowns[2]);
-        }
-        if (IsSavedUnlocked(3))
-        {
-            coinRain.SetInitialData(gameData.powerUpLevels[3], gameData.powerUpDurations[3], gameData.powerUpCooldowns[3]);
-        }
+        RestorePower(0, criticalChange);
+        RestorePower(1, autoClick);
+        RestorePower(2, speedBonus);
+        RestorePower(3, coinRain);
     }
 
-    private bool IsSavedUnlocked(int power) =>
-        power < gameData.powerUpStates.Count
-        && power < gameData.powerUpLevels.Count
-        && power < gameData.powerUpDurations.Count
-        && power < gameData.powerUpCooldowns.Count
-        && gameData.powerUpStates[power];
+    /// <summary>A power without all four of its entries keeps the state the scene gave it.</summary>
+    private void RestorePower(int index, TimedPower power)
+    {
+        if (index < gameData.powerUpStates.Count
+            && index < gameData.powerUpLevels.Count
+            && index < gameData.powerUpDurations.Count
+            && index < gameData.powerUpCooldowns.Count
+            && gameData.powerUpStates[index])
+        {
+            power.SetInitialData(gameData.powerUpLevels[index], gameData.powerUpDurations[index], gameData.powerUpCooldowns[index]);
+        }
+    }
 
     public void SetAndSaveGameData()
     {
@@ -114,10 +107,10 @@ public sealed class GameDataController : Component
             clickerLevel = hub.clickLevel,
             multiplePowerDuration = multiplePower.cooldown,
         };
-        AddPower(criticalChange.isUnlocked, criticalChange.level, criticalChange.powerUpTimer, criticalChange.cooldown);
-        AddPower(autoClick.isUnlocked, autoClick.level, autoClick.duration, autoClick.cooldown);
-        AddPower(speedBonus.isUnlocked, speedBonus.level, speedBonus.duration, speedBonus.cooldown);
-        AddPower(coinRain.isUnlocked, coinRain.level, coinRain.duration, coinRain.cooldown);
+        AddPower(criticalChange);
+        AddPower(autoClick);
+        AddPower(speedBonus);
+        AddPower(coinRain);
         var units = hub.buildList;
         for (var i = 0; i < units.Count; i++)
         {
@@ -126,12 +119,12 @@ public sealed class GameDataController : Component
         PlayerPrefs.SaveData(gameData, dataKey);
     }
 
-    private void AddPower(bool isUnlocked, int level, float timeLeft, float cooldown)
+    private void AddPower(TimedPower power)
     {
-        gameData.powerUpStates.Add(isUnlocked);
-        gameData.powerUpLevels.Add(level);
-        gameData.powerUpDurations.Add(timeLeft);
-        gameData.powerUpCooldowns.Add(cooldown);
+        gameData.powerUpStates.Add(power.isUnlocked);
+        gameData.powerUpLevels.Add(power.level);
+        gameData.powerUpDurations.Add(power.runLeft);
+        gameData.powerUpCooldowns.Add(power.cooldown);
     }
 
     private GameManager FindGameManager() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();

@@ -5,17 +5,10 @@ namespace Tollywick;
 /// <summary>A unit's price, income and row: the unlock, every later level and what its row shows.</summary>
 public sealed partial class Build
 {
-    private const float priceGrowthPerLevel = 1.15f;
-
     /// <summary>Income per hit: every bought level's step, each floored by itself, summed.</summary>
     public void SetPower()
     {
-        var sum = 0;
-        for (var i = 0; i < level; i++)
-        {
-            sum = SaturatingMath.Add(sum, LevelSchedule.Step(incomeRate, i));
-        }
-        incomeTotal = sum;
+        incomeTotal = LevelSchedule.Total(incomeRate, level);
     }
 
     /// <summary>The price of the next buy: the unlock while locked, else the next level.</summary>
@@ -23,7 +16,7 @@ public sealed partial class Build
     {
         if (isUnlocked)
         {
-            return MathF.Floor(MathF.Pow(priceGrowthPerLevel, level) * baseCost);
+            return BuyablePrice.At(level, baseCost);
         }
         if (unitID == starterUnitID && level == 0)
         {

@@ -7,8 +7,6 @@ public sealed class ListeningOutput : IAudioOutput
 {
     public readonly List<string> heard = new();
 
-    public bool available => true;
-
     public void Play(int sourceId, AudioClip clip, float volume, bool loop) => heard.Add($"play {clip.name} {volume}");
 
     public void Stop(int sourceId) => heard.Add("stop");

@@ -278,7 +278,7 @@ public class OtherSoundsTests
         {
             foreach (var power in timedPowers)
             {
-                ((dynamic)h.scene.Find(power).Components[0]).SetInitialData(1, 0f, 0f);
+                h.TimedPowerNamed(power).SetInitialData(1, 0f, 0f);
             }
         }, gems: 100f, clickerLevel: 60);
         var played = host.SourceOf(Powers).played;

@@ -11,6 +11,10 @@ public static class PowerActions
     public static T Power<T>(this HeadlessHost host) where T : Component =>
         host.scene.Find(typeof(T).Name).GetComponent<T>();
 
+    /// <summary>A timed power by the name of its object, for tests that treat all four alike.</summary>
+    public static TimedPower TimedPowerNamed(this HeadlessHost host, string power) =>
+        host.scene.Find(power).GetComponent<TimedPower>();
+
     /// <summary>The powers' numbers these tests are written for, whatever the game's own tuning is today.</summary>
     public static Balance TestPowers(Balance balance = null)
     {

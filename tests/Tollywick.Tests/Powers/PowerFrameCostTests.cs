@@ -7,7 +7,7 @@ public class PowerFrameCostTests
 {
     /// <summary>
     /// Four powers cooling down and the doubling counting down rewrite their timers every step,
-    /// but a text is only made when a shown second changes: none does inside this window.
+    /// straight into the labels' own characters.
     /// </summary>
     [Fact]
     public void Counting_down_every_timer_allocates_nothing_between_two_shown_seconds()

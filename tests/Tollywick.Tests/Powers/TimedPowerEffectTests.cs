@@ -17,8 +17,8 @@ public class TimedPowerEffectTests
         return balance;
     }
 
-    private static HeadlessHost WithUnlocked<T>(int level = 1, Balance balance = null, float coins = 0f) where T : Component =>
-        PowerActions.StartedWith(h => ((dynamic)h.Power<T>()).SetInitialData(level, 0f, 0f), coins: coins, clickerLevel: 50, balance: Sturdy(balance));
+    private static HeadlessHost WithUnlocked<T>(int level = 1, Balance balance = null, float coins = 0f) where T : TimedPower =>
+        PowerActions.StartedWith(h => h.Power<T>().SetInitialData(level, 0f, 0f), coins: coins, clickerLevel: 50, balance: Sturdy(balance));
 
     private static float TapsLanded(HeadlessHost host) => host.Hub().totalValue / host.Hub().damagePerClickTotal;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
@@ -30,7 +31,7 @@ public class TimedPowerLifecycleTests
         // opens there to cover the buttons.
         var noVideo = FakeServices.All() with { rewardedVideo = new ScriptedRewardedVideo { holdLoads = true } };
         var host = PlayerActions.StartedFromRecord(coins: coins, clickerLevel: unlockLevel - 1, services: noVideo, balance: PowerActions.TestPowers());
-        dynamic p = host.scene.Find(power).Components[0];
+        var p = host.TimedPowerNamed(power);
 
         // Locked: affordable, but the clicker is one level short.
         Assert.True(host.IsShown(power + "Locked"));
@@ -38,19 +39,19 @@ public class TimedPowerLifecycleTests
         Assert.Null(host.TimerOf(power));
         Assert.Equal("UNLOCKED\nat level " + unlockLevel, host.TextOf(power + "PlusText"));
         Assert.False(host.IsPressable(power + "UpgradeButton"));
-        Assert.False((bool)p.readyToUnlock);
+        Assert.False(p.readyToUnlock);
         Assert.False(host.BuyPower(power));
 
         Assert.True(host.BuyClickerLevel());
         Assert.Equal(unlockPrice, host.Hub().totalCoin);
         Assert.Equal("UNLOCK", host.TextOf(power + "PlusText"));
         Assert.True(host.IsPressable(power + "UpgradeButton"));
-        Assert.True((bool)p.readyToUnlock);
+        Assert.True(p.readyToUnlock);
 
         // Ready.
         Assert.True(host.BuyPower(power));
         Assert.Equal(0f, host.Hub().totalCoin);
-        Assert.False((bool)p.readyToUnlock);
+        Assert.False(p.readyToUnlock);
         Assert.False(host.IsShown(power + "Locked"));
         Assert.True(host.IsPressable(power + "Button"));
         Assert.Equal("READY!", host.TimerOf(power));
@@ -62,33 +63,33 @@ public class TimedPowerLifecycleTests
 
         // Running: the first step already took its bit off the run.
         Assert.True(host.PressPowerButton(power));
-        Assert.True((bool)p.isActive);
-        Assert.Equal(PowerTimerText.MinutesSeconds((int)runSeconds - 1), host.TimerOf(power));
+        Assert.True(p.isActive);
+        Assert.Equal(TimeSpan.FromSeconds((int)runSeconds - 1).ToString(@"mm\:ss", CultureInfo.InvariantCulture), host.TimerOf(power));
         Assert.Equal((runSeconds - 0.02f) / runSeconds, host.FillOf(power), 3);
         Assert.False(host.IsPressable(power + "Button"));
         Assert.False(host.PressPowerButton(power));
         host.AdvanceSteps(runSeconds - 0.5f);
-        Assert.True((bool)p.isActive);
+        Assert.True(p.isActive);
         Assert.Equal("00:00", host.TimerOf(power));
 
         // Cooling down, on the same label; the bar stays where the run left it.
         host.AdvanceSteps(0.6f);
-        Assert.False((bool)p.isActive);
-        Assert.True((bool)p.cooldownIsActive);
+        Assert.False(p.isActive);
+        Assert.True(p.cooldownIsActive);
         Assert.Equal("03:29", host.TimerOf(power));
         Assert.True(host.FillOf(power) < 0.02f);
         Assert.False(host.IsPressable(power + "Button"));
         host.AdvanceSteps(209.3f);
         Assert.Equal("00:00", host.TimerOf(power));
-        Assert.True((bool)p.cooldownIsActive);
+        Assert.True(p.cooldownIsActive);
 
         // Ready again.
         host.AdvanceSteps(0.6f);
-        Assert.False((bool)p.cooldownIsActive);
+        Assert.False(p.cooldownIsActive);
         Assert.Equal("READY!", host.TimerOf(power));
         Assert.True(host.IsPressable(power + "Button"));
         Assert.True(host.PressPowerButton(power));
-        Assert.True((bool)p.isActive);
+        Assert.True(p.isActive);
     }
 
     [Theory]
@@ -98,7 +99,7 @@ public class TimedPowerLifecycleTests
     {
         _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
         var balance = new Balance { autoClickMaxLevel = 3, coinRainMaxLevel = 3, criticalChangeMaxLevel = 3, speedBonusMaxLevel = 3 };
-        var host = PowerActions.StartedWith(h => ((dynamic)h.scene.Find(power).Components[0]).SetInitialData(2, 0f, 0f),
+        var host = PowerActions.StartedWith(h => h.TimedPowerNamed(power).SetInitialData(2, 0f, 0f),
             coins: 1e9f, clickerLevel: unlockLevel, balance: balance);
         Assert.True(host.BuyPower(power));
         Assert.Equal("3", host.TextOf(power + "LevelText"));
@@ -116,7 +117,7 @@ public class TimedPowerLifecycleTests
         string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
     {
         _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
-        var host = PowerActions.StartedWith(h => ((dynamic)h.scene.Find(power).Components[0]).SetInitialData(10, 0f, 0f),
+        var host = PowerActions.StartedWith(h => h.TimedPowerNamed(power).SetInitialData(10, 0f, 0f),
             coins: 1e9f, clickerLevel: unlockLevel);
         Assert.Equal("Max", host.TextOf(power + "PlusText"));
         Assert.Equal("-", host.TextOf(power + "PriceText"));
@@ -158,23 +159,23 @@ public class TimedPowerLifecycleTests
     [MemberData(nameof(SavedStates))]
     public void A_saved_power_comes_back_running_cooling_or_ready(string power, float runLeft, float cooldownLeft, bool running, bool cooling, string timer)
     {
-        var host = PowerActions.StartedWith(h => ((dynamic)h.scene.Find(power).Components[0]).SetInitialData(3, runLeft, cooldownLeft));
-        dynamic p = host.scene.Find(power).Components[0];
-        Assert.True((bool)p.isUnlocked);
-        Assert.Equal(3, (int)p.level);
-        Assert.Equal(running, (bool)p.isActive);
-        Assert.Equal(cooling, (bool)p.cooldownIsActive);
+        var host = PowerActions.StartedWith(h => h.TimedPowerNamed(power).SetInitialData(3, runLeft, cooldownLeft));
+        var p = host.TimedPowerNamed(power);
+        Assert.True(p.isUnlocked);
+        Assert.Equal(3, p.level);
+        Assert.Equal(running, p.isActive);
+        Assert.Equal(cooling, p.cooldownIsActive);
         Assert.False(host.IsShown(power + "Locked"));
         Assert.Equal(!running && !cooling, host.IsPressable(power + "Button"));
         if (running)
         {
             // The run goes on with exactly what was left; the cooldown to follow is a full one.
-            Assert.Equal(12.7f, power == "CriticalChange" ? (float)p.powerUpTimer : (float)p.duration);
-            Assert.Equal(210f, (float)p.cooldown);
+            Assert.Equal(12.7f, p.runLeft);
+            Assert.Equal(210f, p.cooldown);
         }
         else if (cooling)
         {
-            Assert.Equal(cooldownLeft, (float)p.cooldown);
+            Assert.Equal(cooldownLeft, p.cooldown);
         }
         host.AdvanceSteps(0.02f);
         Assert.Equal(timer, host.TimerOf(power));

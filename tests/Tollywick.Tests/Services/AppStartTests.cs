@@ -85,7 +85,7 @@ public sealed class AppStartTests
         var game = TestGame.Started(FakeServices.All() with { pushMessaging = push });
 
         push.RaiseToken("secret-token-1234");
-        push.RaiseMessage(new PushMessage("news@tollywick", "hello"));
+        push.RaiseMessage(new PushMessage("news@tollywick"));
 
         Assert.DoesNotContain(game.LogLines, l => l.Contains("secret-token-1234", StringComparison.Ordinal));
         Assert.Contains("Received a registration token", game.LogLines);
