@@ -54,15 +54,16 @@ public sealed class DesktopProcess : IDisposable
 
     private static DesktopProcess StartIn(string dataDirectory, bool ownsFolder, IReadOnlyDictionary<string, string> environment, string[] arguments)
     {
-        // A test run started in the background (a script's `cmd &`) hands SIGINT on ignored, and a
-        // game that inherits that never sees Ctrl+C; from a player's terminal it has the default.
+        // A test run started in the background (a script's `cmd &`) hands SIGINT on ignored, and one
+        // started under nohup SIGHUP; a game that inherits that never sees Ctrl+C or the terminal
+        // closing. From a player's terminal both have the default.
         var info = new ProcessStartInfo("env")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = false,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add("--default-signal=INT");
+        info.ArgumentList.Add("--default-signal=INT,HUP");
         info.ArgumentList.Add("dotnet");
         info.ArgumentList.Add(ExecutablePath);
         info.ArgumentList.Add("--data-dir");
