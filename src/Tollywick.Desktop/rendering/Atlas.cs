@@ -11,7 +11,7 @@ public sealed class Atlas : IDisposable
 {
     private readonly int maxPages;
     private readonly List<AtlasPage> pages = new();
-    private readonly List<AtlasEntry> pending = new();
+    private readonly List<CachedRaster> pending = new();
     private GRContext pagesContext;
 
     public Atlas(int maxPages) => this.maxPages = maxPages;
@@ -22,13 +22,13 @@ public sealed class Atlas : IDisposable
     /// Takes the image onto a page, written there at the start of the next frame; null (and the
     /// image left to the caller) when it is too big for a page or no page can be made.
     /// </summary>
-    public AtlasEntry Place(GRContext gpu, SKImage image)
+    public CachedRaster Place(GRContext gpu, SKImage image, SKRect extent)
     {
         if (!TryReserve(gpu, image.Width, image.Height, out var page, out var rect))
             return null;
-        var entry = new AtlasEntry(page, rect, image);
-        pending.Add(entry);
-        return entry;
+        var raster = CachedRaster.ToBeWritten(page, rect, image, extent);
+        pending.Add(raster);
+        return raster;
     }
 
     /// <summary>Called before a frame draws anything: writes the images placed since the last frame onto their pages.</summary>
