@@ -6,7 +6,7 @@ public static class DataFolder
     public const string LogFileName = "tollywick.log";
     public const string LockFileName = "tollywick.lock";
 
-    public static string Resolve(string overrideDirectory, Func<string, string> environment)
+    public static string Resolve(string? overrideDirectory, Func<string, string?> environment)
     {
         if (!string.IsNullOrEmpty(overrideDirectory))
             return Path.GetFullPath(overrideDirectory);
@@ -26,7 +26,7 @@ public static class DataFolder
     /// Claims the folder for this process, or returns null when another one holds it: two games
     /// on one folder would save over each other's progress.
     /// </summary>
-    public static FileStream TryLock(string directory)
+    public static FileStream? TryLock(string directory)
     {
         try
         {

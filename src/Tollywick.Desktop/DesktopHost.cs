@@ -84,7 +84,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var frameNumber = 0;
-        Scene loggedScene = null;
+        Scene? loggedScene = null;
         while (true)
         {
             pacer.SetRate(game.Services.App.PacedFrameRate);
@@ -186,7 +186,7 @@ public sealed class DesktopHost
         }
     }
 
-    private static int NoDisplay(string failure)
+    private static int NoDisplay(string? failure)
     {
         Console.Error.WriteLine("no display: " + failure);
         return 1;

@@ -12,23 +12,23 @@ public sealed class DesktopOptions
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
 
-    public string DataDirectory;
+    public string? DataDirectory;
     public bool DevelopmentMode;
-    public string ScreenshotPath;
+    public string? ScreenshotPath;
     public int ScreenshotFrame = 30;
     public bool LogTaps;
 
     /// <summary>Write the saved game here ("-" for standard output) instead of playing.</summary>
-    public string ExportSavePath;
+    public string? ExportSavePath;
 
     /// <summary>Import the saved game from here instead of playing.</summary>
-    public string ImportSavePath;
+    public string? ImportSavePath;
 
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
     public float? AutosaveSeconds;
 
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
-    public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error)
+    public static DesktopOptions? Parse(string[] args, Func<string, string?> environment, out string? error)
     {
         var options = new DesktopOptions
         {
@@ -90,7 +90,7 @@ public sealed class DesktopOptions
         return options;
     }
 
-    private static bool TryFrame(string text, DesktopOptions options, ref string error)
+    private static bool TryFrame(string? text, DesktopOptions options, ref string? error)
     {
         if (string.IsNullOrEmpty(text))
             return true;
@@ -103,5 +103,5 @@ public sealed class DesktopOptions
         return false;
     }
 
-    private static string NonEmpty(string value) => string.IsNullOrEmpty(value) ? null : value;
+    private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 }

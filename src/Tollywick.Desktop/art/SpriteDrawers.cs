@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tollywick.Desktop;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class SpriteDrawers
             throw new InvalidOperationException($"the sprite name '{spriteName}' has two looks");
     }
 
-    public bool TryGet(string spriteName, out SpriteDrawer drawer) => drawers.TryGetValue(spriteName, out drawer);
+    public bool TryGet(string spriteName, [MaybeNullWhen(false)] out SpriteDrawer drawer) => drawers.TryGetValue(spriteName, out drawer);
 
     public bool Contains(string spriteName) => drawers.ContainsKey(spriteName);
 

@@ -19,9 +19,9 @@ public sealed class CachedRaster : IDisposable
     private RasterState state;
 
     // The image waiting for its page while pending (the atlas owns it then), or the image of its own.
-    private SKImage image;
+    private SKImage? image;
 
-    private CachedRaster(RasterState state, SKImage image, AtlasPage page, SKRectI rect, SKRect extent, bool mipmapped)
+    private CachedRaster(RasterState state, SKImage? image, AtlasPage? page, SKRectI rect, SKRect extent, bool mipmapped)
     {
         this.state = state;
         this.image = image;
@@ -45,7 +45,7 @@ public sealed class CachedRaster : IDisposable
     public bool Live => State != RasterState.Lost;
 
     /// <summary>The page it is on or waits for; null for its own image and for a blank.</summary>
-    public AtlasPage Page { get; }
+    public AtlasPage? Page { get; }
 
     /// <summary>Where it sits on its page, in the page's pixels.</summary>
     public SKRectI Rect { get; }
@@ -54,38 +54,35 @@ public sealed class CachedRaster : IDisposable
     public SKRect Extent { get; }
 
     /// <summary>The image while it waits to be written to its page; null once it is there.</summary>
-    public SKImage Pending => state == RasterState.Pending ? image : null;
+    public SKImage? Pending => state == RasterState.Pending ? image : null;
 
-    /// <summary>What a page's image is drawn from, and which pixels of it.</summary>
-    public SKImage Source => Pending ?? Page.Image;
+    /// <summary>What it is drawn from while on a page or waiting for one, and which pixels of that; null when it has no page.</summary>
+    public SKImage? Source => Pending ?? Page?.Image;
 
     public SKRect SourceRect => Pending != null
         ? new SKRect(0f, 0f, Rect.Width, Rect.Height)
         : new SKRect(Rect.Left, Rect.Top, Rect.Right, Rect.Bottom);
 
     /// <summary>Bytes of its own image, for a budget of images kept off the pages.</summary>
-    public long OwnBytes => state == RasterState.OwnImage ? 4L * image.Width * image.Height : 0;
+    public long OwnBytes => state == RasterState.OwnImage && image is { } own ? 4L * own.Width * own.Height : 0;
 
-    /// <summary>Called by the atlas at the start of a frame: copies the waiting image onto its page (unless the page was given up) and lets it go.</summary>
-    public void Write()
+    /// <summary>Called by the atlas once the waiting image has been copied to its page (or the page was given up); the atlas lets the image go.</summary>
+    public void Written()
     {
-        if (!Page.Retired)
-            Page.BeginWriting().DrawImage(image, Rect.Left, Rect.Top, SKSamplingOptions.Default, null);
-        image.Dispose();
         image = null;
         state = RasterState.OnPage;
     }
 
     /// <summary>Draws it into a rectangle of the canvas; a blank or lost one draws nothing.</summary>
-    public void Draw(SKCanvas canvas, SKRect target, SKPaint paint)
+    public void Draw(SKCanvas canvas, SKRect target, SKPaint? paint)
     {
         switch (State)
         {
-            case RasterState.Pending or RasterState.OnPage:
-                canvas.DrawImage(Source, SourceRect, target, PageSampling, paint);
+            case RasterState.Pending or RasterState.OnPage when Source is { } source:
+                canvas.DrawImage(source, SourceRect, target, PageSampling, paint);
                 break;
-            case RasterState.OwnImage:
-                canvas.DrawImage(image, target, mipmapped ? MipmapSampling : PageSampling, paint);
+            case RasterState.OwnImage when image is { } own:
+                canvas.DrawImage(own, target, mipmapped ? MipmapSampling : PageSampling, paint);
                 break;
         }
     }
@@ -95,7 +92,7 @@ public sealed class CachedRaster : IDisposable
     {
         if (state != RasterState.OwnImage)
             return;
-        image.Dispose();
+        image?.Dispose();
         image = null;
         state = RasterState.Blank;
     }

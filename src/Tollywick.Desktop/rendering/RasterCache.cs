@@ -59,7 +59,7 @@ public sealed class RasterCache : IDisposable
     /// a shared page, a big or solid one (the sky, drawn without blending) in its own texture,
     /// with mipmaps for drawing it smaller.
     /// </summary>
-    public CachedRaster KeepLook(SKImage image, SKRect extent, GRContext gpu)
+    public CachedRaster KeepLook(SKImage? image, SKRect extent, GRContext? gpu)
     {
         if (image == null)
             return CachedRaster.Blank;
@@ -74,7 +74,7 @@ public sealed class RasterCache : IDisposable
     /// the shared pages at first, on the busy ones once it keeps changing, in its own image when
     /// no page can take it.
     /// </summary>
-    public CachedRaster KeepLabel(SKImage image, SKRect extent, int rasterisations, GRContext gpu)
+    public CachedRaster KeepLabel(SKImage image, SKRect extent, int rasterisations, GRContext? gpu)
     {
         var pages = rasterisations <= RasterisationsOnSharedPages ? shared : busy;
         return pages.Place(gpu, image, extent) ?? InOwnImage(image, extent, gpu, mipmapped: false);
@@ -83,7 +83,7 @@ public sealed class RasterCache : IDisposable
     /// <summary>Gives up the shared pages; labels that keep changing keep theirs.</summary>
     public void ClearSharedPages() => shared.Clear();
 
-    private static CachedRaster InOwnImage(SKImage image, SKRect extent, GRContext gpu, bool mipmapped)
+    private static CachedRaster InOwnImage(SKImage image, SKRect extent, GRContext? gpu, bool mipmapped)
     {
         // Uploaded once, so drawing it is a plain textured quad from then on.
         if (gpu != null && image.ToTextureImage(gpu, mipmapped) is { } texture)

@@ -16,7 +16,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly SKPaint background = new();
     private readonly SKPaint cutOut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
 
-    public SceneRenderer(SpriteDrawers drawers = null)
+    public SceneRenderer(SpriteDrawers? drawers = null)
     {
         sprites = new SpriteImages(drawers ?? SpriteDrawers.WithAllArt(), rasters);
         text = new TextPainter(rasters);

@@ -42,11 +42,11 @@ public sealed class SpriteImages : IDisposable
     public void BeginGathering() => gathering = true;
 
     /// <summary>Rasterises every look noted since <see cref="BeginGathering"/>, side by side.</summary>
-    public void RasteriseGathered(GRContext gpu)
+    public void RasteriseGathered(GRContext? gpu)
     {
         gathering = false;
         var scale = rasters.Scale;
-        var images = new (SKImage image, SKRect extent)[gathered.Count];
+        var images = new (SKImage? image, SKRect extent)[gathered.Count];
         Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
         for (var i = 0; i < gathered.Count; i++)
             Keep(gathered[i], images[i].image, images[i].extent, gpu);
@@ -54,7 +54,7 @@ public sealed class SpriteImages : IDisposable
     }
 
     /// <summary>Draws a named look (or, with no name, a plain rounded rectangle) into a y-down rectangle.</summary>
-    public void Draw(SKCanvas canvas, string spriteName, SKRect rect, Color color)
+    public void Draw(SKCanvas canvas, string? spriteName, SKRect rect, Color color)
     {
         if (color.a <= 0f || rect.Width < 0.25f || rect.Height < 0.25f)
             return;
@@ -121,7 +121,7 @@ public sealed class SpriteImages : IDisposable
     }
 
     /// <summary>Puts a freshly rasterised look in the cache, starting the looks over when their own images pass the budget.</summary>
-    private CachedRaster Keep(SpriteLook look, SKImage image, SKRect extent, GRContext gpu)
+    private CachedRaster Keep(SpriteLook look, SKImage? image, SKRect extent, GRContext? gpu)
     {
         if (image != null && ownImageBytes + 4L * image.Width * image.Height > MaxImageBytes)
         {
@@ -139,7 +139,7 @@ public sealed class SpriteImages : IDisposable
     /// rectangle is where the image goes in the look's own units. Touches nothing shared, so
     /// looks may be rasterised on several threads at once.
     /// </summary>
-    private static (SKImage image, SKRect extent) Rasterise(SKPicture picture, float scale)
+    private static (SKImage? image, SKRect extent) Rasterise(SKPicture picture, float scale)
     {
         var cull = picture.CullRect;
         var info = new SKImageInfo(

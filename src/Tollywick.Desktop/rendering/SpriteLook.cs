@@ -13,7 +13,7 @@ public sealed class SpriteLook : IDisposable
     public SKPicture Picture { get; }
 
     /// <summary>The picture rasterised; null until it is, and again once it has been let go.</summary>
-    public CachedRaster Raster { get; private set; }
+    public CachedRaster? Raster { get; private set; }
 
     public void Keep(CachedRaster raster)
     {

@@ -5,7 +5,8 @@ namespace Tollywick.Desktop;
 /// <summary>A label's text shaped once into glyph runs, one per line, at the reference size.</summary>
 public sealed class TextLayout : IDisposable
 {
-    public readonly List<SKTextBlob> Lines = new(2);
+    /// <summary>One glyph run a line; null for an empty line.</summary>
+    public readonly List<SKTextBlob?> Lines = new(2);
     public readonly List<float> Widths = new(2);
     public int Version = -1;
     public bool Bold;
@@ -16,7 +17,7 @@ public sealed class TextLayout : IDisposable
     public int Rasterisations;
 
     /// <summary>The whole label rasterised, around its anchor in reference units; null until it is, and again once its text changes.</summary>
-    public CachedRaster Raster { get; private set; }
+    public CachedRaster? Raster { get; private set; }
 
     // What the raster was made for.
     public uint ImageRgb { get; private set; }

@@ -133,7 +133,7 @@ public sealed class TextPainter : IDisposable
     /// one textured quad per label instead of stroking glyph outlines on the GPU. Null when no
     /// surface could be had to draw it on; it is tried again at the next draw.
     /// </summary>
-    private CachedRaster Rasterise(TextLayout layout, Label label, Color color, SKColor opaque, float pixelScale, GRContext gpu)
+    private CachedRaster? Rasterise(TextLayout layout, Label label, Color color, SKColor opaque, float pixelScale, GRContext? gpu)
     {
         var count = layout.Lines.Count;
         var lineHeight = ReferenceSize * LineSpacing;

@@ -69,7 +69,7 @@ public static class SaveTransfer
         return SaveCheck.Accept(record, JsonRecord.ToJson(record));
     }
 
-    private static string ShapeMismatch(GameData record, GameData shape)
+    private static string? ShapeMismatch(GameData record, GameData shape)
     {
         if (record.powerUpStates.Count != shape.powerUpStates.Count
             || record.powerUpLevels.Count != shape.powerUpLevels.Count
@@ -105,7 +105,7 @@ public static class SaveTransfer
     }
 
     /// <summary>Reads a file offered for import, refusing before reading one that is too big.</summary>
-    public static byte[] ReadOffered(string path, out string refusal)
+    public static byte[]? ReadOffered(string path, out string? refusal)
     {
         refusal = null;
         try

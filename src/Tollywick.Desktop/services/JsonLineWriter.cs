@@ -20,14 +20,14 @@ public sealed class JsonLineWriter
         this.clock = clock;
     }
 
-    public void Append(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
+    public void Append(string eventName, IReadOnlyList<AnalyticsParameter>? parameters)
     {
         var line = Format(clock.UtcNow, eventName, parameters);
         lock (gate)
             File.AppendAllText(path, line + "\n");
     }
 
-    public static string Format(DateTime utc, string eventName, IReadOnlyList<AnalyticsParameter> parameters)
+    public static string Format(DateTime utc, string eventName, IReadOnlyList<AnalyticsParameter>? parameters)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -36,8 +36,9 @@ public sealed class JsonLineWriter
             json.WriteString("time", utc.ToUniversalTime().ToString("O", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteString("name", eventName);
             json.WriteStartObject("parameters");
-            for (var i = 0; i < (parameters?.Count ?? 0); i++)
-                WriteValue(json, parameters[i]);
+            if (parameters != null)
+                for (var i = 0; i < parameters.Count; i++)
+                    WriteValue(json, parameters[i]);
             json.WriteEndObject();
             json.WriteEndObject();
         }

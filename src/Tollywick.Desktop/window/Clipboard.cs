@@ -8,5 +8,5 @@ public static class Clipboard
     public static bool SetText(string text) => SDL_SetClipboardText(text);
 
     /// <summary>The clipboard's text, or null when it holds none.</summary>
-    public static string GetText() => SDL_HasClipboardText() ? SDL_GetClipboardText() : null;
+    public static string? GetText() => SDL_HasClipboardText() ? SDL_GetClipboardText() : null;
 }
