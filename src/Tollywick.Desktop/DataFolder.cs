@@ -6,7 +6,7 @@ public static class DataFolder
     public const string LogFileName = "tollywick.log";
     public const string LockFileName = "tollywick.lock";
 
-    public static string Resolve(string overrideDirectory, Func<string, string> environment)
+    public static string Resolve(string? overrideDirectory, Func<string, string?> environment)
     {
         if (!string.IsNullOrEmpty(overrideDirectory))
             return Path.GetFullPath(overrideDirectory);
@@ -23,7 +23,7 @@ public static class DataFolder
     }
 
     /// <summary>Creates the folder if need be; false, with the reason, when it cannot be made.</summary>
-    public static bool TryCreate(string directory, out string problem)
+    public static bool TryCreate(string directory, out string? problem)
     {
         problem = null;
         try
@@ -42,14 +42,14 @@ public static class DataFolder
     /// Claims the folder for this process, or returns null when another one holds it: two games
     /// on one folder would save over each other's progress.
     /// </summary>
-    public static FileStream TryLock(string directory) => TryLock(directory, out _);
+    public static FileStream? TryLock(string directory) => TryLock(directory, out _);
 
     /// <summary>
     /// As <see cref="TryLock(string)"/>; a null with a <paramref name="problem"/> means the folder
     /// cannot be locked at all (read-only, full, something else in the lock file's place), a null
     /// without one that another game holds it.
     /// </summary>
-    public static FileStream TryLock(string directory, out string problem)
+    public static FileStream? TryLock(string directory, out string? problem)
     {
         problem = null;
         try

@@ -16,11 +16,11 @@ public sealed class DesktopCommands
     /// <summary>Seconds the player has to offer a save a second time.</summary>
     public const double ConfirmSeconds = 10;
 
-    private byte[] awaitingConfirmation;
+    private byte[]? awaitingConfirmation;
     private DateTime confirmBefore;
 
     /// <summary>A paste whose text is still on its way, read beside the frame loop.</summary>
-    private Task<ClipboardRead> pendingPaste;
+    private Task<ClipboardRead>? pendingPaste;
 
     public DesktopCommands(DesktopGame game, SdlWindow window, MessageBanner banner, FileLog log)
     {
@@ -55,7 +55,7 @@ public sealed class DesktopCommands
     {
         var record = game.FreshRecord();
         var result = SaveImporter.ExportTo(SaveImporter.NewExportPath(game.DataDirectory, DateTime.UtcNow), record);
-        if (result.Done)
+        if (result.Done && record != null)
         {
             var copied = Clipboard.SetText(record) ? "Copied to the clipboard. " : "";
             result = result with { Detail = copied + result.Detail };

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tollywick.Platform;
 
 namespace Tollywick.Desktop;
@@ -33,7 +34,8 @@ public sealed class DesktopGame
 
     public FileSettingsStore Settings => Services.Settings;
 
-    private void Build(FileSettingsStore settings)
+    [MemberNotNull(nameof(Scene), nameof(Services))]
+    private void Build(FileSettingsStore? settings)
     {
         Services = new DesktopServices(dataDirectory, log, audio, developmentMode, settings);
         Scene = new Scene(Services.Scene, Environment.TickCount);
@@ -56,7 +58,7 @@ public sealed class DesktopGame
     }
 
     /// <summary>The record as the game would save it this moment, or null when the game keeps none.</summary>
-    public string FreshRecord()
+    public string? FreshRecord()
     {
         var controllers = Scene.FindAll<GameDataController>();
         if (controllers.Count == 0)

@@ -79,7 +79,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var frameNumber = 0;
-        Scene loggedScene = null;
+        Scene? loggedScene = null;
         while (true)
         {
             pacer.SetRate(game.Services.App.PacedFrameRate);
@@ -126,8 +126,8 @@ public sealed class DesktopHost
             surface.Flush();
 
             frameNumber++;
-            if (options.ScreenshotPath != null && frameNumber == options.ScreenshotFrame)
-                SaveScreenshot(surface);
+            if (options.ScreenshotPath is { } shotPath && frameNumber == options.ScreenshotFrame)
+                SaveScreenshot(surface, shotPath);
             window.Present();
             if (frameNumber == 1)
                 LogFirstFrame();
@@ -135,18 +135,18 @@ public sealed class DesktopHost
     }
 
     /// <summary>A picture that cannot be written is said in the log; the game keeps running either way.</summary>
-    private void SaveScreenshot(SkiaGpuSurface surface)
+    private void SaveScreenshot(SkiaGpuSurface surface, string path)
     {
         try
         {
-            surface.SavePng(options.ScreenshotPath);
+            surface.SavePng(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            log.Write("Screenshot could not be saved to " + options.ScreenshotPath + " (" + e.Message + ")");
+            log.Write("Screenshot could not be saved to " + path + " (" + e.Message + ")");
             return;
         }
-        log.Write("Screenshot saved to " + options.ScreenshotPath);
+        log.Write("Screenshot saved to " + path);
     }
 
     /// <summary>How long a player waits for the picture, from the process start; the bench reads it.</summary>
@@ -195,7 +195,7 @@ public sealed class DesktopHost
         }
     }
 
-    private static int NoDisplay(string failure)
+    private static int NoDisplay(string? failure)
     {
         Console.Error.WriteLine("no display: " + failure);
         return 1;

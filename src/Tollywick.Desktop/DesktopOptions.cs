@@ -12,17 +12,17 @@ public sealed class DesktopOptions
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
 
-    public string DataDirectory;
+    public string? DataDirectory;
     public bool DevelopmentMode;
-    public string ScreenshotPath;
+    public string? ScreenshotPath;
     public int ScreenshotFrame = 30;
     public bool LogTaps;
 
     /// <summary>Write the saved game here ("-" for standard output) instead of playing.</summary>
-    public string ExportSavePath;
+    public string? ExportSavePath;
 
     /// <summary>Import the saved game from here instead of playing.</summary>
-    public string ImportSavePath;
+    public string? ImportSavePath;
 
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
     public float? AutosaveSeconds;
@@ -34,11 +34,11 @@ public sealed class DesktopOptions
     public const float MinimumAutosaveSeconds = 0.01f;
 
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
-    public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error) =>
+    public static DesktopOptions? Parse(string[] args, Func<string, string?> environment, out string? error) =>
         Parse(args, environment, out error, out _);
 
     /// <param name="usageHelps">True when the error is an option the game does not know, which the usage lines answer.</param>
-    public static DesktopOptions Parse(string[] args, Func<string, string> environment, out string error, out bool usageHelps)
+    public static DesktopOptions? Parse(string[] args, Func<string, string?> environment, out string? error, out bool usageHelps)
     {
         usageHelps = false;
         var options = new DesktopOptions
@@ -108,7 +108,7 @@ public sealed class DesktopOptions
         return options;
     }
 
-    private static bool TryFrame(string text, DesktopOptions options, ref string error)
+    private static bool TryFrame(string? text, DesktopOptions options, ref string? error)
     {
         if (string.IsNullOrEmpty(text))
             return true;
@@ -121,5 +121,5 @@ public sealed class DesktopOptions
         return false;
     }
 
-    private static string NonEmpty(string value) => string.IsNullOrEmpty(value) ? null : value;
+    private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 }

@@ -54,7 +54,7 @@ public static class TutorialArt
             Part(canvas, new SKRect(cuff.Left + w * 0.05f, cuff.Top + w * 0.03f, cuff.Right - w * 0.05f, cuff.MidY), w * 0.03f, null, shine);
     }
 
-    private static void Part(SKCanvas canvas, SKRect r, float radius, SKPaint outline, SKPaint fill)
+    private static void Part(SKCanvas canvas, SKRect r, float radius, SKPaint? outline, SKPaint fill)
     {
         using var builder = new SKPathBuilder();
         builder.AddRoundRect(r, radius, radius);

@@ -21,11 +21,11 @@ public sealed class Mixer
     private readonly Limiter limiter = new();
 
     /// <summary>Plays a clip as the source's own sound, replacing what the source played before.</summary>
-    public void Play(int sourceId, float[] samples, float volume, bool loop) =>
+    public void Play(int sourceId, float[]? samples, float volume, bool loop) =>
         commands.Enqueue(new MixerCommand(MixerCommandKind.Play, sourceId, samples, volume, 1f, loop));
 
     /// <summary>Overlays a clip on the source without interrupting it; the source's volume still applies.</summary>
-    public void PlayOneShot(int sourceId, float[] samples, float volume, float scale) =>
+    public void PlayOneShot(int sourceId, float[]? samples, float volume, float scale) =>
         commands.Enqueue(new MixerCommand(MixerCommandKind.PlayOneShot, sourceId, samples, volume, scale, false));
 
     /// <summary>Silences everything the source plays, its one-shots included.</summary>

@@ -8,12 +8,12 @@ public readonly struct MixerCommand
 {
     public readonly MixerCommandKind Kind;
     public readonly int SourceId;
-    public readonly float[] Samples;
+    public readonly float[]? Samples;
     public readonly float Volume;
     public readonly float Scale;
     public readonly bool Loop;
 
-    public MixerCommand(MixerCommandKind kind, int sourceId, float[] samples, float volume, float scale, bool loop)
+    public MixerCommand(MixerCommandKind kind, int sourceId, float[]? samples, float volume, float scale, bool loop)
     {
         Kind = kind;
         SourceId = sourceId;

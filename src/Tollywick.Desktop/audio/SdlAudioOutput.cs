@@ -25,7 +25,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     /// Starts playback, or returns null with the reason when there is nothing to play on; the
     /// game then runs silent.
     /// </summary>
-    public static SdlAudioOutput Open(Mixer mixer, out string failure)
+    public static SdlAudioOutput? Open(Mixer mixer, out string? failure)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
@@ -89,7 +89,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     {
         if (additionalBytes <= 0)
             return;
-        var output = (SdlAudioOutput)GCHandle.FromIntPtr(userdata).Target;
+        var output = (SdlAudioOutput?)GCHandle.FromIntPtr(userdata).Target;
         output?.Fill(stream, additionalBytes);
     }
 

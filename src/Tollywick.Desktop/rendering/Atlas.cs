@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Tollywick.Desktop;
@@ -11,8 +12,8 @@ public sealed class Atlas : IDisposable
 {
     private readonly int maxPages;
     private readonly List<AtlasPage> pages = new();
-    private readonly List<AtlasEntry> pending = new();
-    private GRContext pagesContext;
+    private readonly List<(CachedRaster raster, AtlasPage page, SKImage image)> pending = new();
+    private GRContext? pagesContext;
 
     public Atlas(int maxPages) => this.maxPages = maxPages;
 
@@ -22,25 +23,32 @@ public sealed class Atlas : IDisposable
     /// Takes the image onto a page, written there at the start of the next frame; null (and the
     /// image left to the caller) when it is too big for a page or no page can be made.
     /// </summary>
-    public AtlasEntry Place(GRContext gpu, SKImage image)
+    public CachedRaster? Place(GRContext? gpu, SKImage image, SKRect extent)
     {
         if (!TryReserve(gpu, image.Width, image.Height, out var page, out var rect))
             return null;
-        var entry = new AtlasEntry(page, rect, image);
-        pending.Add(entry);
-        return entry;
+        var raster = CachedRaster.ToBeWritten(page, rect, image, extent);
+        pending.Add((raster, page, image));
+        return raster;
     }
 
     /// <summary>Called before a frame draws anything: writes the images placed since the last frame onto their pages.</summary>
     public void WritePending()
     {
         for (var i = 0; i < pending.Count; i++)
-            pending[i].Write();
+        {
+            var (raster, page, image) = pending[i];
+            // A page given up since takes nothing; what was to go there is made again when next drawn.
+            if (!page.Retired)
+                page.BeginWriting().DrawImage(image, raster.Rect.Left, raster.Rect.Top, SKSamplingOptions.Default, null);
+            image.Dispose();
+            raster.Written();
+        }
         pending.Clear();
     }
 
     /// <summary>Room for an image of this many pixels; false when it is too big for a page or no page can be made.</summary>
-    private bool TryReserve(GRContext gpu, int width, int height, out AtlasPage page, out SKRectI rect)
+    private bool TryReserve(GRContext? gpu, int width, int height, [NotNullWhen(true)] out AtlasPage? page, out SKRectI rect)
     {
         page = null;
         rect = SKRectI.Empty;

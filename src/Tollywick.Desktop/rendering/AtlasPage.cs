@@ -16,7 +16,7 @@ public sealed class AtlasPage : IDisposable
     public const int Padding = 2;
 
     private readonly SKSurface surface;
-    private SKImage snapshot;
+    private SKImage? snapshot;
     private int shelfTop = Padding;
     private int shelfHeight;
     private int nextLeft = Padding;
@@ -28,7 +28,7 @@ public sealed class AtlasPage : IDisposable
     }
 
     /// <summary>A page on the GPU when there is one, in memory otherwise; null when the surface cannot be made.</summary>
-    public static AtlasPage Create(GRContext gpu)
+    public static AtlasPage? Create(GRContext? gpu)
     {
         var info = new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = gpu != null ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);

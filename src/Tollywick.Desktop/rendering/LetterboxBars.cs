@@ -13,7 +13,7 @@ public sealed class LetterboxBars : IDisposable
     private static readonly SKColor Bottom = new(0x0A, 0x0D, 0x16);
 
     private readonly SKPaint paint = new() { IsAntialias = false };
-    private SKShader shader;
+    private SKShader? shader;
     private int shadedHeight = -1;
 
     public void Draw(SKCanvas canvas, int width, int height)

@@ -10,13 +10,13 @@ public sealed partial class SceneRenderer
     private bool drawingOnTop;
 
     /// <summary>The scene being drawn, for the world pictures that go between the interface's layers.</summary>
-    private Scene drawingScene;
+    private Scene? drawingScene;
     private bool overHudDrawn;
 
     /// <summary>Once a frame: the world pictures marked to cross the HUD, before the first covering layer.</summary>
     private void DrawOverHud(SKCanvas canvas)
     {
-        if (overHudDrawn)
+        if (overHudDrawn || drawingScene == null)
             return;
         overHudDrawn = true;
         DrawWorld(canvas, drawingScene, overHud: true);
@@ -76,7 +76,7 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
-            if (child == drawingScene.canvas.firstCoveringLayer)
+            if (child == drawingScene?.canvas.firstCoveringLayer)
                 DrawOverHud(canvas);
             DrawInterface(canvas, child, disabled);
         }
@@ -110,7 +110,7 @@ public sealed partial class SceneRenderer
     /// A clockwise sweep starting at the top (origin 0), right (1), bottom (2) or left (3): the
     /// image goes into a layer and the unfilled wedge is cut out of it, which needs no path.
     /// </summary>
-    private void DrawRadialFill(SKCanvas canvas, Image image, SKRect r, string name, Color color)
+    private void DrawRadialFill(SKCanvas canvas, Image image, SKRect r, string? name, Color color)
     {
         var layer = r;
         layer.Inflate(r.Width * 0.5f + 16f, r.Height * 0.5f + 16f);

@@ -24,24 +24,24 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < worldItems.Count; i++)
         {
             var item = worldItems[i];
-            if ((item.Sprite != null && item.Sprite.drawnOverHud) != overHud)
+            var sprite = item.Content as SpriteRenderer;
+            if ((sprite != null && sprite.drawnOverHud) != overHud)
                 continue;
-            var component = (Component)item.Sprite ?? item.Label;
             // Content is drawn in canvas units: one unit of the local plane is one canvas unit.
-            var flip = item.Sprite != null && item.Sprite.flipX ? -1f : 1f;
-            var local = component.transform.LocalToWorld()
+            var flip = sprite != null && sprite.flipX ? -1f : 1f;
+            var local = item.Content.transform.LocalToWorld()
                 .Then(new Affine2(unitsPerCanvas * flip, 0f, 0f, unitsPerCanvas, 0f, 0f));
             var matrix = SkiaConvert.ToSkia(camera.Then(local), screenHeight);
             canvas.Save();
             canvas.Concat(in matrix);
-            if (item.Sprite != null)
+            if (sprite != null)
             {
-                var size = item.Sprite.size * ppu;
-                sprites.Draw(canvas, item.Sprite.sprite?.name, new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f), item.Sprite.color);
+                var size = sprite.size * ppu;
+                sprites.Draw(canvas, sprite.sprite?.name, new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f), sprite.color);
             }
-            else
+            else if (item.Content is Label label)
             {
-                text.Draw(canvas, item.Label, SKRect.Empty, item.Label.color);
+                text.Draw(canvas, label, SKRect.Empty, label.color);
             }
             canvas.Restore();
         }
@@ -74,10 +74,10 @@ public sealed partial class SceneRenderer
             switch (components[i])
             {
                 case SpriteRenderer renderer when renderer.enabled && renderer.size != Vector2.Zero:
-                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer, null));
+                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer));
                     break;
                 case Label label when label.enabled:
-                    worldItems.Add(new WorldItem(order, sequence++, null, label));
+                    worldItems.Add(new WorldItem(order, sequence++, label));
                     break;
             }
         }

@@ -10,10 +10,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
-    /// <summary>Atlas pages shared by looks and labels; past these the oldest page's images are made again.</summary>
-    public const int MaxAtlasPages = 6;
-
-    private readonly Atlas atlas = new(MaxAtlasPages);
+    private readonly RasterCache rasters = new();
     private readonly SpriteImages sprites;
     private readonly TextPainter text;
     private readonly SKPaint background = new();
@@ -22,10 +19,10 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The height of the screen being drawn, in canvas units, for the flip into Skia's y down.</summary>
     private float screenHeight;
 
-    public SceneRenderer(SpriteDrawers drawers = null)
+    public SceneRenderer(SpriteDrawers? drawers = null)
     {
-        sprites = new SpriteImages(drawers ?? SpriteDrawers.WithAllArt(), atlas);
-        text = new TextPainter(atlas);
+        sprites = new SpriteImages(drawers ?? SpriteDrawers.WithAllArt(), rasters);
+        text = new TextPainter(rasters);
     }
 
     public TextPainter Text => text;
@@ -34,9 +31,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Draw(SKCanvas canvas, Scene scene)
     {
-        atlas.WritePending();
-        sprites.NextFrame(canvas);
-        text.NextFrame(sprites.RasterScale);
+        if (rasters.NextFrame(canvas))
+            sprites.DropImages();
+        text.NextFrame();
         if (sprites.RecordedCount == 0)
             Gather(canvas, scene);
         DrawScene(canvas, scene);
@@ -77,7 +74,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         sprites.Dispose();
         text.Dispose();
-        atlas.Dispose();
+        rasters.Dispose();
         background.Dispose();
         cutOut.Dispose();
     }

@@ -5,90 +5,56 @@ namespace Tollywick.Desktop;
 
 /// <summary>
 /// Draws sprites by name. Each look is recorded once per size and colour into a picture, and
-/// rasterised once at the screen's scale into an image (moved to the GPU when there is one),
-/// which is what every frame draws. Replaying the pictures every frame made the GPU redo every
-/// soft shadow, blur and gradient of every look each frame, which on a software GL was most of
-/// the frame. Transparency is applied on drawing, so a fade neither records nor rasterises
-/// anything new. Looks the renderer gathers before a frame are rasterised side by side on
-/// the thread pool, which is how the first frame comes up quickly. Small looks are packed onto
-/// shared atlas pages, so runs of them draw from one texture and the GPU batches them instead
-/// of taking one draw per look.
+/// rasterised once at the screen's scale into the raster cache, which is what every frame
+/// draws. Replaying the pictures every frame made the GPU redo every soft shadow, blur and
+/// gradient of every look each frame, which on a software GL was most of the frame.
+/// Transparency is applied on drawing, so a fade neither records nor rasterises anything new.
+/// Looks the renderer gathers before a frame are rasterised side by side on the thread pool,
+/// which is how the first frame comes up quickly.
 /// </summary>
 public sealed class SpriteImages : IDisposable
 {
     /// <summary>Past this many looks (a colour or size being animated), start over.</summary>
     public const int MaxLooks = 2048;
 
-    /// <summary>Past this many bytes of images, they are all made again as they are drawn.</summary>
+    /// <summary>Past this many bytes of looks in images of their own, they are all made again as they are drawn.</summary>
     public const long MaxImageBytes = 256L << 20;
 
-    /// <summary>Images are made at the screen's scale rounded up to this step, so a resize by a few pixels keeps them.</summary>
-    private const float ScaleStep = 0.25f;
-
-    /// <summary>Looks bigger than this many pixels on a side keep their own image, so a few big ones do not crowd the pages.</summary>
-    public const int MaxAtlasSide = 1024;
-
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
-    // An atlas page has no mipmaps; looks are made at about the size they are drawn at, so none are needed.
-    private static readonly SKSamplingOptions AtlasSampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-
-    private readonly Atlas atlas;
-
+    private readonly RasterCache rasters;
     private readonly SpriteDrawers drawers;
     private readonly Dictionary<SpriteKey, SpriteLook> looks = new();
     private readonly List<SpriteLook> gathered = new();
     private readonly SKPaint fade = new() { IsAntialias = true };
     private readonly SKPaint plain = new() { IsAntialias = true };
-    private float rasterScale;
-    private long imageBytes;
+    private long ownImageBytes;
     private bool gathering;
 
-    /// <summary>Looks share the atlas with labels, so a button and its caption draw from one texture.</summary>
-    public SpriteImages(SpriteDrawers drawers, Atlas atlas)
+    /// <summary>Looks share the raster cache with labels, so a button and its caption draw from one texture.</summary>
+    public SpriteImages(SpriteDrawers drawers, RasterCache rasters)
     {
         this.drawers = drawers;
-        this.atlas = atlas;
+        this.rasters = rasters;
     }
 
     public int RecordedCount => looks.Count;
-
-    /// <summary>Canvas pixels per canvas unit the images are made at.</summary>
-    public float RasterScale => rasterScale;
-
-    /// <summary>Called once a frame with the canvas set up for the frame: follows the screen's scale.</summary>
-    public void NextFrame(SKCanvas canvas)
-    {
-        var m = canvas.TotalMatrix;
-        var scale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        var step = Math.Clamp(MathF.Ceiling(scale / ScaleStep - 0.01f) * ScaleStep, ScaleStep, 4f);
-        if (step != rasterScale)
-        {
-            rasterScale = step;
-            DropImages();
-        }
-    }
 
     /// <summary>From now on drawing only notes the looks that have no image yet.</summary>
     public void BeginGathering() => gathering = true;
 
     /// <summary>Rasterises every look noted since <see cref="BeginGathering"/>, side by side.</summary>
-    public void RasteriseGathered(GRContext gpu)
+    public void RasteriseGathered(GRContext? gpu)
     {
         gathering = false;
-        var scale = rasterScale;
-        var images = new (SKImage image, SKRect rect)[gathered.Count];
+        var scale = rasters.Scale;
+        var images = new (SKImage? image, SKRect extent)[gathered.Count];
         Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
         for (var i = 0; i < gathered.Count; i++)
-        {
-            Keep(gathered[i], images[i].image, images[i].rect);
-            Settle(gathered[i], gpu);
-        }
+            Keep(gathered[i], images[i].image, images[i].extent, gpu);
         gathered.Clear();
     }
 
     /// <summary>Draws a named look (or, with no name, a plain rounded rectangle) into a y-down rectangle.</summary>
-    public void Draw(SKCanvas canvas, string spriteName, SKRect rect, Color color)
+    public void Draw(SKCanvas canvas, string? spriteName, SKRect rect, Color color)
     {
         if (color.a <= 0f || rect.Width < 0.25f || rect.Height < 0.25f)
             return;
@@ -106,23 +72,21 @@ public sealed class SpriteImages : IDisposable
         var key = new SpriteKey(spriteName, width, height, (uint)opaque);
         if (!looks.TryGetValue(key, out var look))
             look = Record(key, opaque);
-        if (look.Rasterised && look.Slot is { Live: false })
+        if (look.Raster is { Live: false })
             look.DropImage();
         if (gathering)
         {
-            if (!look.Rasterised && !gathered.Contains(look))
+            if (look.Raster == null && !gathered.Contains(look))
                 gathered.Add(look);
             return;
         }
-        if (!look.Rasterised)
+        var raster = look.Raster;
+        if (raster == null)
         {
-            var (image, imageRect) = Rasterise(look.Picture, rasterScale);
-            Keep(look, image, imageRect);
+            var (image, extent) = Rasterise(look.Picture, rasters.Scale);
+            raster = Keep(look, image, extent, canvas.Context as GRContext);
         }
-        if (!look.Settled)
-            Settle(look, canvas.Context as GRContext);
-        var onAtlas = look.Slot != null;
-        if (look.Image == null && !onAtlas)
+        if (raster.State == RasterState.Blank)
             return;
 
         var paint = color.a >= 1f ? null : fade;
@@ -130,32 +94,11 @@ public sealed class SpriteImages : IDisposable
             fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
         var sx = rect.Width / width;
         var sy = rect.Height / height;
-        var place = look.ImageRect;
+        var place = raster.Extent;
         var target = new SKRect(
             rect.Left + place.Left * sx, rect.Top + place.Top * sy,
             rect.Left + place.Right * sx, rect.Top + place.Bottom * sy);
-        if (onAtlas)
-            canvas.DrawImage(look.Slot.Source, look.Slot.SourceRect, target, AtlasSampling, paint);
-        else
-            canvas.DrawImage(look.Image, target, Sampling, paint);
-    }
-
-    /// <summary>
-    /// Puts a freshly rasterised look where frames draw it from: a small see-through one onto an
-    /// atlas page, a big or solid one (the sky, drawn without blending) into its own texture.
-    /// </summary>
-    private void Settle(SpriteLook look, GRContext gpu)
-    {
-        var image = look.Image;
-        if (image != null && image.AlphaType != SKAlphaType.Opaque
-            && image.Width <= MaxAtlasSide && image.Height <= MaxAtlasSide
-            && atlas.Place(gpu, image) is { } slot)
-        {
-            imageBytes -= look.ImageBytes;
-            look.MoveToAtlas(slot);
-            return;
-        }
-        look.MoveToGpu(gpu);
+        raster.Draw(canvas, target, paint);
     }
 
     private SpriteLook Record(SpriteKey key, SKColor color)
@@ -177,12 +120,18 @@ public sealed class SpriteImages : IDisposable
         return look;
     }
 
-    private void Keep(SpriteLook look, SKImage image, SKRect rect)
+    /// <summary>Puts a freshly rasterised look in the cache, starting the looks over when their own images pass the budget.</summary>
+    private CachedRaster Keep(SpriteLook look, SKImage? image, SKRect extent, GRContext? gpu)
     {
-        if (image != null && imageBytes + 4L * image.Width * image.Height > MaxImageBytes)
+        if (image != null && ownImageBytes + 4L * image.Width * image.Height > MaxImageBytes)
+        {
             DropImages();
-        look.SetImage(image, rect);
-        imageBytes += look.ImageBytes;
+            rasters.ClearSharedPages();
+        }
+        var raster = rasters.KeepLook(image, extent, gpu);
+        look.Keep(raster);
+        ownImageBytes += raster.OwnBytes;
+        return raster;
     }
 
     /// <summary>
@@ -190,7 +139,7 @@ public sealed class SpriteImages : IDisposable
     /// rectangle is where the image goes in the look's own units. Touches nothing shared, so
     /// looks may be rasterised on several threads at once.
     /// </summary>
-    private static (SKImage image, SKRect rect) Rasterise(SKPicture picture, float scale)
+    private static (SKImage? image, SKRect extent) Rasterise(SKPicture picture, float scale)
     {
         var cull = picture.CullRect;
         var info = new SKImageInfo(
@@ -271,12 +220,12 @@ public sealed class SpriteImages : IDisposable
         return right > left ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
     }
 
-    private void DropImages()
+    /// <summary>Lets every look's image go; each is made again when next drawn.</summary>
+    public void DropImages()
     {
         foreach (var look in looks.Values)
             look.DropImage();
-        atlas.Clear();
-        imageBytes = 0;
+        ownImageBytes = 0;
     }
 
     private void Clear()
@@ -285,8 +234,8 @@ public sealed class SpriteImages : IDisposable
             look.Dispose();
         looks.Clear();
         gathered.Clear();
-        atlas.Clear();
-        imageBytes = 0;
+        rasters.ClearSharedPages();
+        ownImageBytes = 0;
     }
 
     public void Dispose()

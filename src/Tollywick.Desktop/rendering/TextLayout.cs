@@ -5,7 +5,8 @@ namespace Tollywick.Desktop;
 /// <summary>A label's text shaped once into glyph runs, one per line, at the reference size.</summary>
 public sealed class TextLayout : IDisposable
 {
-    public readonly List<SKTextBlob> Lines = new(2);
+    /// <summary>One glyph run a line; null for an empty line.</summary>
+    public readonly List<SKTextBlob?> Lines = new(2);
     public readonly List<float> Widths = new(2);
     public int Version = -1;
     public bool Bold;
@@ -15,31 +16,26 @@ public sealed class TextLayout : IDisposable
     /// <summary>How many times the label has been rasterised, whatever changed.</summary>
     public int Rasterisations;
 
-    /// <summary>The whole label rasterised, and where it goes around its anchor in reference units.</summary>
-    public SKImage Image { get; private set; }
+    /// <summary>The whole label rasterised, around its anchor in reference units; null until it is, and again once its text changes.</summary>
+    public CachedRaster? Raster { get; private set; }
 
-    /// <summary>Where the label sits on an atlas page, when it went there instead of into its own image.</summary>
-    public AtlasEntry Slot { get; private set; }
-    public SKRect ImageRect { get; private set; }
+    // What the raster was made for.
     public uint ImageRgb { get; private set; }
     public bool ImageOutline { get; private set; }
     public Tollywick.Platform.TextAlignment ImageAlignment { get; private set; }
     public float ImagePixelScale { get; private set; }
 
-    /// <summary>Whether there is something to draw: its own image, or a slot on a page still in use.</summary>
-    public bool Drawable => Image != null || Slot is { Live: true };
-
-    public void SetImage(SKImage image, AtlasEntry slot, SKRect rect, uint rgb, bool outline, Tollywick.Platform.TextAlignment alignment, float pixelScale)
+    /// <summary>Lets the old raster go and notes what the next one is made for.</summary>
+    public void BeginImage(uint rgb, bool outline, Tollywick.Platform.TextAlignment alignment, float pixelScale)
     {
-        Image?.Dispose();
-        Image = image;
-        Slot = slot;
-        ImageRect = rect;
+        DropImage();
         ImageRgb = rgb;
         ImageOutline = outline;
         ImageAlignment = alignment;
         ImagePixelScale = pixelScale;
     }
+
+    public CachedRaster Keep(CachedRaster raster) => Raster = raster;
 
     public void Rebuild(ReadOnlySpan<char> text, SKFont font, int version, bool bold)
     {
@@ -64,9 +60,15 @@ public sealed class TextLayout : IDisposable
         }
     }
 
+    private void DropImage()
+    {
+        Raster?.Dispose();
+        Raster = null;
+    }
+
     private void Release()
     {
-        SetImage(null, null, SKRect.Empty, 0, false, default, 0f);
+        DropImage();
         for (var i = 0; i < Lines.Count; i++)
             Lines[i]?.Dispose();
         Lines.Clear();

@@ -7,8 +7,8 @@ namespace Tollywick.Desktop;
 /// Draws labels from cached glyph runs, shaped at one reference size and scaled to the label's
 /// size, so a label is reshaped only when its text changes; each label is rasterised whole into
 /// an image at the screen's scale and drawn as that image until its text, colour or size
-/// changes. Label images are packed onto the atlas pages the looks use, so runs of looks and
-/// labels draw from one texture and the GPU batches them. The font comes through fontconfig
+/// changes. Label images go into the raster cache the looks use, so runs of looks and labels
+/// draw from one texture and the GPU batches them. The font comes through fontconfig
 /// (DejaVu Sans), with Skia's default as the fallback.
 /// </summary>
 public sealed class TextPainter : IDisposable
@@ -21,16 +21,6 @@ public sealed class TextPainter : IDisposable
     private const float LineSpacing = 1.15f;
     private const int SweepEveryFrames = 600;
 
-    /// <summary>
-    /// A label rasterised more often than this (a counter, a pooled floating number) goes onto
-    /// pages of its own from then on: each change takes a fresh slot, and on the shared pages
-    /// they would soon crowd out the looks.
-    /// </summary>
-    public const int AtlasRasterisations = 2;
-
-    /// <summary>Pages for labels that keep changing; past these the oldest is given up in turn.</summary>
-    public const int BusyAtlasPages = 2;
-
     private readonly SKTypeface regularFace;
     private readonly SKTypeface boldFace;
     private readonly SKFont regular;
@@ -39,11 +29,9 @@ public sealed class TextPainter : IDisposable
     private readonly float capHeightBold;
     private readonly Dictionary<Label, TextLayout> layouts = new();
     private readonly List<Label> stale = new();
-    private readonly Atlas atlas;
-    private readonly Atlas busy = new(BusyAtlasPages);
+    private readonly RasterCache rasters;
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint shadow = new() { IsAntialias = true };
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly SKPaint fade = new();
     private readonly SKPaint outline = new()
@@ -54,12 +42,11 @@ public sealed class TextPainter : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
     private int frame;
-    private float rasterScale = 1f;
 
-    /// <summary>Labels share the atlas with the looks, so a button and its caption draw from one texture.</summary>
-    public TextPainter(Atlas atlas)
+    /// <summary>Labels share the raster cache with the looks, so a button and its caption draw from one texture.</summary>
+    public TextPainter(RasterCache rasters)
     {
-        this.atlas = atlas;
+        this.rasters = rasters;
         regularFace = SKTypeface.FromFamilyName(FontFamily, SKFontStyle.Normal) ?? SKTypeface.Default;
         boldFace = SKTypeface.FromFamilyName(FontFamily, SKFontStyle.Bold) ?? SKTypeface.Default;
         regular = MakeFont(regularFace);
@@ -82,11 +69,9 @@ public sealed class TextPainter : IDisposable
     }
 
     /// <summary>Called once a frame: forgets layouts of labels that have not been drawn for a while.</summary>
-    public void NextFrame(float pixelsPerCanvasUnit)
+    public void NextFrame()
     {
-        busy.WritePending();
         frame++;
-        rasterScale = pixelsPerCanvasUnit;
         if (frame % SweepEveryFrames != 0)
             return;
         foreach (var pair in layouts)
@@ -116,11 +101,12 @@ public sealed class TextPainter : IDisposable
         if (rect.Width > 0f && layout.MaxWidth * scale > rect.Width)
             scale = rect.Width / layout.MaxWidth;
         var opaque = SkiaConvert.Opaque(color);
-        var pixelScale = rasterScale * scale;
-        if (!layout.Drawable || layout.ImageRgb != (uint)opaque || layout.ImageOutline != label.outline
+        var pixelScale = rasters.Scale * scale;
+        var raster = layout.Raster;
+        if (raster is not { Live: true } || layout.ImageRgb != (uint)opaque || layout.ImageOutline != label.outline
             || layout.ImageAlignment != label.alignment || layout.ImagePixelScale != pixelScale)
-            Rasterise(layout, label, color, opaque, pixelScale, canvas.Context as GRContext);
-        if (layout.ImageRect.IsEmpty)
+            raster = Rasterise(layout, label, color, opaque, pixelScale, canvas.Context as GRContext);
+        if (raster is null or { State: RasterState.Blank })
             return;
 
         var anchorX = label.alignment switch
@@ -132,14 +118,11 @@ public sealed class TextPainter : IDisposable
         var paint = color.a >= 1f ? null : fade;
         if (paint != null)
             fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
-        var place = layout.ImageRect;
+        var place = raster.Extent;
         var target = new SKRect(
             anchorX + place.Left * scale, rect.MidY + place.Top * scale,
             anchorX + place.Right * scale, rect.MidY + place.Bottom * scale);
-        if (layout.Slot != null)
-            canvas.DrawImage(layout.Slot.Source, layout.Slot.SourceRect, target, Sampling, paint);
-        else
-            canvas.DrawImage(layout.Image, target, Sampling, paint);
+        raster.Draw(canvas, target, paint);
     }
 
     /// <summary>
@@ -147,9 +130,10 @@ public sealed class TextPainter : IDisposable
     /// cover, in reference units around its anchor: the middle of its rectangle's height, at
     /// the left edge, the right edge or the middle as it is aligned. A fade then applies to the
     /// whole label at once, so an outline never shows through its letters, and a frame draws
-    /// one textured quad per label instead of stroking glyph outlines on the GPU.
+    /// one textured quad per label instead of stroking glyph outlines on the GPU. Null when no
+    /// surface could be had to draw it on; it is tried again at the next draw.
     /// </summary>
-    private void Rasterise(TextLayout layout, Label label, Color color, SKColor opaque, float pixelScale, GRContext gpu)
+    private CachedRaster? Rasterise(TextLayout layout, Label label, Color color, SKColor opaque, float pixelScale, GRContext? gpu)
     {
         var count = layout.Lines.Count;
         var lineHeight = ReferenceSize * LineSpacing;
@@ -170,9 +154,9 @@ public sealed class TextPainter : IDisposable
             bounds = bounds.IsEmpty ? line : SKRect.Union(bounds, line);
         }
 
-        layout.SetImage(null, null, SKRect.Empty, (uint)opaque, label.outline, label.alignment, pixelScale);
+        layout.BeginImage((uint)opaque, label.outline, label.alignment, pixelScale);
         if (bounds.IsEmpty || pixelScale <= 0f)
-            return;
+            return layout.Keep(CachedRaster.Blank);
         var info = new SKImageInfo(
             Math.Max(1, (int)MathF.Ceiling(bounds.Width * pixelScale)),
             Math.Max(1, (int)MathF.Ceiling(bounds.Height * pixelScale)),
@@ -180,23 +164,11 @@ public sealed class TextPainter : IDisposable
         // Drawn in memory: outlined letters drawn straight on the GPU go down its slow path route.
         using var surface = SKSurface.Create(info);
         if (surface == null)
-            return;
+            return null;
         surface.Canvas.Clear(SKColors.Transparent);
         DrawLines(surface.Canvas, layout, label, opaque, pixelScale, bounds, firstBaseline, lineHeight, shadowed);
-        var image = surface.Snapshot();
         layout.Rasterisations++;
-        var pages = layout.Rasterisations <= AtlasRasterisations ? atlas : busy;
-        if (pages.Place(gpu, image) is { } slot)
-        {
-            layout.SetImage(null, slot, bounds, (uint)opaque, label.outline, label.alignment, pixelScale);
-            return;
-        }
-        if (gpu != null && image.ToTextureImage(gpu, false) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
-        layout.SetImage(image, null, bounds, (uint)opaque, label.outline, label.alignment, pixelScale);
+        return layout.Keep(rasters.KeepLabel(surface.Snapshot(), bounds, layout.Rasterisations, gpu));
     }
 
     /// <summary>Shadow, outline and letters of every line, with the label's top-left pixel at the canvas's origin.</summary>
@@ -249,7 +221,6 @@ public sealed class TextPainter : IDisposable
         foreach (var layout in layouts.Values)
             layout.Dispose();
         layouts.Clear();
-        busy.Dispose();
         fill.Dispose();
         shadow.Dispose();
         fade.Dispose();

@@ -7,14 +7,14 @@ public readonly struct WorldItem
 {
     public readonly int SortingOrder;
     public readonly int Sequence;
-    public readonly SpriteRenderer Sprite;
-    public readonly Label Label;
 
-    public WorldItem(int sortingOrder, int sequence, SpriteRenderer sprite, Label label)
+    /// <summary>The world sprite (a <see cref="SpriteRenderer"/>) or world <see cref="Label"/>.</summary>
+    public readonly Component Content;
+
+    public WorldItem(int sortingOrder, int sequence, Component content)
     {
         SortingOrder = sortingOrder;
         Sequence = sequence;
-        Sprite = sprite;
-        Label = label;
+        Content = content;
     }
 }

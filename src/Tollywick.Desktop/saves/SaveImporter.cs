@@ -37,11 +37,11 @@ public static class SaveImporter
         return new SaveImportResult(true, "Save imported", $"Now playing the save {source}: {SaveTransfer.Describe(check.Record)}. {kept}");
     }
 
-    public static SaveImportResult Refused(string source, string refusal) =>
+    public static SaveImportResult Refused(string source, string? refusal) =>
         new(false, "Save not imported", $"The save {source} was refused: {refusal}. Nothing was changed.");
 
     /// <summary>Writes a record to a file of the player's choosing, whole or not at all.</summary>
-    public static SaveImportResult ExportTo(string path, string recordJson)
+    public static SaveImportResult ExportTo(string path, string? recordJson)
     {
         if (recordJson == null)
             return new SaveImportResult(false, "Nothing to export", "There is no saved game yet.");

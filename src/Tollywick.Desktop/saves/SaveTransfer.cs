@@ -69,7 +69,7 @@ public static class SaveTransfer
         return SaveCheck.Accept(record, JsonRecord.ToJson(record));
     }
 
-    private static string ShapeMismatch(GameData record, GameData shape)
+    private static string? ShapeMismatch(GameData record, GameData shape)
     {
         if (record.powerUpStates.Count != shape.powerUpStates.Count
             || record.powerUpLevels.Count != shape.powerUpLevels.Count
@@ -121,7 +121,7 @@ public static class SaveTransfer
     /// says its length is: a device or a pipe reports none and may never end. A pipe nobody
     /// writes to reads as empty instead of waiting for a writer.
     /// </summary>
-    public static byte[] ReadOffered(string path, out string refusal)
+    public static byte[]? ReadOffered(string path, out string? refusal)
     {
         refusal = null;
         try

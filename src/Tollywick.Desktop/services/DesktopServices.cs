@@ -18,7 +18,7 @@ public sealed class DesktopServices
     /// Fresh services for a fresh scene; the store, log and sound device are handed on from an
     /// earlier scene when there was one, since they belong to the machine, not to a scene.
     /// </summary>
-    public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, FileSettingsStore settings = null)
+    public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, FileSettingsStore? settings = null)
     {
         var clock = new SystemWallClock();
         Settings = settings ?? new FileSettingsStore(Path.Combine(dataDirectory, SettingsFileName), log);

@@ -7,7 +7,7 @@ public sealed class FileAnalytics : IAnalytics
 {
     private readonly JsonLineWriter writer;
 
-    public FileAnalytics(string path, IWallClock clock, IDebugLog log = null) => writer = new JsonLineWriter(path, clock, log);
+    public FileAnalytics(string path, IWallClock clock, IDebugLog? log = null) => writer = new JsonLineWriter(path, clock, log);
 
     public void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) =>
         writer.Append(eventName, parameters);

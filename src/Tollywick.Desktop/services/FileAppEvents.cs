@@ -9,7 +9,7 @@ public sealed class FileAppEvents : IAppEvents
 
     private readonly JsonLineWriter writer;
 
-    public FileAppEvents(string path, IWallClock clock, IDebugLog log = null) => writer = new JsonLineWriter(path, clock, log);
+    public FileAppEvents(string path, IWallClock clock, IDebugLog? log = null) => writer = new JsonLineWriter(path, clock, log);
 
     public bool isInitialized { get; private set; }
 

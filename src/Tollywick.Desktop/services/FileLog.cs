@@ -10,7 +10,7 @@ namespace Tollywick.Desktop;
 public sealed class FileLog : IDebugLog, IDisposable
 {
     private readonly string path;
-    private readonly StreamWriter writer;
+    private readonly StreamWriter? writer;
     private readonly object gate = new();
     private bool failureSaid;
 

@@ -11,10 +11,10 @@ namespace Tollywick.Desktop;
 public sealed class FileNotifications : RecordingNotifications
 {
     private readonly string path;
-    private readonly IDebugLog log;
+    private readonly IDebugLog? log;
     private bool failureLogged;
 
-    public FileNotifications(string path, IDebugLog log = null)
+    public FileNotifications(string path, IDebugLog? log = null)
     {
         this.path = path;
         this.log = log;

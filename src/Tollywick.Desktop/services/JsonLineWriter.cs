@@ -14,18 +14,18 @@ public sealed class JsonLineWriter
 {
     private readonly string path;
     private readonly IWallClock clock;
-    private readonly IDebugLog log;
+    private readonly IDebugLog? log;
     private readonly object gate = new();
     private bool failureLogged;
 
-    public JsonLineWriter(string path, IWallClock clock, IDebugLog log = null)
+    public JsonLineWriter(string path, IWallClock clock, IDebugLog? log = null)
     {
         this.path = path;
         this.clock = clock;
         this.log = log;
     }
 
-    public void Append(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
+    public void Append(string eventName, IReadOnlyList<AnalyticsParameter>? parameters)
     {
         var line = Format(clock.UtcNow, eventName, parameters);
         lock (gate)
@@ -45,7 +45,7 @@ public sealed class JsonLineWriter
         }
     }
 
-    public static string Format(DateTime utc, string eventName, IReadOnlyList<AnalyticsParameter> parameters)
+    public static string Format(DateTime utc, string eventName, IReadOnlyList<AnalyticsParameter>? parameters)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -54,8 +54,9 @@ public sealed class JsonLineWriter
             json.WriteString("time", utc.ToUniversalTime().ToString("O", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteString("name", eventName);
             json.WriteStartObject("parameters");
-            for (var i = 0; i < (parameters?.Count ?? 0); i++)
-                WriteValue(json, parameters[i]);
+            if (parameters != null)
+                for (var i = 0; i < parameters.Count; i++)
+                    WriteValue(json, parameters[i]);
             json.WriteEndObject();
             json.WriteEndObject();
         }

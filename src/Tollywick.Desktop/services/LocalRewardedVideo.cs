@@ -20,19 +20,19 @@ public sealed class LocalRewardedVideo : IRewardedVideo, IFrameTimed, IVideoScre
         this.videoSeconds = videoSeconds;
     }
 
-    public event EventHandler<EventArgs> OnAdLoaded;
+    public event EventHandler<EventArgs>? OnAdLoaded;
 
-    public event EventHandler<AdFailedToLoadEventArgs> OnAdFailedToLoad;
+    public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
 
-    public event EventHandler<EventArgs> OnAdOpening;
+    public event EventHandler<EventArgs>? OnAdOpening;
 
-    public event EventHandler<EventArgs> OnAdStarted;
+    public event EventHandler<EventArgs>? OnAdStarted;
 
-    public event EventHandler<Reward> OnAdRewarded;
+    public event EventHandler<Reward>? OnAdRewarded;
 
-    public event EventHandler<EventArgs> OnAdClosed;
+    public event EventHandler<EventArgs>? OnAdClosed;
 
-    public event EventHandler<EventArgs> OnAdLeavingApplication;
+    public event EventHandler<EventArgs>? OnAdLeavingApplication;
 
     public float loadDelaySeconds { get; }
 
@@ -41,9 +41,9 @@ public sealed class LocalRewardedVideo : IRewardedVideo, IFrameTimed, IVideoScre
     /// <summary>While set, every load ends in a failure (no fill), as when offline.</summary>
     public bool failLoads;
 
-    public string appId { get; private set; }
+    public string? appId { get; private set; }
 
-    public string adUnitId { get; private set; }
+    public string? adUnitId { get; private set; }
 
     public bool loaded { get; private set; }
 

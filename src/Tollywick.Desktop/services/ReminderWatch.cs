@@ -20,7 +20,7 @@ public sealed class ReminderWatch
     private float sinceCheck;
 
     /// <param name="show">Puts a reminder on the screen; the system notifier when left out.</param>
-    public ReminderWatch(ILocalNotifications notifications, IWallClock clock, IDebugLog log, Action<LocalNotification> show = null)
+    public ReminderWatch(ILocalNotifications notifications, IWallClock clock, IDebugLog log, Action<LocalNotification>? show = null)
     {
         this.notifications = notifications;
         this.clock = clock;

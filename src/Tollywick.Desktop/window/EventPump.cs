@@ -30,7 +30,8 @@ public sealed unsafe class EventPump
                     frame.Keys.Add(new KeyPress(e.key.key, e.key.mod));
                     break;
                 case SDL_EventType.SDL_EVENT_DROP_FILE:
-                    frame.DroppedFiles.Add(e.drop.GetData());
+                    if (e.drop.GetData() is { } file)
+                        frame.DroppedFiles.Add(file);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

@@ -16,20 +16,21 @@ public sealed unsafe class SdlWindow : IDisposable
     private SDL_GLContextState* glContext;
     private WindowPlacement windowed;
 
-    private SdlWindow(SDL_Window* window, SDL_GLContextState* glContext)
+    private SdlWindow(SDL_Window* window, SDL_GLContextState* glContext, WindowPlacement windowed)
     {
         this.window = window;
         this.glContext = glContext;
+        this.windowed = windowed;
     }
 
     /// <summary>
     /// Opens the window, or returns null with the reason when this machine has nothing to show
     /// it on. SDL is left shut down in that case.
     /// </summary>
-    public static SdlWindow Open(string title, out string failure) => Open(title, new WindowPlacement(), out failure);
+    public static SdlWindow? Open(string title, out string? failure) => Open(title, new WindowPlacement(), out failure);
 
     /// <summary>Opens the window where it was last time, as far as the screens allow.</summary>
-    public static SdlWindow Open(string title, WindowPlacement remembered, out string failure)
+    public static SdlWindow? Open(string title, WindowPlacement remembered, out string? failure)
     {
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
@@ -65,7 +66,7 @@ public sealed unsafe class SdlWindow : IDisposable
         // Ignored under Xvfb; the frame pacer keeps the rate there.
         SDL_GL_SetSwapInterval(1);
         failure = null;
-        var opened = new SdlWindow(window, context) { windowed = placement };
+        var opened = new SdlWindow(window, context, placement);
         if (placement.fullscreen)
             opened.SetFullscreen(true);
         return opened;
@@ -209,7 +210,7 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    private static SdlWindow Fail(string reason, out string failure)
+    private static SdlWindow? Fail(string reason, out string? failure)
     {
         failure = reason;
         SDL_Quit();

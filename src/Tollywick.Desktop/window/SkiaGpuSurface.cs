@@ -12,8 +12,8 @@ public sealed class SkiaGpuSurface : IDisposable
 
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
-    private GRBackendRenderTarget renderTarget;
-    private SKSurface surface;
+    private GRBackendRenderTarget? renderTarget;
+    private SKSurface? surface;
 
     private SkiaGpuSurface(GRGlInterface glInterface, GRContext context)
     {
@@ -22,7 +22,7 @@ public sealed class SkiaGpuSurface : IDisposable
     }
 
     /// <summary>Needs the window's GL context to be current; returns null if Skia cannot use it.</summary>
-    public static SkiaGpuSurface Create(out string failure)
+    public static SkiaGpuSurface? Create(out string? failure)
     {
         // The native lookup: a managed proc-address delegate is not safe here.
         var glInterface = GRGlInterface.Create();
@@ -45,7 +45,9 @@ public sealed class SkiaGpuSurface : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    public SKCanvas Canvas => surface.Canvas;
+    public SKCanvas Canvas => Target.Canvas;
+
+    private SKSurface Target => surface ?? throw new InvalidOperationException("the surface has no size yet: EnsureSize comes first");
 
     /// <summary>Rebuilds the render target when the window's pixel size has changed.</summary>
     public void EnsureSize(int width, int height)
@@ -64,7 +66,7 @@ public sealed class SkiaGpuSurface : IDisposable
 
     public void SavePng(string path)
     {
-        using var image = surface.Snapshot();
+        using var image = Target.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);

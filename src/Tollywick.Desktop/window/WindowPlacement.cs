@@ -42,7 +42,7 @@ public sealed class WindowPlacement
     }
 
     /// <summary>Keeps the placement for the next run; false, with one log line, when it cannot be written.</summary>
-    public bool Save(string path, IDebugLog log = null)
+    public bool Save(string path, IDebugLog? log = null)
     {
         try
         {

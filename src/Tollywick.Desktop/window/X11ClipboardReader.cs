@@ -137,7 +137,7 @@ internal static class X11ClipboardReader
     }
 
     /// <summary>The bytes of a text property (8 bits an item), or null when it holds none.</summary>
-    private static byte[] Copy(IntPtr data, int format, nuint count)
+    private static byte[]? Copy(IntPtr data, int format, nuint count)
     {
         if (data == IntPtr.Zero || count == 0 || format != 8)
             return null;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tollywick.Desktop;
 using Tollywick.Platform;
 using Xunit;
@@ -21,6 +22,23 @@ public class ArtCoverageTests
             Collect(root.transform, looks, missing);
         }
         Assert.Empty(missing);
+    }
+
+    /// <summary>
+    /// A group of looks left out of the list is never drawn, and shows only as plain rectangles
+    /// wherever its names are used: every art class that can register looks is listed.
+    /// </summary>
+    [Fact]
+    public void EveryGroupOfLooksIsListed()
+    {
+        var listed = Looks.Groups.Select(group => group.Method).ToHashSet();
+        var groups = typeof(Looks).Assembly.GetTypes()
+            .Select(type => type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(SpriteDrawers)]))
+            .Where(method => method != null)
+            .ToList();
+        Assert.NotEmpty(groups);
+        Assert.All(groups, method => Assert.Contains(method, listed));
+        Assert.Equal(groups.Count, Looks.Groups.Count);
     }
 
     private static void Collect(Transform t, SpriteDrawers looks, SortedSet<string> missing)

@@ -18,13 +18,13 @@ public sealed class AtlasTests
     {
         using var atlas = new Atlas(1);
         var random = new System.Random(7);
-        var entries = new List<(AtlasEntry entry, SKColor color)>();
+        var entries = new List<(CachedRaster entry, SKColor color)>();
         AtlasPage page = null;
         while (true)
         {
             var color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
             var image = Solid(random.Next(1, 300), random.Next(1, 120), color);
-            var entry = atlas.Place(null, image);
+            var entry = atlas.Place(null, image, SKRect.Empty);
             Assert.NotNull(entry);
             page ??= entry.Page;
             if (!ReferenceEquals(page, entry.Page))
@@ -44,8 +44,8 @@ public sealed class AtlasTests
 
         // The first page was given up for the last image; a fresh atlas shows the pixels land.
         using var fresh = new Atlas(1);
-        var red = fresh.Place(null, Solid(30, 20, SKColors.Red));
-        var blue = fresh.Place(null, Solid(10, 40, SKColors.Blue));
+        var red = fresh.Place(null, Solid(30, 20, SKColors.Red), SKRect.Empty);
+        var blue = fresh.Place(null, Solid(10, 40, SKColors.Blue), SKRect.Empty);
         fresh.WritePending();
         Assert.Null(red.Pending);
         Assert.Same(red.Page.Image, blue.Source);
@@ -61,9 +61,9 @@ public sealed class AtlasTests
     {
         using var atlas = new Atlas(2);
         var side = AtlasPage.Size / 2 - 2 * AtlasPage.Padding;
-        var placed = new List<AtlasEntry>();
+        var placed = new List<CachedRaster>();
         for (var i = 0; i < 9; i++)
-            placed.Add(atlas.Place(null, Solid(side, side, SKColors.Green)));
+            placed.Add(atlas.Place(null, Solid(side, side, SKColors.Green), SKRect.Empty));
 
         Assert.Equal(2, atlas.PageCount);
         Assert.All(placed.GetRange(0, 4), entry => Assert.False(entry.Live));
@@ -73,6 +73,6 @@ public sealed class AtlasTests
         Assert.All(placed, entry => Assert.Null(entry.Pending));
 
         using var tooWide = Solid(AtlasPage.Size, 10, SKColors.Green);
-        Assert.Null(atlas.Place(null, tooWide));
+        Assert.Null(atlas.Place(null, tooWide, SKRect.Empty));
     }
 }
