@@ -7,9 +7,15 @@ if (options == null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.ShowHelp || options.ShowVersion)
+{
+    Console.WriteLine(options.ShowHelp ? CommandLineHelp.Text : GameVersion.Title);
+    return 0;
+}
 
 var dataDirectory = DataFolder.Create(DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable));
 using var log = new FileLog(Path.Combine(dataDirectory, DataFolder.LogFileName));
+log.Write(GameVersion.LogLine);
 if (options.ExportSavePath != null)
     return SaveCommandLine.Export(dataDirectory, options.ExportSavePath, log);
 if (options.ImportSavePath != null)
