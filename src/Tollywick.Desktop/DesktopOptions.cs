@@ -33,6 +33,10 @@ public sealed class DesktopOptions
     /// </summary>
     public const float MinimumAutosaveSeconds = 0.01f;
 
+    /// <summary>Print the options, or the version, and stop before anything is touched.</summary>
+    public bool ShowHelp;
+    public bool ShowVersion;
+
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
     public static DesktopOptions? Parse(string[] args, Func<string, string?> environment, out string? error) =>
         Parse(args, environment, out error, out _);
@@ -62,6 +66,12 @@ public sealed class DesktopOptions
                     break;
                 case "--log-taps":
                     options.LogTaps = true;
+                    break;
+                case "--help":
+                    options.ShowHelp = true;
+                    break;
+                case "--version":
+                    options.ShowVersion = true;
                     break;
                 case "--data-dir" when i + 1 < args.Length:
                     options.DataDirectory = args[++i];

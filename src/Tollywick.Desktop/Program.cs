@@ -8,11 +8,17 @@ if (options == null)
         Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.ShowHelp || options.ShowVersion)
+{
+    Console.WriteLine(options.ShowHelp ? CommandLineHelp.Text : GameVersion.Title);
+    return 0;
+}
 
 var dataDirectory = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
 if (!DataFolder.TryCreate(dataDirectory, out var problem))
     return Stop("Tollywick cannot use the data folder " + dataDirectory + ": " + problem);
 using var log = new FileLog(Path.Combine(dataDirectory, DataFolder.LogFileName));
+log.Write(GameVersion.LogLine);
 try
 {
     if (options.ExportSavePath != null)

@@ -1,0 +1,43 @@
+using System.Text;
+
+namespace Tollywick.Desktop;
+
+/// <summary>What the help flag prints: the README's table of options, in the same order.</summary>
+public static class CommandLineHelp
+{
+    private const int FlagWidth = 24;
+
+    private static readonly (string Flag, string? Environment, string What)[] Options =
+    [
+        ("--data-dir DIR", "TOLLYWICK_DATA_DIR", "use another data folder"),
+        ("--dev", "TOLLYWICK_DEV=1", "development mode: keys meant for developers only"),
+        ("--screenshot FILE.png", "TOLLYWICK_SCREENSHOT", "save one drawn frame as a PNG; the game keeps running"),
+        ("--screenshot-frame N", "TOLLYWICK_SCREENSHOT_FRAME", "which frame to save (default 30)"),
+        ("--log-taps", "TOLLYWICK_LOG_TAPS=1", "log a line 'tap x y element' for every click the game takes"),
+        ("--export-save FILE", null, "write your save to FILE ('-': print it) and exit"),
+        ("--import-save FILE", null, "import a save from FILE and exit (the game must be closed)"),
+        ("--autosave-seconds S", null, "seconds of play between saves on the way (default 30,\nat least 0.01; 0 saves only when the window is left or closed)"),
+        ("--help", null, "print this and exit"),
+        ("--version", null, "print the game's version and exit"),
+    ];
+
+    public static string Text { get; } = Build();
+
+    private static string Build()
+    {
+        var text = new StringBuilder();
+        text.Append(GameVersion.Title).AppendLine(", an idle tap battler").AppendLine();
+        text.AppendLine("usage: tollywick [OPTION]...").AppendLine();
+        var indent = new string(' ', 2 + FlagWidth);
+        foreach (var (flag, environment, what) in Options)
+        {
+            text.Append("  ").Append(flag.PadRight(FlagWidth)).AppendLine(what.Replace("\n", "\n" + indent, StringComparison.Ordinal));
+            if (environment != null)
+                text.Append(indent).Append("or the environment: ").AppendLine(environment);
+        }
+        text.AppendLine();
+        text.AppendLine("A flag wins over its environment variable. The game is kept in");
+        text.Append("$XDG_DATA_HOME/Tollywick, or ~/.local/share/Tollywick when that is not set.");
+        return text.ToString();
+    }
+}

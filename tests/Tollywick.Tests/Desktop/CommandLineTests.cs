@@ -1,0 +1,101 @@
+using System.Xml.Linq;
+using Tollywick.Desktop;
+using Xunit;
+
+namespace Tollywick.Tests.Desktop;
+
+/// <summary>What the executable says about itself: its version, the same everywhere, and its options, as the README lists them.</summary>
+public sealed class CommandLineTests
+{
+    private const string HelpIndent = "  ";
+
+    /// <summary>The first column of the README's options table, e.g. "--data-dir DIR".</summary>
+    private static List<string> ReadmeOptions()
+    {
+        var lines = File.ReadAllLines(SourceTree.PathOf("README.md"));
+        var start = Array.IndexOf(lines, "## Options");
+        Assert.True(start >= 0, "the README has no Options section");
+        var options = new List<string>();
+        for (var i = start + 1; i < lines.Length && !lines[i].StartsWith("## ", StringComparison.Ordinal); i++)
+        {
+            if (lines[i].StartsWith("| `--", StringComparison.Ordinal))
+                options.Add(lines[i].Split('`')[1]);
+        }
+        return options;
+    }
+
+    /// <summary>The flag column of the help, e.g. "--data-dir DIR".</summary>
+    private static List<string> HelpOptions()
+    {
+        var options = new List<string>();
+        foreach (var line in CommandLineHelp.Text.Split('\n'))
+        {
+            if (line.StartsWith(HelpIndent + "--", StringComparison.Ordinal))
+                options.Add(line[HelpIndent.Length..].Split("  ")[0].Trim());
+        }
+        return options;
+    }
+
+    [Fact]
+    public void HelpListsTheReadmesOptionsInTheirOrder()
+    {
+        var readme = ReadmeOptions();
+        Assert.Contains("--help", readme);
+        Assert.Contains("--version", readme);
+        Assert.Equal(readme, HelpOptions());
+    }
+
+    [Fact]
+    public void EveryOptionTheHelpListsIsTaken()
+    {
+        foreach (var option in HelpOptions())
+        {
+            // Every placeholder (DIR, FILE, N, S) takes "1".
+            string[] args = option.Contains(' ', StringComparison.Ordinal) ? [option.Split(' ')[0], "1"] : [option];
+            var options = DesktopOptions.Parse(args, _ => null, out var error);
+            Assert.True(options != null, $"{option}: {error}");
+        }
+    }
+
+    [Fact]
+    public void TheVersionIsTheOneInTheBuildProperties()
+    {
+        var props = XDocument.Load(SourceTree.PathOf("Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        Assert.Equal(version, GameVersion.Number);
+        Assert.Equal("Tollywick " + version, GameVersion.Title);
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--help")]
+    public void VersionAndHelpAnswerWithoutTouchingTheDataFolder(string flag)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tollywick-never-made-" + Guid.NewGuid().ToString("N"));
+        var said = DesktopProcess.Run("dotnet", DesktopProcess.ExecutablePath, "--data-dir", folder, flag);
+        Assert.Equal((flag == "--version" ? GameVersion.Title : CommandLineHelp.Text) + Environment.NewLine, said);
+        Assert.False(Directory.Exists(folder), "the data folder was made for " + flag);
+    }
+
+    [Fact]
+    public void EveryRunsLogBeginsWithTheVersion()
+    {
+        var folder = Directory.CreateTempSubdirectory("tollywick-log-").FullName;
+        try
+        {
+            var noOverrides = new Dictionary<string, string> { ["TOLLYWICK_DATA_DIR"] = null };
+            for (var run = 0; run < 2; run++)
+            {
+                using var game = DesktopProcess.StartIn(folder, noOverrides, "--export-save", "-");
+                Assert.NotNull(game.WaitForExit());
+            }
+            var lines = File.ReadAllLines(Path.Combine(folder, DataFolder.LogFileName));
+            Assert.StartsWith(GameVersion.Title + " started (", lines[0], StringComparison.Ordinal);
+            Assert.Equal(2, lines.Count(l => l.StartsWith(GameVersion.Title + " started", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Tollywick.Icons;
+
+// Writes the icon into a hicolor tree under the given folder: hicolor/NxN/apps/tollywick.png.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: Tollywick.Icons DIR");
+    return 2;
+}
+foreach (var size in AppIcon.Sizes)
+{
+    var folder = Path.Combine(args[0], "hicolor", $"{size}x{size}", "apps");
+    Directory.CreateDirectory(folder);
+    File.WriteAllBytes(Path.Combine(folder, "tollywick.png"), AppIcon.Png(size));
+}
+return 0;
