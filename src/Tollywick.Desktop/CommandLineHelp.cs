@@ -5,9 +5,9 @@ namespace Tollywick.Desktop;
 /// <summary>What the help flag prints: the README's table of options, in the same order.</summary>
 public static class CommandLineHelp
 {
-    private const int FlagWidth = 24;
+    private const int flagWidth = 24;
 
-    private static readonly (string Flag, string? Environment, string What)[] Options =
+    private static readonly (string Flag, string? Environment, string What)[] options =
     [
         ("--data-dir DIR", "TOLLYWICK_DATA_DIR", "use another data folder"),
         ("--dev", "TOLLYWICK_DEV=1", "development mode: keys meant for developers only"),
@@ -28,12 +28,14 @@ public static class CommandLineHelp
         var text = new StringBuilder();
         text.Append(GameVersion.Title).AppendLine(", an idle tap battler").AppendLine();
         text.AppendLine("usage: tollywick [OPTION]...").AppendLine();
-        var indent = new string(' ', 2 + FlagWidth);
-        foreach (var (flag, environment, what) in Options)
+        var indent = new string(' ', 2 + flagWidth);
+        foreach (var (flag, environment, what) in options)
         {
-            text.Append("  ").Append(flag.PadRight(FlagWidth)).AppendLine(what.Replace("\n", "\n" + indent, StringComparison.Ordinal));
+            text.Append("  ").Append(flag.PadRight(flagWidth)).AppendLine(what.Replace("\n", "\n" + indent, StringComparison.Ordinal));
             if (environment != null)
+            {
                 text.Append(indent).Append("or the environment: ").AppendLine(environment);
+            }
         }
         text.AppendLine();
         text.AppendLine("A flag wins over its environment variable. The game is kept in");

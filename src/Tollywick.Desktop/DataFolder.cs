@@ -3,16 +3,22 @@ namespace Tollywick.Desktop;
 /// <summary>Where the game keeps its files on this machine; nothing leaves it.</summary>
 public static class DataFolder
 {
-    public const string LogFileName = "tollywick.log";
-    public const string LockFileName = "tollywick.lock";
+    public const string logFileName = "tollywick.log";
+    public const string lockFileName = "tollywick.lock";
 
     public static string Resolve(string? overrideDirectory, Func<string, string?> environment)
     {
         if (!string.IsNullOrEmpty(overrideDirectory))
+        {
             return Path.GetFullPath(overrideDirectory);
+        }
+
         var dataHome = environment("XDG_DATA_HOME");
         if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
+        {
             dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+
         return Path.Combine(dataHome, "Tollywick");
     }
 
@@ -54,7 +60,7 @@ public static class DataFolder
         problem = null;
         try
         {
-            return new FileStream(Path.Combine(directory, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(Path.Combine(directory, lockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException e) when (IsHeldByAnother(e))
         {
@@ -75,9 +81,15 @@ public static class DataFolder
     private static bool IsHeldByAnother(IOException e)
     {
         if (e.GetType() != typeof(IOException))
+        {
             return false;
+        }
+
         if (OperatingSystem.IsWindows())
+        {
             return (e.HResult & 0xFFFF) == 32;
+        }
+
         return e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
     }
 }

@@ -14,7 +14,7 @@ public sealed class DesktopCommands
     private readonly FileLog log;
 
     /// <summary>Seconds the player has to offer a save a second time.</summary>
-    public const double ConfirmSeconds = 10;
+    public const double confirmSeconds = 10;
 
     private byte[]? awaitingConfirmation;
     private DateTime confirmBefore;
@@ -71,20 +71,26 @@ public sealed class DesktopCommands
     public void ImportFromClipboard()
     {
         if (pendingPaste != null)
-            return;
-        if (Clipboard.CanReadAside)
         {
-            pendingPaste = Task.Run(() => Clipboard.ReadAside(SaveTransfer.MaxBytes));
             return;
         }
-        TakePaste(Clipboard.ReadWithSdl(SaveTransfer.MaxBytes));
+
+        if (Clipboard.CanReadAside)
+        {
+            pendingPaste = Task.Run(() => Clipboard.ReadAside(SaveTransfer.maxBytes));
+            return;
+        }
+        TakePaste(Clipboard.ReadWithSdl(SaveTransfer.maxBytes));
     }
 
     /// <summary>Once a frame: takes up a paste whose text has come in.</summary>
     public void Advance()
     {
         if (pendingPaste is not { IsCompleted: true } done)
+        {
             return;
+        }
+
         pendingPaste = null;
         TakePaste(done.IsCompletedSuccessfully
             ? done.Result
@@ -141,10 +147,10 @@ public sealed class DesktopCommands
         if (awaitingConfirmation == null || now > confirmBefore || !awaitingConfirmation.AsSpan().SequenceEqual(offered))
         {
             awaitingConfirmation = offered;
-            confirmBefore = now.AddSeconds(ConfirmSeconds);
+            confirmBefore = now.AddSeconds(confirmSeconds);
             log.Write("Asked before importing the save " + source);
             banner.Ask("Replace your game?", $"The save {source} holds {SaveTransfer.Describe(check.Record)}; your game has {SaveTransfer.Describe(shape)}. "
-                + $"To play it, offer it again within {ConfirmSeconds:0} seconds (Ctrl+V, or drop it once more).", (float)ConfirmSeconds);
+                + $"To play it, offer it again within {confirmSeconds:0} seconds (Ctrl+V, or drop it once more).", (float)confirmSeconds);
             return;
         }
         awaitingConfirmation = null;

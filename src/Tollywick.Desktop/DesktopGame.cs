@@ -41,7 +41,10 @@ public sealed class DesktopGame
         Scene = new Scene(Services.Scene, Environment.TickCount);
         var balance = new Balance();
         if (autosaveSeconds is { } seconds)
+        {
             balance.autosaveIntervalSeconds = seconds;
+        }
+
         GameScene.Build(Scene, balance);
         Scene.Load();
     }
@@ -53,7 +56,10 @@ public sealed class DesktopGame
     public void Restart()
     {
         if (audio is SdlAudioOutput device)
+        {
             device.StopAll();
+        }
+
         Build(Services.Settings);
     }
 
@@ -62,7 +68,10 @@ public sealed class DesktopGame
     {
         var controllers = Scene.FindAll<GameDataController>();
         if (controllers.Count == 0)
+        {
             return null;
+        }
+
         controllers[0].SetAndSaveGameData();
         return Settings.HasKey(GameDataController.dataKey) ? Settings.GetString(GameDataController.dataKey, null) : null;
     }

@@ -30,7 +30,7 @@ public sealed class DesktopHost
         this.log = log;
     }
 
-    private string PlacementPath => Path.Combine(dataDirectory, WindowPlacement.FileName);
+    private string PlacementPath => Path.Combine(dataDirectory, WindowPlacement.fileName);
 
     /// <summary>Runs until the player quits; returns the process exit code.</summary>
     public int Run()
@@ -39,7 +39,10 @@ public sealed class DesktopHost
         Synth.SoundBank.Prepare();
         var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
         if (window == null)
+        {
             return NoDisplay(failure);
+        }
+
         var surface = SkiaGpuSurface.Create(out failure);
         if (surface == null)
         {
@@ -50,14 +53,19 @@ public sealed class DesktopHost
         AlsaQuiet.Apply();
         var audio = SdlAudioOutput.Open(new Mixer(), out failure);
         if (audio == null)
+        {
             log.Write("Sound is off: " + failure);
+        }
 
         try
         {
-            var game = new DesktopGame(dataDirectory, log, audio ?? (IAudioOutput)new SilentAudioOutput(), options.DevelopmentMode, options.AutosaveSeconds);
+            var game = new DesktopGame(dataDirectory, log, audio ?? (IAudioOutput)new SilentAudioOutput(), options.developmentMode, options.autosaveSeconds);
             var commands = new DesktopCommands(game, window, banner, log);
             using (var renderer = new SceneRenderer())
+            {
                 Loop(window, surface, quitSignal, game, commands, renderer);
+            }
+
             game.Quit();
             window.Placement().Save(PlacementPath, log);
             return 0;
@@ -89,10 +97,16 @@ public sealed class DesktopHost
             surface.EnsureSize(width, height);
 
             pump.Collect(input);
-            if (input.QuitRequested || quitSignal.Requested)
+            if (input.quitRequested || quitSignal.Requested)
+            {
                 return;
-            for (var i = 0; i < input.DroppedFiles.Count; i++)
-                commands.ImportFile(input.DroppedFiles[i]);
+            }
+
+            for (var i = 0; i < input.droppedFiles.Count; i++)
+            {
+                commands.ImportFile(input.droppedFiles[i]);
+            }
+
             commands.Advance();
             // The scene may have been replaced by an import just now; presses it never took went with it.
             var scene = game.Scene;
@@ -105,8 +119,11 @@ public sealed class DesktopHost
             var queuedBefore = scene.input.queuedPresses;
             scene.services.AdvanceFrameTimed(seconds);
             scene.Frame(seconds);
-            if (options.LogTaps)
+            if (options.logTaps)
+            {
                 LogTakenPresses(scene, queuedBefore);
+            }
+
             game.Services.Haptics.Advance(seconds);
             game.Services.Reminders.Advance(seconds);
             screenSaver.Follow(game.Services.App.sleepTimeout);
@@ -126,11 +143,16 @@ public sealed class DesktopHost
             surface.Flush();
 
             frameNumber++;
-            if (options.ScreenshotPath is { } shotPath && frameNumber == options.ScreenshotFrame)
+            if (options.screenshotPath is { } shotPath && frameNumber == options.screenshotFrame)
+            {
                 SaveScreenshot(surface, shotPath);
+            }
+
             window.Present();
             if (frameNumber == 1)
+            {
                 LogFirstFrame();
+            }
         }
     }
 
@@ -158,26 +180,36 @@ public sealed class DesktopHost
 
     private void FeedScene(Scene scene, DesktopCommands commands)
     {
-        for (var i = 0; i < input.Transitions.Count; i++)
-            scene.SetPaused(input.Transitions[i] == AppTransition.Background);
+        for (var i = 0; i < input.transitions.Count; i++)
+        {
+            scene.SetPaused(input.transitions[i] == AppTransition.Background);
+        }
+
         var mods = SDL_GetModState();
         scene.input.shiftHeld = (mods & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
         scene.input.controlHeld = (mods & SDL_Keymod.SDL_KMOD_CTRL) != 0;
-        for (var i = 0; i < input.Keys.Count; i++)
+        for (var i = 0; i < input.keys.Count; i++)
         {
-            var press = input.Keys[i];
+            var press = input.keys[i];
             if (commands.TryHandle(press))
+            {
                 continue;
+            }
+
             var key = KeyMap.ToKey(press.Code);
             if (key != Key.None)
+            {
                 scene.input.QueueKey(key);
+            }
         }
-        for (var i = 0; i < input.Taps.Count; i++)
+        for (var i = 0; i < input.taps.Count; i++)
         {
-            var tap = input.Taps[i];
+            var tap = input.taps[i];
             scene.input.QueuePress(tap);
-            if (options.LogTaps)
+            if (options.logTaps)
+            {
                 pressesInFlight.Enqueue(tap);
+            }
         }
     }
 

@@ -7,35 +7,35 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class DesktopOptions
 {
-    public const string Usage =
+    public const string usage =
         "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S]\n" +
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
 
-    public string? DataDirectory;
-    public bool DevelopmentMode;
-    public string? ScreenshotPath;
-    public int ScreenshotFrame = 30;
-    public bool LogTaps;
+    public string? dataDirectory;
+    public bool developmentMode;
+    public string? screenshotPath;
+    public int screenshotFrame = 30;
+    public bool logTaps;
 
     /// <summary>Write the saved game here ("-" for standard output) instead of playing.</summary>
-    public string? ExportSavePath;
+    public string? exportSavePath;
 
     /// <summary>Import the saved game from here instead of playing.</summary>
-    public string? ImportSavePath;
+    public string? importSavePath;
 
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
-    public float? AutosaveSeconds;
+    public float? autosaveSeconds;
 
     /// <summary>
     /// The shortest interval between saves on the way. A shorter one would make every frame save
     /// over and over (an interval near zero never even reaches the first frame).
     /// </summary>
-    public const float MinimumAutosaveSeconds = 0.01f;
+    public const float minimumAutosaveSeconds = 0.01f;
 
     /// <summary>Print the options, or the version, and stop before anything is touched.</summary>
-    public bool ShowHelp;
-    public bool ShowVersion;
+    public bool showHelp;
+    public bool showVersion;
 
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
     public static DesktopOptions? Parse(string[] args, Func<string, string?> environment, out string? error) =>
@@ -47,47 +47,52 @@ public sealed class DesktopOptions
         usageHelps = false;
         var options = new DesktopOptions
         {
-            DataDirectory = NonEmpty(environment("TOLLYWICK_DATA_DIR")),
+            dataDirectory = NonEmpty(environment("TOLLYWICK_DATA_DIR")),
             // Development keys change the economy, so only an exact "1" turns them on.
-            DevelopmentMode = environment("TOLLYWICK_DEV") == "1",
-            ScreenshotPath = NonEmpty(environment("TOLLYWICK_SCREENSHOT")),
-            LogTaps = environment("TOLLYWICK_LOG_TAPS") == "1",
+            developmentMode = environment("TOLLYWICK_DEV") == "1",
+            screenshotPath = NonEmpty(environment("TOLLYWICK_SCREENSHOT")),
+            logTaps = environment("TOLLYWICK_LOG_TAPS") == "1",
         };
         error = null;
         if (!TryFrame(environment("TOLLYWICK_SCREENSHOT_FRAME"), options, ref error))
+        {
             return null;
+        }
 
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--dev":
-                    options.DevelopmentMode = true;
+                    options.developmentMode = true;
                     break;
                 case "--log-taps":
-                    options.LogTaps = true;
+                    options.logTaps = true;
                     break;
                 case "--help":
-                    options.ShowHelp = true;
+                    options.showHelp = true;
                     break;
                 case "--version":
-                    options.ShowVersion = true;
+                    options.showVersion = true;
                     break;
                 case "--data-dir" when i + 1 < args.Length:
-                    options.DataDirectory = args[++i];
+                    options.dataDirectory = args[++i];
                     break;
                 case "--screenshot" when i + 1 < args.Length:
-                    options.ScreenshotPath = args[++i];
+                    options.screenshotPath = args[++i];
                     break;
                 case "--export-save" when i + 1 < args.Length:
-                    options.ExportSavePath = args[++i];
+                    options.exportSavePath = args[++i];
                     break;
                 case "--import-save" when i + 1 < args.Length:
-                    options.ImportSavePath = args[++i];
+                    options.importSavePath = args[++i];
                     break;
                 case "--screenshot-frame" when i + 1 < args.Length:
                     if (!TryFrame(args[++i], options, ref error))
+                    {
                         return null;
+                    }
+
                     break;
                 case "--autosave-seconds" when i + 1 < args.Length:
                     if (!float.TryParse(args[++i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds)
@@ -97,12 +102,12 @@ public sealed class DesktopOptions
                         return null;
                     }
                     // Read again at full width: a number too small for a float would pass as 0.
-                    if (double.Parse(args[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture) is > 0d and < MinimumAutosaveSeconds)
+                    if (double.Parse(args[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture) is > 0d and < minimumAutosaveSeconds)
                     {
-                        error = $"autosave seconds must be 0 (save only when the window is left or closed) or at least {MinimumAutosaveSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not '{args[i]}'";
+                        error = $"autosave seconds must be 0 (save only when the window is left or closed) or at least {minimumAutosaveSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not '{args[i]}'";
                         return null;
                     }
-                    options.AutosaveSeconds = seconds;
+                    options.autosaveSeconds = seconds;
                     break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
@@ -110,7 +115,7 @@ public sealed class DesktopOptions
                     return null;
             }
         }
-        if (options.ExportSavePath != null && options.ImportSavePath != null)
+        if (options.exportSavePath != null && options.importSavePath != null)
         {
             error = "export and import at once make no sense; choose one";
             return null;
@@ -121,10 +126,13 @@ public sealed class DesktopOptions
     private static bool TryFrame(string? text, DesktopOptions options, ref string? error)
     {
         if (string.IsNullOrEmpty(text))
+        {
             return true;
+        }
+
         if (int.TryParse(text, out var frame) && frame > 0)
         {
-            options.ScreenshotFrame = frame;
+            options.screenshotFrame = frame;
             return true;
         }
         error = $"screenshot frame must be a positive whole number, not '{text}'";

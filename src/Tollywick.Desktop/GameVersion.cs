@@ -9,11 +9,11 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class GameVersion
 {
-    public static readonly string Number =
+    public static readonly string number =
         typeof(GameVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? throw new InvalidOperationException("the build stamps every assembly with its version");
 
-    public static string Title => "Tollywick " + Number;
+    public static string Title => "Tollywick " + number;
 
     /// <summary>The log's first line of every run: which build, on which runtime, wrote what follows.</summary>
     public static string LogLine => $"{Title} started ({RuntimeInformation.RuntimeIdentifier}, {RuntimeInformation.FrameworkDescription})";

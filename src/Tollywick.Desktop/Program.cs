@@ -5,39 +5,53 @@ if (options == null)
 {
     Console.Error.WriteLine(error);
     if (usageHelps)
-        Console.Error.WriteLine(DesktopOptions.Usage);
+    {
+        Console.Error.WriteLine(DesktopOptions.usage);
+    }
+
     return 2;
 }
-if (options.ShowHelp || options.ShowVersion)
+if (options.showHelp || options.showVersion)
 {
-    Console.WriteLine(options.ShowHelp ? CommandLineHelp.Text : GameVersion.Title);
+    Console.WriteLine(options.showHelp ? CommandLineHelp.Text : GameVersion.Title);
     return 0;
 }
 
-var dataDirectory = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+var dataDirectory = DataFolder.Resolve(options.dataDirectory, Environment.GetEnvironmentVariable);
 if (!DataFolder.TryCreate(dataDirectory, out var problem))
+{
     return Stop("Tollywick cannot use the data folder " + dataDirectory + ": " + problem);
-using var log = new FileLog(Path.Combine(dataDirectory, DataFolder.LogFileName));
+}
+
+using var log = new FileLog(Path.Combine(dataDirectory, DataFolder.logFileName));
 log.Write(GameVersion.LogLine);
 try
 {
-    if (options.ExportSavePath != null)
-        return SaveCommandLine.Export(dataDirectory, options.ExportSavePath, log);
-    if (options.ImportSavePath != null)
-        return SaveCommandLine.Import(dataDirectory, options.ImportSavePath, log);
+    if (options.exportSavePath != null)
+    {
+        return SaveCommandLine.Export(dataDirectory, options.exportSavePath, log);
+    }
+
+    if (options.importSavePath != null)
+    {
+        return SaveCommandLine.Import(dataDirectory, options.importSavePath, log);
+    }
 
     using var folderLock = DataFolder.TryLock(dataDirectory, out problem);
     if (folderLock == null)
+    {
         return Stop(problem == null
             ? "Tollywick is already running with the data folder " + dataDirectory
             : "Tollywick cannot lock the data folder " + dataDirectory + ": " + problem);
+    }
+
     return new DesktopHost(options, dataDirectory, log).Run();
 }
 catch (Exception e)
 {
     // The whole story is for the log; the player gets one line.
     log.Write("The game stopped on an error: " + e);
-    return Stop("Tollywick stopped on an error: " + e.Message + " (the log " + Path.Combine(dataDirectory, DataFolder.LogFileName) + " has the details)");
+    return Stop("Tollywick stopped on an error: " + e.Message + " (the log " + Path.Combine(dataDirectory, DataFolder.logFileName) + " has the details)");
 }
 
 static int Stop(string line)

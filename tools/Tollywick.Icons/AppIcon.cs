@@ -11,13 +11,13 @@ namespace Tollywick.Icons;
 public static class AppIcon
 {
     /// <summary>The sizes desktops look for in the hicolor theme.</summary>
-    public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256];
+    public static readonly int[] sizes = [16, 24, 32, 48, 64, 128, 256];
 
     /// <summary>
     /// Share of the icon's side given to the enemy's square: its horns reach above that square
     /// and its shadow below it, and this keeps both inside the icon.
     /// </summary>
-    private const float FigureShare = 0.94f;
+    private const float figureShare = 0.94f;
 
     public static byte[] Png(int size)
     {
@@ -25,7 +25,7 @@ public static class AppIcon
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        var side = size * FigureShare;
+        var side = size * figureShare;
         var inset = (size - side) / 2f;
         CoreArt.Enemy(canvas, new SKRect(inset, inset, inset + side, inset + side), SkiaConvert.Opaque(CoreColors.enemies[0]));
         using var image = surface.Snapshot();

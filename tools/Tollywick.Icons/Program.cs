@@ -6,7 +6,7 @@ if (args.Length != 1)
     Console.Error.WriteLine("usage: Tollywick.Icons DIR");
     return 2;
 }
-foreach (var size in AppIcon.Sizes)
+foreach (var size in AppIcon.sizes)
 {
     var folder = Path.Combine(args[0], "hicolor", $"{size}x{size}", "apps");
     Directory.CreateDirectory(folder);

@@ -5,7 +5,7 @@ var options = SimulationOptions.Parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(SimulationOptions.Usage);
+    Console.Error.WriteLine(SimulationOptions.usage);
     return 2;
 }
 

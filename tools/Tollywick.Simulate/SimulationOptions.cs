@@ -5,7 +5,7 @@ namespace Tollywick.Simulate;
 /// <summary>What one run plays: how long, with which seed and player, and where it writes.</summary>
 public sealed class SimulationOptions
 {
-    public const string Usage =
+    public const string usage =
         "usage: Tollywick.Simulate [--hours H] [--seed N] [--strategy greedy|none] [--taps-per-second T] [--out DIR]";
 
     public double hours = 2;

@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class ArtKit
 {
-    public static readonly SKColor Ink = new(0x2B, 0x1D, 0x12);
+    public static readonly SKColor ink = new(0x2B, 0x1D, 0x12);
 
     public static SKColor Lighter(SKColor c, float amount) => Mix(c, SKColors.White, amount);
 
@@ -41,7 +41,9 @@ public static class ArtKit
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, rect.Top), new SKPoint(0f, rect.Bottom),
                    [light, color, dark], [0f, 0.55f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRoundRect(rect, radius, radius, paint);
+        }
 
         var gloss = new SKRect(rect.Left + radius * 0.45f, rect.Top + rect.Height * 0.07f, rect.Right - radius * 0.45f, rect.Top + rect.Height * 0.45f);
         if (gloss.Width > 2f && gloss.Height > 2f)
@@ -68,14 +70,19 @@ public static class ArtKit
         using (var shader = SKShader.CreateRadialGradient(new SKPoint(centre.X - radius * 0.35f, centre.Y - radius * 0.4f), radius * 1.45f,
                    [Lighter(color, 0.35f), color, Darker(color, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawCircle(centre, radius, paint);
+        }
+
         if (rim > 0f)
         {
             using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = rim, Color = Darker(color, 0.5f) };
             canvas.DrawCircle(centre, radius - rim / 2f, paint);
         }
         using (var paint = new SKPaint { IsAntialias = true, Color = WithAlpha(SKColors.White, 0.55f) })
+        {
             canvas.DrawOval(new SKRect(centre.X - radius * 0.55f, centre.Y - radius * 0.7f, centre.X - radius * 0.05f, centre.Y - radius * 0.35f), paint);
+        }
     }
 
     /// <summary>A plain rounded rectangle of one colour; the look of every name without art of its own.</summary>

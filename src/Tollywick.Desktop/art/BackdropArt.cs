@@ -9,8 +9,8 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class BackdropArt
 {
-    private static readonly SKColor DeepSky = new(0x2F, 0x8F, 0xE8);
-    private static readonly SKColor Sun = new(0xFF, 0xE0, 0x6B);
+    private static readonly SKColor deepSky = new(0x2F, 0x8F, 0xE8);
+    private static readonly SKColor sun = new(0xFF, 0xE0, 0x6B);
 
     public static void Register(SpriteDrawers table)
     {
@@ -31,21 +31,31 @@ public static class BackdropArt
     public static void Sky(SKCanvas canvas, SKRect b, SKColor color)
     {
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom),
-                   [ArtKit.Mix(color, DeepSky, 0.55f), color, ArtKit.Lighter(color, 0.6f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+                   [ArtKit.Mix(color, deepSky, 0.55f), color, ArtKit.Lighter(color, 0.6f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRect(b, paint);
+        }
 
         var unit = Math.Min(b.Width, b.Height);
         var sun = new SKPoint(b.Left + b.Width * 0.76f, b.Top + b.Height * 0.3f);
         var sunRadius = unit * 0.075f;
         using (var shader = SKShader.CreateRadialGradient(sun, sunRadius * 3.2f,
-                   [ArtKit.WithAlpha(Sun, 0.55f), ArtKit.WithAlpha(Sun, 0f)], SKShaderTileMode.Clamp))
+                   [ArtKit.WithAlpha(BackdropArt.sun, 0.55f), ArtKit.WithAlpha(BackdropArt.sun, 0f)], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawCircle(sun, sunRadius * 3.2f, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = Sun })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = BackdropArt.sun })
+        {
             canvas.DrawCircle(sun, sunRadius, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.45f) })
+        {
             canvas.DrawCircle(sun.X - sunRadius * 0.3f, sun.Y - sunRadius * 0.3f, sunRadius * 0.45f, paint);
+        }
 
         Cloud(canvas, b.Left + b.Width * 0.24f, b.Top + b.Height * 0.27f, unit * 0.2f, 0.92f);
         Cloud(canvas, b.Left + b.Width * 0.62f, b.Top + b.Height * 0.4f, unit * 0.14f, 0.75f);
@@ -121,7 +131,10 @@ public static class BackdropArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom),
                    [ArtKit.Lighter(color, 0.12f), color, ArtKit.Darker(color, 0.3f)], [0f, 0.35f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawPath(top, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = lipHeight * 0.5f, Color = ArtKit.Lighter(color, 0.35f) })
         {
             using var lipBuilder = new SKPathBuilder();

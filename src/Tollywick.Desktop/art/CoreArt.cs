@@ -8,8 +8,8 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class CoreArt
 {
-    private static readonly SKColor Gold = new(0xFF, 0xC8, 0x3D);
-    private static readonly SKColor White = SKColors.White;
+    private static readonly SKColor gold = new(0xFF, 0xC8, 0x3D);
+    private static readonly SKColor white = SKColors.White;
 
     public static void Register(SpriteDrawers table)
     {
@@ -74,14 +74,23 @@ public static class CoreArt
         var r = Math.Min(b.Width, b.Height) * 0.46f;
         var c = new SKPoint(b.MidX, b.MidY);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.45f) })
+        {
             canvas.DrawCircle(c.X, c.Y + r * 0.08f, r, paint);
+        }
+
         ArtKit.ShinyCircle(canvas, c, r, color, rim: Math.Max(1.5f, r * 0.09f));
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, r * 0.07f), Color = ArtKit.Darker(color, 0.25f) })
+        {
             canvas.DrawCircle(c, r * 0.7f, paint);
+        }
+
         using (var star = Star(c.X, c.Y + r * 0.03f, r * 0.42f, r * 0.19f, 5))
         {
             using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.3f) })
+            {
                 canvas.DrawPath(star, paint);
+            }
+
             using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Lighter(color, 0.45f) })
             {
                 canvas.Save();
@@ -113,7 +122,10 @@ public static class CoreArt
         Facet(canvas, ArtKit.Darker(color, 0.45f), (cx + tableHalf * 0.2f, girdle), (cx + half, girdle), (cx, bottom));
         using (var outline = Polygon((cx - half, girdle), (cx - tableHalf, top), (cx + tableHalf, top), (cx + half, girdle), (cx, bottom)))
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = Math.Max(1.5f, w * 0.045f), Color = ArtKit.Darker(color, 0.6f) })
+        {
             canvas.DrawPath(outline, paint);
+        }
+
         Glint(canvas, cx - tableHalf * 0.5f, top + w * 0.08f, w * 0.22f);
     }
 
@@ -122,12 +134,18 @@ public static class CoreArt
         var radius = b.Height / 2f;
         ArtKit.SoftShadow(canvas, b, radius, 0.35f);
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawRoundRect(b, radius, radius, paint);
+        }
+
         var inner = b;
         inner.Inflate(-b.Height * 0.1f, -b.Height * 0.1f);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.4f) })
+        {
             canvas.DrawRoundRect(inner, inner.Height / 2f, inner.Height / 2f, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, b.Height * 0.06f), Color = ArtKit.WithAlpha(White, 0.85f) })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, b.Height * 0.06f), Color = ArtKit.WithAlpha(white, 0.85f) })
         {
             var edge = b;
             edge.Inflate(-b.Height * 0.03f, -b.Height * 0.03f);
@@ -159,11 +177,19 @@ public static class CoreArt
         using (var shader = SKShader.CreateRadialGradient(new SKPoint(cx - s * 0.15f, top + s * 0.15f), s * 0.7f,
                    [ArtKit.Lighter(color, 0.35f), color, ArtKit.Darker(color, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawPath(path, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, s * 0.07f), Color = White })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, s * 0.07f), Color = white })
+        {
             canvas.DrawPath(path, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(White, 0.6f) })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(white, 0.6f) })
+        {
             canvas.DrawOval(new SKRect(cx - s * 0.32f, top + s * 0.02f, cx - s * 0.12f, top + s * 0.16f), paint);
+        }
     }
 
     /// <summary>A fully rounded dark pill with a faint light edge; the counters sit on it.</summary>
@@ -171,8 +197,11 @@ public static class CoreArt
     {
         var radius = b.Height / 2f;
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawRoundRect(b, radius, radius, paint);
-        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, Color = ArtKit.WithAlpha(White, 0.22f) };
+        }
+
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, Color = ArtKit.WithAlpha(white, 0.22f) };
         var inner = b;
         inner.Inflate(-2f, -2f);
         canvas.DrawRoundRect(inner, inner.Height / 2f, inner.Height / 2f, edge);
@@ -187,7 +216,10 @@ public static class CoreArt
         canvas.ClipRect(new SKRect(b.Left - b.Height, b.Top - b.Height, b.Right, b.Bottom + b.Height));
         ArtKit.SoftShadow(canvas, body, radius, 0.35f);
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawRoundRect(body, radius, radius, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Color = new SKColor(0x44, 0xD7, 0xF0, 0xC0) })
         {
             var edge = body;
@@ -235,7 +267,7 @@ public static class CoreArt
         ArtKit.SoftShadow(canvas, b, radius, 0.3f);
         ArtKit.GlossyRoundRect(canvas, b, radius, color, rim: Math.Max(2f, b.Height * 0.04f));
         var s = Math.Min(b.Width, b.Height) * 0.8f;
-        Finger(canvas, b.MidX, b.MidY + s * 0.04f, s, White, ArtKit.Darker(color, 0.55f));
+        Finger(canvas, b.MidX, b.MidY + s * 0.04f, s, white, ArtKit.Darker(color, 0.55f));
     }
 
     /// <summary>A short cartoon sword: damage.</summary>
@@ -250,16 +282,27 @@ public static class CoreArt
         using (var blade = Polygon((-s * 0.09f, s * 0.12f), (-s * 0.09f, -s * 0.36f), (0f, -s * 0.48f), (s * 0.09f, -s * 0.36f), (s * 0.09f, s * 0.12f)))
         {
             using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Lighter(color, 0.55f) })
+            {
                 canvas.DrawPath(blade, paint);
+            }
+
             using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeJoin = SKStrokeJoin.Round, Color = ink })
+            {
                 canvas.DrawPath(blade, paint);
+            }
         }
         var guard = new SKRect(-s * 0.24f, s * 0.12f, s * 0.24f, s * 0.22f);
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawRoundRect(guard, s * 0.05f, s * 0.05f, paint);
+        }
+
         var grip = new SKRect(-s * 0.06f, s * 0.22f, s * 0.06f, s * 0.44f);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.35f) })
+        {
             canvas.DrawRoundRect(grip, s * 0.04f, s * 0.04f, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, Color = ink })
         {
             canvas.DrawRoundRect(guard, s * 0.05f, s * 0.05f, paint);
@@ -274,7 +317,7 @@ public static class CoreArt
         var s = Math.Min(b.Width, b.Height);
         ArtKit.ShinyCircle(canvas, new SKPoint(b.MidX + s * 0.2f, b.MidY + s * 0.04f), s * 0.26f, ArtKit.Mix(color, new SKColor(0x5A, 0xA9, 0xFF), 0.6f), rim: s * 0.04f);
         ArtKit.ShinyCircle(canvas, new SKPoint(b.MidX - s * 0.16f, b.MidY + s * 0.1f), s * 0.3f, ArtKit.Mix(color, new SKColor(0xFF, 0x8A, 0x3D), 0.6f), rim: s * 0.04f);
-        using var eye = new SKPaint { IsAntialias = true, Color = ArtKit.Ink };
+        using var eye = new SKPaint { IsAntialias = true, Color = ArtKit.ink };
         canvas.DrawCircle(b.MidX - s * 0.24f, b.MidY + s * 0.04f, s * 0.04f, eye);
         canvas.DrawCircle(b.MidX - s * 0.08f, b.MidY + s * 0.04f, s * 0.04f, eye);
         canvas.DrawCircle(b.MidX + s * 0.14f, b.MidY - s * 0.02f, s * 0.035f, eye);
@@ -340,19 +383,30 @@ public static class CoreArt
 
     private static void Eye(SKCanvas canvas, SKPoint at, float radius, float pupil, float look, SKColor? white = null)
     {
-        using (var paint = new SKPaint { IsAntialias = true, Color = white ?? White })
+        using (var paint = new SKPaint { IsAntialias = true, Color = white ?? CoreArt.white })
+        {
             canvas.DrawCircle(at, radius, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = radius * 0.14f, Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = radius * 0.14f, Color = ArtKit.ink })
+        {
             canvas.DrawCircle(at, radius, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.ink })
+        {
             canvas.DrawCircle(at.X + look * radius * 2f, at.Y + radius * 0.15f, pupil, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = White })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = CoreArt.white })
+        {
             canvas.DrawCircle(at.X + look * radius * 2f - pupil * 0.35f, at.Y + radius * 0.15f - pupil * 0.4f, pupil * 0.35f, paint);
+        }
     }
 
     private static void Brow(SKCanvas canvas, float x, float y, float length, float tilt, float thickness)
     {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = thickness, Color = ArtKit.Ink };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = thickness, Color = ArtKit.ink };
         canvas.DrawLine(x - length / 2f, y - tilt * length / 2f, x + length / 2f, y + tilt * length / 2f, paint);
     }
 
@@ -368,11 +422,16 @@ public static class CoreArt
         builder.Close();
         using var mouth = builder.Detach();
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x5A, 0x12, 0x24) })
+        {
             canvas.DrawPath(mouth, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0x7A, 0x8E) })
-            canvas.DrawOval(new SKRect(c.X - r * 0.18f, top + r * 0.2f, c.X + r * 0.18f, top + r * 0.34f), paint);
+        }
 
-        using var tooth = new SKPaint { IsAntialias = true, Color = White };
+        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0x7A, 0x8E) })
+        {
+            canvas.DrawOval(new SKRect(c.X - r * 0.18f, top + r * 0.2f, c.X + r * 0.18f, top + r * 0.34f), paint);
+        }
+
+        using var tooth = new SKPaint { IsAntialias = true, Color = white };
         var span = (right - left) * 0.7f;
         var step = span / teeth;
         var start = c.X - span / 2f;
@@ -384,8 +443,10 @@ public static class CoreArt
             using var t = Polygon((x - step * 0.32f, y), (x + step * 0.32f, y), (x, y + size));
             canvas.DrawPath(t, tooth);
         }
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = r * 0.05f, Color = ArtKit.Ink })
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = r * 0.05f, Color = ArtKit.ink })
+        {
             canvas.DrawPath(mouth, paint);
+        }
     }
 
     private static void Crown(SKCanvas canvas, float cx, float baseY, float width)
@@ -397,22 +458,34 @@ public static class CoreArt
             (cx + half * 0.5f, baseY - h * 0.5f), (cx + half * 1.05f, baseY - h), (cx + half, baseY));
         ArtKit.SoftShadow(canvas, new SKRect(cx - half, baseY - h, cx + half, baseY), h * 0.1f, 0.2f);
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, baseY - h), new SKPoint(0f, baseY),
-                   [ArtKit.Lighter(Gold, 0.4f), Gold, ArtKit.Darker(Gold, 0.25f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+                   [ArtKit.Lighter(gold, 0.4f), gold, ArtKit.Darker(gold, 0.25f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawPath(crown, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = width * 0.045f, Color = ArtKit.Darker(Gold, 0.6f) })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = width * 0.045f, Color = ArtKit.Darker(gold, 0.6f) })
+        {
             canvas.DrawPath(crown, paint);
+        }
+
         var band = new SKRect(cx - half, baseY - h * 0.28f, cx + half, baseY + h * 0.06f);
-        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(Gold, 0.15f) })
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(gold, 0.15f) })
+        {
             canvas.DrawRoundRect(band, h * 0.08f, h * 0.08f, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.035f, Color = ArtKit.Darker(Gold, 0.6f) })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.035f, Color = ArtKit.Darker(gold, 0.6f) })
+        {
             canvas.DrawRoundRect(band, h * 0.08f, h * 0.08f, paint);
+        }
+
         JewelDot(canvas, cx, baseY - h * 0.11f, h * 0.13f, new SKColor(0xE5, 0x48, 0x4D));
         JewelDot(canvas, cx - half * 0.6f, baseY - h * 0.11f, h * 0.09f, new SKColor(0x44, 0xD7, 0xF0));
         JewelDot(canvas, cx + half * 0.6f, baseY - h * 0.11f, h * 0.09f, new SKColor(0x44, 0xD7, 0xF0));
-        JewelDot(canvas, cx, baseY - h * 1.15f, h * 0.1f, White);
-        JewelDot(canvas, cx - half * 1.05f, baseY - h, h * 0.08f, White);
-        JewelDot(canvas, cx + half * 1.05f, baseY - h, h * 0.08f, White);
+        JewelDot(canvas, cx, baseY - h * 1.15f, h * 0.1f, white);
+        JewelDot(canvas, cx - half * 1.05f, baseY - h, h * 0.08f, white);
+        JewelDot(canvas, cx + half * 1.05f, baseY - h, h * 0.08f, white);
     }
 
     private static void JewelDot(SKCanvas canvas, float x, float y, float r, SKColor color) =>
@@ -420,7 +493,7 @@ public static class CoreArt
 
     private static void Scar(SKCanvas canvas, float x, float y, float r)
     {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = r * 0.035f, Color = ArtKit.WithAlpha(ArtKit.Ink, 0.75f) };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = r * 0.035f, Color = ArtKit.WithAlpha(ArtKit.ink, 0.75f) };
         canvas.DrawLine(x - r * 0.08f, y - r * 0.3f, x + r * 0.12f, y + r * 0.2f, paint);
         for (var i = 0; i < 3; i++)
         {
@@ -445,7 +518,10 @@ public static class CoreArt
         builder.AddRoundRect(new SKRect(cx - s * 0.2f, cy - s * 0.02f, cx + s * 0.28f, cy + s * 0.42f), s * 0.14f, s * 0.14f);
         using var hand = builder.Detach();
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawPath(hand, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, s * 0.045f), Color = ink })
         {
             canvas.DrawRoundRect(new SKRect(cx - s * 0.2f, cy - s * 0.02f, cx + s * 0.28f, cy + s * 0.42f), s * 0.14f, s * 0.14f, paint);
@@ -458,7 +534,7 @@ public static class CoreArt
     private static void Glint(SKCanvas canvas, float x, float y, float size)
     {
         using var star = Star(x, y, size * 0.5f, size * 0.12f, 4);
-        using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(White, 0.95f) };
+        using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(white, 0.95f) };
         canvas.DrawPath(star, paint);
     }
 

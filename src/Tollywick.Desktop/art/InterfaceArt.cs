@@ -34,15 +34,22 @@ public static class InterfaceArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, body.Top), new SKPoint(0f, body.Bottom),
                    [ArtKit.Lighter(color, 0.1f), color, ArtKit.Darker(color, 0.12f)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRoundRect(body, radius, radius, paint);
+        }
 
         var edge = Math.Max(1.5f, Math.Min(5f, Math.Min(bounds.Width, bounds.Height) * 0.012f));
         var inner = body;
         inner.Inflate(-edge, -edge);
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = edge, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.6f), 0.45f) })
+        {
             canvas.DrawRoundRect(inner, radius - edge, radius - edge, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = edge, Color = ArtKit.Darker(color, 0.5f) })
+        {
             canvas.DrawRoundRect(body, radius, radius, paint);
+        }
     }
 
     /// <summary>
@@ -57,11 +64,16 @@ public static class InterfaceArt
         ArtKit.SoftShadow(canvas, body, radius, 0.35f);
 
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.42f) })
+        {
             canvas.DrawRoundRect(body, radius, radius, paint);
+        }
+
         var face = new SKRect(body.Left, body.Top, body.Right, body.Bottom - lip);
         ArtKit.GlossyRoundRect(canvas, face, radius, color);
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, bounds.Height * 0.025f), Color = ArtKit.Darker(color, 0.55f) })
+        {
             canvas.DrawRoundRect(body, radius, radius, paint);
+        }
     }
 
     /// <summary>The strip under the tabs: deep and calm, with a light seam along its top edge.</summary>
@@ -70,9 +82,14 @@ public static class InterfaceArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, bounds.Top), new SKPoint(0f, bounds.Bottom),
                    [ArtKit.Lighter(color, 0.12f), ArtKit.Darker(color, 0.25f)], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRect(bounds, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.7f), 0.5f) })
+        {
             canvas.DrawRect(new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Top + Math.Max(2f, bounds.Height * 0.03f)), paint);
+        }
     }
 
     /// <summary>A chunky tab: rounded more on top than below, glossy, with a darker lip.</summary>
@@ -82,11 +99,16 @@ public static class InterfaceArt
         var body = new SKRect(bounds.Left + 2f, bounds.Top + 2f, bounds.Right - 2f, bounds.Bottom - 2f);
         ArtKit.SoftShadow(canvas, body, radius, 0.35f);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.4f) })
+        {
             canvas.DrawRoundRect(body, radius, radius, paint);
+        }
+
         var face = new SKRect(body.Left, body.Top, body.Right, body.Bottom - body.Height * 0.07f);
         ArtKit.GlossyRoundRect(canvas, face, radius, color);
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, bounds.Height * 0.025f), Color = ArtKit.Darker(color, 0.55f) })
+        {
             canvas.DrawRoundRect(body, radius, radius, paint);
+        }
     }
 
     /// <summary>A round red badge with a white ring, the kind that begs to be tapped.</summary>
@@ -96,9 +118,15 @@ public static class InterfaceArt
         var centre = new SKPoint(bounds.MidX, bounds.MidY);
         using (var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.15f))
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.35f), MaskFilter = mask })
+        {
             canvas.DrawCircle(centre.X, centre.Y + r * 0.12f, r * 0.95f, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
             canvas.DrawCircle(centre, r * 0.98f, paint);
+        }
+
         ArtKit.ShinyCircle(canvas, centre, r * 0.8f, color);
     }
 
@@ -109,7 +137,10 @@ public static class InterfaceArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, bounds.Top), new SKPoint(0f, bounds.Bottom),
                    [ArtKit.Darker(color, 0.2f), color], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRoundRect(bounds, radius, radius, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, bounds.Height * 0.04f), Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.5f), 0.5f) })
         {
             var edge = bounds;
@@ -125,9 +156,15 @@ public static class InterfaceArt
         var centre = new SKPoint(bounds.MidX, bounds.MidY);
         using (var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.12f))
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.35f), MaskFilter = mask })
+        {
             canvas.DrawCircle(centre.X, centre.Y + r * 0.1f, r, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
             canvas.DrawCircle(centre, r, paint);
+        }
+
         ArtKit.ShinyCircle(canvas, centre, r * 0.84f, color);
         var arm = r * 0.36f;
         using var cross = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.24f, StrokeCap = SKStrokeCap.Round, Color = SKColors.White };
@@ -143,11 +180,16 @@ public static class InterfaceArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, bounds.Top), new SKPoint(0f, bounds.Bottom),
                    [ArtKit.Darker(color, 0.25f), color], [0f, 0.25f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRoundRect(bounds, radius, radius, paint);
+        }
+
         var rim = bounds;
         rim.Inflate(-1f, -1f);
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.5f), 0.25f) })
+        {
             canvas.DrawRoundRect(rim, radius, radius, paint);
+        }
     }
 
     public static void Mask(SKCanvas canvas, SKRect bounds, SKColor color)
@@ -164,9 +206,14 @@ public static class InterfaceArt
         var frame = bounds;
         frame.Inflate(-18f, -18f);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.25f) })
+        {
             canvas.DrawRoundRect(frame, radius * 0.7f, radius * 0.7f, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Color = ArtKit.WithAlpha(SKColors.White, 0.25f) })
+        {
             canvas.DrawRoundRect(frame, radius * 0.7f, radius * 0.7f, paint);
+        }
     }
 
     /// <summary>A banner with folded ends for an overlay's title.</summary>
@@ -233,9 +280,15 @@ public static class InterfaceArt
         var h = bounds.Height * 0.42f;
         var track = new SKRect(bounds.Right - bounds.Height * 1.05f, bounds.MidY - h / 2f - bounds.Height * 0.04f, bounds.Right - bounds.Height * 0.2f, bounds.MidY + h / 2f - bounds.Height * 0.04f);
         using (var paint = new SKPaint { IsAntialias = true, Color = on ? ArtKit.Darker(color, 0.45f) : ArtKit.Darker(color, 0.55f) })
+        {
             canvas.DrawRoundRect(track, h / 2f, h / 2f, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, h * 0.06f), Color = ArtKit.WithAlpha(SKColors.White, 0.35f) })
+        {
             canvas.DrawRoundRect(track, h / 2f, h / 2f, paint);
+        }
+
         var knobR = h * 0.62f;
         var knob = new SKPoint(on ? track.Right - h / 2f : track.Left + h / 2f, track.MidY);
         ArtKit.ShinyCircle(canvas, knob, knobR, on ? new SKColor(0xFF, 0xF4, 0xC2) : new SKColor(0xC9, 0xCF, 0xDB), rim: Math.Max(1.5f, knobR * 0.12f));

@@ -5,9 +5,9 @@ namespace Tollywick.Desktop;
 /// <summary>The little pictures on the tabs, the settings button and the settings toggles.</summary>
 public static class InterfaceIconArt
 {
-    private static readonly SKColor Bolt = new(0xFF, 0xE0, 0x4A);
-    private static readonly SKColor Fur = new(0xFF, 0xB3, 0x47);
-    private static readonly SKColor Star = new(0xFF, 0xF0, 0x7A);
+    private static readonly SKColor bolt = new(0xFF, 0xE0, 0x4A);
+    private static readonly SKColor fur = new(0xFF, 0xB3, 0x47);
+    private static readonly SKColor star = new(0xFF, 0xF0, 0x7A);
 
     public static void Register(SpriteDrawers table)
     {
@@ -35,7 +35,7 @@ public static class InterfaceIconArt
         builder.LineTo(x + s * 0.54f, y + s * 0.4f);
         builder.Close();
         using var path = builder.Detach();
-        Outlined(canvas, path, Tinted(Bolt, color), s);
+        Outlined(canvas, path, Tinted(bolt, color), s);
     }
 
     /// <summary>A round fluffy ruffkin face peeking out.</summary>
@@ -43,14 +43,14 @@ public static class InterfaceIconArt
     {
         var s = Math.Min(b.Width, b.Height);
         var c = new SKPoint(b.MidX, b.MidY + s * 0.04f);
-        var fur = Tinted(Fur, color);
+        var fur = Tinted(InterfaceIconArt.fur, color);
         using (var ears = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(fur, 0.2f) })
         {
             canvas.DrawCircle(c.X - s * 0.3f, c.Y - s * 0.3f, s * 0.14f, ears);
             canvas.DrawCircle(c.X + s * 0.3f, c.Y - s * 0.3f, s * 0.14f, ears);
         }
         ArtKit.ShinyCircle(canvas, c, s * 0.42f, fur, rim: s * 0.05f);
-        using (var eye = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+        using (var eye = new SKPaint { IsAntialias = true, Color = ArtKit.ink })
         {
             canvas.DrawCircle(c.X - s * 0.14f, c.Y - s * 0.04f, s * 0.065f, eye);
             canvas.DrawCircle(c.X + s * 0.14f, c.Y - s * 0.04f, s * 0.065f, eye);
@@ -60,7 +60,7 @@ public static class InterfaceIconArt
             canvas.DrawCircle(c.X - s * 0.12f, c.Y - s * 0.065f, s * 0.022f, shine);
             canvas.DrawCircle(c.X + s * 0.16f, c.Y - s * 0.065f, s * 0.022f, shine);
         }
-        using var smile = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.045f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Ink };
+        using var smile = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.045f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.ink };
         canvas.DrawArc(new SKRect(c.X - s * 0.1f, c.Y + s * 0.02f, c.X + s * 0.1f, c.Y + s * 0.18f), 20f, 140f, false, smile);
     }
 
@@ -76,13 +76,17 @@ public static class InterfaceIconArt
             var a = -MathF.PI / 2f + i * MathF.PI / 5f;
             var p = new SKPoint(c.X + r * MathF.Cos(a), c.Y + r * MathF.Sin(a));
             if (i == 0)
+            {
                 builder.MoveTo(p);
+            }
             else
+            {
                 builder.LineTo(p);
+            }
         }
         builder.Close();
         using var path = builder.Detach();
-        Outlined(canvas, path, Tinted(Star, color), s);
+        Outlined(canvas, path, Tinted(star, color), s);
     }
 
     /// <summary>A round white button with a slate gear.</summary>
@@ -92,7 +96,10 @@ public static class InterfaceIconArt
         var c = new SKPoint(b.MidX, b.MidY);
         using (var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.1f))
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.35f), MaskFilter = mask })
+        {
             canvas.DrawCircle(c.X, c.Y + r * 0.1f, r, paint);
+        }
+
         ArtKit.ShinyCircle(canvas, c, r, color, rim: r * 0.08f);
 
         var gear = new SKColor(0x4A, 0x5A, 0x80);
@@ -106,16 +113,25 @@ public static class InterfaceIconArt
             var rr = (i % 4) is 0 or 1 ? outer : inner;
             var p = new SKPoint(c.X + rr * MathF.Cos(a), c.Y + rr * MathF.Sin(a));
             if (i == 0)
+            {
                 builder.MoveTo(p);
+            }
             else
+            {
                 builder.LineTo(p);
+            }
         }
         builder.Close();
         using (var path = builder.Detach())
         using (var paint = new SKPaint { IsAntialias = true, Color = gear })
+        {
             canvas.DrawPath(path, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawCircle(c, r * 0.2f, paint);
+        }
     }
 
     /// <summary>A speaker with two sound waves.</summary>
@@ -173,7 +189,10 @@ public static class InterfaceIconArt
             Outlined(canvas, path, color, s);
         }
         using (var screen = new SKPaint { IsAntialias = true, Color = new SKColor(0x4A, 0x5A, 0x80) })
+        {
             canvas.DrawRoundRect(new SKRect(phone.Left + s * 0.05f, phone.Top + s * 0.08f, phone.Right - s * 0.05f, phone.Bottom - s * 0.12f), s * 0.03f, s * 0.03f, screen);
+        }
+
         using var shake = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.06f, StrokeCap = SKStrokeCap.Round, Color = color };
         canvas.DrawLine(x + s * 0.2f, y + s * 0.3f, x + s * 0.2f, y + s * 0.7f, shake);
         canvas.DrawLine(x + s * 0.08f, y + s * 0.38f, x + s * 0.08f, y + s * 0.62f, shake);
@@ -185,12 +204,17 @@ public static class InterfaceIconArt
     private static void Outlined(SKCanvas canvas, SKPath path, SKColor color, float size)
     {
         var bounds = path.Bounds;
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.1f, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.WithAlpha(ArtKit.Ink, 0.75f) })
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.1f, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.WithAlpha(ArtKit.ink, 0.75f) })
+        {
             canvas.DrawPath(path, paint);
+        }
+
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, bounds.Top), new SKPoint(0f, bounds.Bottom),
                    [ArtKit.Lighter(color, 0.3f), color, ArtKit.Darker(color, 0.15f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawPath(path, paint);
+        }
     }
 
     /// <summary>White draws the icon in its own colours; any other colour (the greyed look) tints it.</summary>

@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class LevelArt
 {
-    private static readonly SKColor Gold = new(0xFF, 0xD2, 0x4A);
+    private static readonly SKColor gold = new(0xFF, 0xD2, 0x4A);
 
     public static void Register(SpriteDrawers table)
     {
@@ -37,7 +37,9 @@ public static class LevelArt
         {
             var shift = ((int)((y - body.Top) / step) & 1) * step * 0.5f;
             for (var x = body.Left + radius * 0.6f + shift; x < body.Right - radius * 0.6f; x += step)
+            {
                 canvas.DrawCircle(x, y, step * 0.09f, dot);
+            }
         }
     }
 
@@ -46,11 +48,16 @@ public static class LevelArt
     {
         var r = bounds.Height / 2f;
         using (var bed = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Darker(color, 0.5f), 0.45f) })
+        {
             canvas.DrawRoundRect(bounds, r, r, bed);
+        }
+
         using var dot = new SKPaint { IsAntialias = true, Color = ArtKit.Lighter(color, 0.2f) };
         var gap = bounds.Height * 2.2f;
         for (var x = bounds.Left + gap / 2f; x < bounds.Right; x += gap)
+        {
             canvas.DrawCircle(x, bounds.MidY, r * 0.55f, dot);
+        }
     }
 
     /// <summary>A gold medallion: a shiny coin-like ring with little studs round its edge.</summary>
@@ -77,11 +84,17 @@ public static class LevelArt
         var centre = new SKPoint(bounds.MidX, bounds.MidY);
         var radius = Math.Min(bounds.Width, bounds.Height) / 2f;
         using (var inset = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.55f) })
+        {
             canvas.DrawCircle(centre, radius, inset);
+        }
+
         using (var shader = SKShader.CreateRadialGradient(new SKPoint(centre.X, centre.Y - radius * 0.5f), radius * 1.6f,
                    [ArtKit.Lighter(color, 0.3f), color, ArtKit.Darker(color, 0.25f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawCircle(centre.X, centre.Y + radius * 0.04f, radius * 0.9f, paint);
+        }
+
         using var gloss = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.28f) };
         canvas.DrawOval(new SKRect(centre.X - radius * 0.6f, centre.Y - radius * 0.78f, centre.X + radius * 0.6f, centre.Y - radius * 0.18f), gloss);
     }
@@ -92,7 +105,10 @@ public static class LevelArt
         var r = bounds.Height / 2f;
         ArtKit.SoftShadow(canvas, bounds, r, 0.3f);
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawRoundRect(bounds, r, r, paint);
+        }
+
         using (var inner = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.5f) })
         {
             var trough = bounds;
@@ -110,7 +126,10 @@ public static class LevelArt
         ArtKit.GlossyRoundRect(canvas, bounds, r, color);
         canvas.Save();
         using (var clip = new SKRoundRect(bounds, r))
+        {
             canvas.ClipRoundRect(clip, antialias: true);
+        }
+
         using (var stripe = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.5f), 0.35f) })
         using (var builder = new SKPathBuilder())
         {
@@ -138,36 +157,51 @@ public static class LevelArt
 
         // A soft glow behind it, so the ball stands out against sky and clouds alike.
         using (var glowShader = SKShader.CreateRadialGradient(centre, radius * 1.5f,
-                   [ArtKit.WithAlpha(SKColors.White, 0.55f), ArtKit.WithAlpha(Gold, 0f)], SKShaderTileMode.Clamp))
+                   [ArtKit.WithAlpha(SKColors.White, 0.55f), ArtKit.WithAlpha(gold, 0f)], SKShaderTileMode.Clamp))
         using (var glow = new SKPaint { IsAntialias = true, Shader = glowShader })
+        {
             canvas.DrawCircle(centre, radius * 1.5f, glow);
+        }
 
         using (var shader = SKShader.CreateRadialGradient(new SKPoint(centre.X - radius * 0.35f, centre.Y - radius * 0.4f), radius * 1.45f,
                    [ArtKit.Lighter(color, 0.45f), color, ArtKit.Darker(color, 0.35f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawCircle(centre, radius, paint);
+        }
 
         canvas.Save();
         using (var clip = new SKRoundRect(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius), radius))
+        {
             canvas.ClipRoundRect(clip, antialias: true);
+        }
+
         var band = radius * 0.3f;
         using (var ribbonShader = SKShader.CreateLinearGradient(new SKPoint(centre.X - band, 0f), new SKPoint(centre.X + band, 0f),
-                   [ArtKit.Darker(Gold, 0.15f), ArtKit.Lighter(Gold, 0.35f), ArtKit.Darker(Gold, 0.2f)], SKShaderTileMode.Clamp))
+                   [ArtKit.Darker(gold, 0.15f), ArtKit.Lighter(gold, 0.35f), ArtKit.Darker(gold, 0.2f)], SKShaderTileMode.Clamp))
         using (var ribbon = new SKPaint { IsAntialias = true, Shader = ribbonShader })
+        {
             canvas.DrawRect(centre.X - band / 2f, centre.Y - radius, band, radius * 2f, ribbon);
+        }
+
         using (var ribbonShader = SKShader.CreateLinearGradient(new SKPoint(0f, centre.Y - band), new SKPoint(0f, centre.Y + band),
-                   [ArtKit.Lighter(Gold, 0.35f), Gold, ArtKit.Darker(Gold, 0.25f)], SKShaderTileMode.Clamp))
+                   [ArtKit.Lighter(gold, 0.35f), gold, ArtKit.Darker(gold, 0.25f)], SKShaderTileMode.Clamp))
         using (var ribbon = new SKPaint { IsAntialias = true, Shader = ribbonShader })
+        {
             canvas.DrawRect(centre.X - radius, centre.Y - band / 2f, radius * 2f, band, ribbon);
+        }
+
         canvas.Restore();
 
         using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, radius * 0.06f), Color = ArtKit.Darker(color, 0.5f) })
+        {
             canvas.DrawCircle(centre, radius, rim);
+        }
 
         // The bow: two loops and a knot sitting on top of the ball.
         var top = new SKPoint(centre.X, centre.Y - radius * 0.98f);
-        using (var bow = new SKPaint { IsAntialias = true, Color = Gold })
-        using (var bowRim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.2f, radius * 0.05f), Color = ArtKit.Darker(Gold, 0.45f) })
+        using (var bow = new SKPaint { IsAntialias = true, Color = gold })
+        using (var bowRim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.2f, radius * 0.05f), Color = ArtKit.Darker(gold, 0.45f) })
         {
             foreach (var side in new[] { -1f, 1f })
             {
@@ -181,7 +215,10 @@ public static class LevelArt
         }
 
         using (var shine = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.7f) })
+        {
             canvas.DrawOval(new SKRect(centre.X - radius * 0.62f, centre.Y - radius * 0.62f, centre.X - radius * 0.2f, centre.Y - radius * 0.32f), shine);
+        }
+
         Sparkle(canvas, new SKPoint(centre.X + radius * 0.62f, centre.Y - radius * 0.55f), radius * 0.22f);
     }
 

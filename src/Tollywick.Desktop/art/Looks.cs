@@ -6,7 +6,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class Looks
 {
-    public static readonly IReadOnlyList<Action<SpriteDrawers>> Groups =
+    public static readonly IReadOnlyList<Action<SpriteDrawers>> groups =
     [
         BackdropArt.Register,
         CoreArt.Register,

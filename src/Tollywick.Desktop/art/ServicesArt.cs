@@ -32,7 +32,9 @@ public static class ServicesArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(bounds.Left, bounds.Top), new SKPoint(bounds.Right, bounds.Bottom),
                    [ArtKit.Lighter(color, 0.35f), color, ArtKit.Mix(color, new SKColor(0xFF, 0x5C, 0x8A), 0.55f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRect(bounds, paint);
+        }
 
         var centre = new SKPoint(bounds.MidX, bounds.MidY);
         var reach = Math.Max(bounds.Width, bounds.Height);
@@ -54,11 +56,16 @@ public static class ServicesArt
 
         var ground = bounds.Top + bounds.Height * 0.82f;
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x7C, 0xD9, 0x5A) })
+        {
             canvas.DrawOval(new SKRect(bounds.Left - bounds.Width * 0.2f, ground, bounds.Right + bounds.Width * 0.2f, bounds.Bottom + bounds.Height * 0.3f), paint);
+        }
 
         var play = bounds.Width * 0.16f;
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.9f) })
+        {
             canvas.DrawCircle(centre, play, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.2f) })
         using (var builder = new SKPathBuilder())
         {
@@ -71,7 +78,9 @@ public static class ServicesArt
         }
         canvas.Restore();
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, Color = ArtKit.WithAlpha(SKColors.White, 0.7f) })
+        {
             canvas.DrawRoundRect(bounds, radius, radius, paint);
+        }
     }
 
     private static void Ball(SKCanvas canvas, SKRect bounds, SKColor color) =>

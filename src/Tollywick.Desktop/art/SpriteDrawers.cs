@@ -14,7 +14,9 @@ public sealed class SpriteDrawers
     {
         ArgumentNullException.ThrowIfNull(drawer);
         if (!drawers.TryAdd(spriteName, drawer))
+        {
             throw new InvalidOperationException($"the sprite name '{spriteName}' has two looks");
+        }
     }
 
     public bool TryGet(string spriteName, [MaybeNullWhen(false)] out SpriteDrawer drawer) => drawers.TryGetValue(spriteName, out drawer);
@@ -25,8 +27,11 @@ public sealed class SpriteDrawers
     public static SpriteDrawers WithAllArt()
     {
         var table = new SpriteDrawers();
-        foreach (var register in Looks.Groups)
+        foreach (var register in Looks.groups)
+        {
             register(table);
+        }
+
         return table;
     }
 }

@@ -20,7 +20,7 @@ public static class TutorialArt
         float Y(float f) => b.Top + b.Height * f;
         var w = b.Width;
 
-        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.07f, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.Ink };
+        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.07f, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.ink };
         using var shader = SKShader.CreateLinearGradient(new SKPoint(X(0.15f), 0f), new SKPoint(X(0.9f), 0f),
             [ArtKit.Lighter(color, 0.35f), color, ArtKit.Darker(color, 0.15f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
         using var skin = new SKPaint { IsAntialias = true, Shader = shader };
@@ -35,7 +35,10 @@ public static class TutorialArt
         Part(canvas, new SKRect(X(0.1f), Y(0.54f), X(0.5f), Y(0.72f)), w * 0.09f, outline, skin);
 
         using (var nail = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.6f) })
+        {
             Part(canvas, new SKRect(X(0.42f), Y(0.06f), X(0.55f), Y(0.15f)), w * 0.05f, null, nail);
+        }
+
         using (var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.035f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.WithAlpha(ArtKit.Darker(color, 0.45f), 0.8f) })
         using (var builder = new SKPathBuilder())
         {
@@ -49,9 +52,14 @@ public static class TutorialArt
 
         var cuff = new SKRect(X(0.26f), Y(0.84f), X(0.82f), Y(1f));
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3D, 0x8B, 0xFD) })
+        {
             Part(canvas, cuff, w * 0.06f, outline, paint);
+        }
+
         using (var shine = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.35f) })
+        {
             Part(canvas, new SKRect(cuff.Left + w * 0.05f, cuff.Top + w * 0.03f, cuff.Right - w * 0.05f, cuff.MidY), w * 0.03f, null, shine);
+        }
     }
 
     private static void Part(SKCanvas canvas, SKRect r, float radius, SKPaint? outline, SKPaint fill)
@@ -60,7 +68,10 @@ public static class TutorialArt
         builder.AddRoundRect(r, radius, radius);
         using var path = builder.Detach();
         if (outline != null)
+        {
             canvas.DrawPath(path, outline);
+        }
+
         canvas.DrawPath(path, fill);
     }
 }

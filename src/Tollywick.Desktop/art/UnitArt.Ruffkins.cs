@@ -8,33 +8,42 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static partial class UnitArt
 {
-    private static readonly SKColor Cream = new(0xFF, 0xF3, 0xDC);
-    private static readonly SKColor Blush = new(0xFF, 0x6F, 0x91);
-    private static readonly SKColor Tongue = new(0xFF, 0x5C, 0x7A);
-    private static readonly SKColor Beak = new(0xFF, 0x9A, 0x1F);
-    private static readonly SKColor Leaf = new(0x3E, 0xB5, 0x4A);
-    private static readonly SKColor Bulb = new(0xFF, 0xE2, 0x4D);
-    private static readonly SKColor Iris = new(0x52, 0xC4, 0x6B);
-    private static readonly SKColor Ice = new(0xF4, 0xFC, 0xFF);
-    private static readonly SKColor Shell = new(0xFF, 0x9E, 0x7A);
-    private static readonly SKColor Gold = new(0xFF, 0xC9, 0x3C);
-    private static readonly SKColor Ruby = new(0xE8, 0x2E, 0x5C);
+    private static readonly SKColor cream = new(0xFF, 0xF3, 0xDC);
+    private static readonly SKColor blush = new(0xFF, 0x6F, 0x91);
+    private static readonly SKColor tongue = new(0xFF, 0x5C, 0x7A);
+    private static readonly SKColor beak = new(0xFF, 0x9A, 0x1F);
+    private static readonly SKColor leaf = new(0x3E, 0xB5, 0x4A);
+    private static readonly SKColor bulb = new(0xFF, 0xE2, 0x4D);
+    private static readonly SKColor iris = new(0x52, 0xC4, 0x6B);
+    private static readonly SKColor ice = new(0xF4, 0xFC, 0xFF);
+    private static readonly SKColor shell = new(0xFF, 0x9E, 0x7A);
+    private static readonly SKColor gold = new(0xFF, 0xC9, 0x3C);
+    private static readonly SKColor ruby = new(0xE8, 0x2E, 0x5C);
 
     /// <summary>A round yellow chick with a three-feather tuft, stubby wings and a little beak.</summary>
     public static void Pip(SKCanvas canvas, SKRect b, SKColor color)
     {
         var (c, r) = Frame(b);
         Shadow(canvas, c, r);
-        Feet(canvas, c, r, Beak);
+        Feet(canvas, c, r, beak);
         foreach (var side in new[] { -1f, 1f })
+        {
             RotatedOval(canvas, new SKPoint(c.X + side * r * 0.92f, c.Y + r * 0.18f), r * 0.2f, r * 0.34f, side * 25f, ArtKit.Darker(color, 0.12f));
+        }
+
         for (var k = -1; k <= 1; k++)
+        {
             Feather(canvas, new SKPoint(c.X + k * r * 0.16f, c.Y - r * 0.9f), r * 0.42f, k * 28f, ArtKit.Darker(color, 0.08f));
+        }
+
         Ball(canvas, c, r, color);
         Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.16f), r * 0.2f);
         Eye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.16f), r * 0.2f);
         using (var beak = Poly((c.X - r * 0.34f, c.Y + r * 0.16f), (c.X + r * 0.06f, c.Y + r * 0.04f), (c.X + r * 0.06f, c.Y + r * 0.34f)))
-            Fill(canvas, beak, Beak, r * 0.04f);
+        {
+            Fill(canvas, beak, UnitArt.beak, r * 0.04f);
+        }
+
         Cheeks(canvas, c, r);
     }
 
@@ -47,17 +56,28 @@ public static partial class UnitArt
         foreach (var side in new[] { -1f, 1f })
         {
             using (var ear = Poly((c.X + side * r * 0.2f, c.Y - r * 0.8f), (c.X + side * r * 0.86f, c.Y - r * 1.42f), (c.X + side * r * 0.9f, c.Y - r * 0.4f)))
+            {
                 Fill(canvas, ear, color, r * 0.05f);
+            }
+
             using (var inner = Poly((c.X + side * r * 0.38f, c.Y - r * 0.78f), (c.X + side * r * 0.8f, c.Y - r * 1.2f), (c.X + side * r * 0.8f, c.Y - r * 0.6f)))
-                Fill(canvas, inner, Blush, 0f);
+            {
+                Fill(canvas, inner, blush, 0f);
+            }
         }
         Ball(canvas, c, r, color);
-        using (var paint = new SKPaint { IsAntialias = true, Color = Cream })
+        using (var paint = new SKPaint { IsAntialias = true, Color = cream })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.62f, c.Y + r * 0.02f, c.X + r * 0.5f, c.Y + r * 0.78f), paint);
+        }
+
         Eye(canvas, new SKPoint(c.X - r * 0.36f, c.Y - r * 0.24f), r * 0.19f);
         Eye(canvas, new SKPoint(c.X + r * 0.28f, c.Y - r * 0.24f), r * 0.19f);
-        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.ink })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.22f, c.Y + r * 0.08f, c.X + r * 0.04f, c.Y + r * 0.26f), paint);
+        }
+
         Smile(canvas, new SKPoint(c.X - r * 0.09f, c.Y + r * 0.42f), r * 0.3f, r * 0.12f, r * 0.05f);
     }
 
@@ -68,7 +88,7 @@ public static partial class UnitArt
         Shadow(canvas, c, r);
         Feet(canvas, c, r, color);
         var top = new SKPoint(c.X + r * 0.05f, c.Y - r * 1.32f);
-        using (var stem = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.09f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Leaf, 0.3f) })
+        using (var stem = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.09f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(leaf, 0.3f) })
         using (var builder = new SKPathBuilder())
         {
             builder.MoveTo(c.X, c.Y - r * 0.9f);
@@ -76,8 +96,8 @@ public static partial class UnitArt
             using var path = builder.Detach();
             canvas.DrawPath(path, stem);
         }
-        RotatedOval(canvas, new SKPoint(top.X - r * 0.3f, top.Y + r * 0.02f), r * 0.32f, r * 0.14f, -20f, Leaf);
-        RotatedOval(canvas, new SKPoint(top.X + r * 0.3f, top.Y - r * 0.06f), r * 0.32f, r * 0.14f, 25f, ArtKit.Lighter(Leaf, 0.15f));
+        RotatedOval(canvas, new SKPoint(top.X - r * 0.3f, top.Y + r * 0.02f), r * 0.32f, r * 0.14f, -20f, leaf);
+        RotatedOval(canvas, new SKPoint(top.X + r * 0.3f, top.Y - r * 0.06f), r * 0.32f, r * 0.14f, 25f, ArtKit.Lighter(leaf, 0.15f));
         Ball(canvas, c, r, color);
         SleepyEye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.12f), r * 0.2f, color);
         SleepyEye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.12f), r * 0.2f, color);
@@ -95,8 +115,11 @@ public static partial class UnitArt
         {
             var tip = new SKPoint(c.X + side * r * 0.62f, c.Y - r * 1.38f);
             using (var stalk = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(color, 0.45f) })
+            {
                 canvas.DrawLine(c.X + side * r * 0.25f, c.Y - r * 0.8f, tip.X, tip.Y, stalk);
-            ArtKit.ShinyCircle(canvas, tip, r * 0.15f, Bulb, rim: r * 0.04f);
+            }
+
+            ArtKit.ShinyCircle(canvas, tip, r * 0.15f, bulb, rim: r * 0.04f);
         }
         Ball(canvas, c, r, color);
         Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.26f), r * 0.23f);
@@ -113,10 +136,16 @@ public static partial class UnitArt
             Fill(canvas, path, new SKColor(0x5A, 0x12, 0x2E), r * 0.04f);
             canvas.Save();
             canvas.ClipPath(path, antialias: true);
-            using (var paint = new SKPaint { IsAntialias = true, Color = Tongue })
+            using (var paint = new SKPaint { IsAntialias = true, Color = tongue })
+            {
                 canvas.DrawOval(new SKRect(mouth.MidX - r * 0.26f, mouth.Bottom - r * 0.26f, mouth.MidX + r * 0.26f, mouth.Bottom + r * 0.12f), paint);
+            }
+
             using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+            {
                 canvas.DrawRect(new SKRect(mouth.Left, mouth.Top, mouth.Right, mouth.Top + r * 0.1f), paint);
+            }
+
             canvas.Restore();
         }
         Cheeks(canvas, c, r);
@@ -131,7 +160,7 @@ public static partial class UnitArt
         foreach (var side in new[] { -1f, 1f })
         {
             using var horn = Poly((c.X + side * r * 0.28f, c.Y - r * 0.86f), (c.X + side * r * 0.5f, c.Y - r * 1.3f), (c.X + side * r * 0.7f, c.Y - r * 0.66f));
-            Fill(canvas, horn, Cream, r * 0.05f);
+            Fill(canvas, horn, cream, r * 0.05f);
         }
         Ball(canvas, c, r, color);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Darker(color, 0.25f), 0.6f) })
@@ -143,17 +172,31 @@ public static partial class UnitArt
         var eye = new SKPoint(c.X - r * 0.05f, c.Y - r * 0.14f);
         var er = r * 0.38f;
         using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
             canvas.DrawCircle(eye, er, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.05f, Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.05f, Color = ArtKit.ink })
+        {
             canvas.DrawCircle(eye, er, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = Iris })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = iris })
+        {
             canvas.DrawCircle(eye.X - er * 0.28f, eye.Y + er * 0.05f, er * 0.55f, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.ink })
+        {
             canvas.DrawCircle(eye.X - er * 0.34f, eye.Y + er * 0.05f, er * 0.3f, paint);
+        }
+
         Highlight(canvas, new SKPoint(eye.X - er * 0.5f, eye.Y - er * 0.2f), er * 0.14f);
         Smile(canvas, new SKPoint(c.X - r * 0.05f, c.Y + r * 0.44f), r * 0.4f, r * 0.12f, r * 0.06f);
         using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
             canvas.DrawRect(new SKRect(c.X - r * 0.12f, c.Y + r * 0.5f, c.X + r * 0.0f, c.Y + r * 0.64f), paint);
+        }
     }
 
     /// <summary>A brown cub with round ears, a light snout, freckles and bead eyes.</summary>
@@ -172,8 +215,11 @@ public static partial class UnitArt
         Ball(canvas, c, r, color);
         var snout = new SKRect(c.X - r * 0.56f, c.Y + r * 0.02f, c.X + r * 0.34f, c.Y + r * 0.62f);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Lighter(color, 0.55f) })
+        {
             canvas.DrawOval(snout, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.ink })
         {
             canvas.DrawOval(new SKRect(snout.MidX - r * 0.16f, snout.Top + r * 0.06f, snout.MidX + r * 0.12f, snout.Top + r * 0.24f), paint);
             canvas.DrawCircle(c.X - r * 0.36f, c.Y - r * 0.22f, r * 0.11f, paint);
@@ -218,16 +264,27 @@ public static partial class UnitArt
             using (var shader = SKShader.CreateRadialGradient(new SKPoint(c.X - r * 0.35f, c.Y - r * 0.45f), r * 1.6f,
                        [ArtKit.Lighter(color, 0.4f), color, ArtKit.Darker(color, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
             using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+            {
                 canvas.DrawPath(body, paint);
+            }
+
             using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = r * 0.06f, Color = ArtKit.Darker(color, 0.5f) })
+            {
                 canvas.DrawPath(body, paint);
+            }
         }
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.5f) })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.6f, c.Y - r * 0.78f, c.X - r * 0.1f, c.Y - r * 0.45f), paint);
+        }
+
         Eye(canvas, new SKPoint(c.X - r * 0.36f, c.Y - r * 0.14f), r * 0.24f);
         Eye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.2f), r * 0.17f);
-        using (var paint = new SKPaint { IsAntialias = true, Color = Tongue })
+        using (var paint = new SKPaint { IsAntialias = true, Color = tongue })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.22f, c.Y + r * 0.26f, c.X + r * 0.04f, c.Y + r * 0.62f), paint);
+        }
+
         Smile(canvas, new SKPoint(c.X - r * 0.08f, c.Y + r * 0.24f), r * 0.44f, r * 0.1f, r * 0.06f);
     }
 
@@ -245,11 +302,14 @@ public static partial class UnitArt
             builder.QuadTo(c.X + side * r * 0.75f, c.Y - r * 1.1f, c.X + side * r * 0.8f, c.Y - r * 0.5f);
             builder.Close();
             using var horn = builder.Detach();
-            Fill(canvas, horn, Cream, r * 0.05f);
+            Fill(canvas, horn, cream, r * 0.05f);
         }
         Ball(canvas, c, r, color);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.4f), 0.5f) })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.5f, c.Y + r * 0.2f, c.X + r * 0.5f, c.Y + r * 0.9f), paint);
+        }
+
         Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.12f), r * 0.19f);
         Eye(canvas, new SKPoint(c.X + r * 0.3f, c.Y - r * 0.12f), r * 0.19f);
         using (var brow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.12f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(color, 0.65f) })
@@ -258,7 +318,7 @@ public static partial class UnitArt
             canvas.DrawLine(c.X + r * 0.54f, c.Y - r * 0.48f, c.X + r * 0.1f, c.Y - r * 0.3f, brow);
         }
         var mouthY = c.Y + r * 0.42f;
-        using (var frown = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Ink })
+        using (var frown = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.ink })
         using (var builder = new SKPathBuilder())
         {
             builder.MoveTo(c.X - r * 0.4f, mouthY + r * 0.06f);
@@ -288,7 +348,7 @@ public static partial class UnitArt
         }
         Ball(canvas, c, r * 0.92f, color);
         var flake = new SKPoint(c.X + r * 0.04f, c.Y - r * 1.22f);
-        foreach (var (width, tone) in new[] { (r * 0.15f, ArtKit.Darker(color, 0.45f)), (r * 0.07f, Ice) })
+        foreach (var (width, tone) in new[] { (r * 0.15f, ArtKit.Darker(color, 0.45f)), (r * 0.07f, ice) })
         {
             using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, Color = tone };
             for (var k = 0; k < 3; k++)
@@ -302,9 +362,15 @@ public static partial class UnitArt
         Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.18f), r * 0.21f);
         Eye(canvas, new SKPoint(c.X + r * 0.28f, c.Y - r * 0.18f), r * 0.21f);
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3A, 0x2A, 0x4A) })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.16f, c.Y + r * 0.24f, c.X + r * 0.06f, c.Y + r * 0.48f), paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = Tongue })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = tongue })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.11f, c.Y + r * 0.36f, c.X + r * 0.01f, c.Y + r * 0.46f), paint);
+        }
+
         Cheeks(canvas, c, r);
     }
 
@@ -318,8 +384,11 @@ public static partial class UnitArt
                    (c.X + r * 0.1f, c.Y - r * 0.7f), (c.X - r * 0.34f, c.Y - r * 1.1f), (c.X - r * 0.02f, c.Y - r * 1.12f),
                    (c.X - r * 0.22f, c.Y - r * 1.52f), (c.X + r * 0.36f, c.Y - r * 1.0f), (c.X + r * 0.06f, c.Y - r * 0.98f),
                    (c.X + r * 0.3f, c.Y - r * 0.74f)))
-            Fill(canvas, bolt, Bulb, r * 0.05f);
-        using (var spark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = Bulb })
+        {
+            Fill(canvas, bolt, bulb, r * 0.05f);
+        }
+
+        using (var spark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = bulb })
         {
             foreach (var side in new[] { -1f, 1f })
             {
@@ -334,7 +403,10 @@ public static partial class UnitArt
         {
             builder.MoveTo(c.X - r * 0.7f, c.Y + r * 0.68f);
             for (var k = 1; k <= 6; k++)
+            {
                 builder.LineTo(c.X - r * 0.7f + k * r * 0.23f, c.Y + r * (k % 2 == 0 ? 0.68f : 0.56f));
+            }
+
             using var path = builder.Detach();
             canvas.DrawPath(path, zag);
         }
@@ -349,8 +421,11 @@ public static partial class UnitArt
             canvas.Save();
             canvas.ClipPath(path, antialias: true);
             using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+            {
                 canvas.DrawRect(new SKRect(mouth.Left, mouth.Top, mouth.Right, mouth.Top + r * 0.12f), paint);
-            using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.03f, Color = ArtKit.WithAlpha(ArtKit.Ink, 0.5f) })
+            }
+
+            using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.03f, Color = ArtKit.WithAlpha(ArtKit.ink, 0.5f) })
             {
                 for (var k = 1; k < 5; k++)
                 {
@@ -370,8 +445,8 @@ public static partial class UnitArt
         Feet(canvas, c, r, color);
         var shell = new SKPoint(c.X + r * 0.74f, c.Y - r * 0.36f);
         var sr = r * 0.68f;
-        ArtKit.ShinyCircle(canvas, shell, sr, Shell, rim: r * 0.06f);
-        using (var whorl = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Shell, 0.4f) })
+        ArtKit.ShinyCircle(canvas, shell, sr, UnitArt.shell, rim: r * 0.06f);
+        using (var whorl = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(UnitArt.shell, 0.4f) })
         using (var builder = new SKPathBuilder())
         {
             const int steps = 40;
@@ -382,9 +457,13 @@ public static partial class UnitArt
                 var d = sr * 0.82f * t;
                 var p = new SKPoint(shell.X + MathF.Cos(a) * d, shell.Y + MathF.Sin(a) * d);
                 if (k == 0)
+                {
                     builder.MoveTo(p);
+                }
                 else
+                {
                     builder.LineTo(p);
+                }
             }
             using var path = builder.Detach();
             canvas.DrawPath(path, whorl);
@@ -393,13 +472,18 @@ public static partial class UnitArt
         {
             var tip = new SKPoint(x + r * lean, c.Y - r * 1.3f);
             using (var stalk = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.12f, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(color, 0.12f) })
+            {
                 canvas.DrawLine(x, c.Y - r * 0.6f, tip.X, tip.Y, stalk);
+            }
         }
         Ball(canvas, c, r, color);
         Eye(canvas, new SKPoint(c.X - r * 0.62f, c.Y - r * 1.3f), r * 0.2f);
         Eye(canvas, new SKPoint(c.X + r * 0.13f, c.Y - r * 1.3f), r * 0.2f);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.45f), 0.55f) })
+        {
             canvas.DrawOval(new SKRect(c.X - r * 0.6f, c.Y + r * 0.3f, c.X + r * 0.3f, c.Y + r * 0.86f), paint);
+        }
+
         Smile(canvas, new SKPoint(c.X - r * 0.16f, c.Y + r * 0.08f), r * 0.46f, r * 0.16f, r * 0.06f);
         Cheeks(canvas, c, r);
     }
@@ -415,21 +499,30 @@ public static partial class UnitArt
                    (c.X - r * 0.52f, c.Y - r * 0.78f), (c.X - r * 0.62f, c.Y - r * 1.36f), (c.X - r * 0.28f, c.Y - r * 1.06f),
                    (c.X - r * 0.02f, c.Y - r * 1.5f), (c.X + r * 0.24f, c.Y - r * 1.06f), (c.X + r * 0.56f, c.Y - r * 1.36f),
                    (c.X + r * 0.46f, c.Y - r * 0.78f)))
-            Fill(canvas, crown, Gold, r * 0.05f);
-        ArtKit.ShinyCircle(canvas, new SKPoint(c.X - r * 0.03f, c.Y - r * 0.96f), r * 0.11f, Ruby, rim: r * 0.03f);
+        {
+            Fill(canvas, crown, gold, r * 0.05f);
+        }
+
+        ArtKit.ShinyCircle(canvas, new SKPoint(c.X - r * 0.03f, c.Y - r * 0.96f), r * 0.11f, ruby, rim: r * 0.03f);
         foreach (var (x, y) in new[] { (-0.62f, -1.36f), (-0.02f, -1.5f), (0.56f, -1.36f) })
-            ArtKit.ShinyCircle(canvas, new SKPoint(c.X + r * x, c.Y + r * y), r * 0.07f, Iris, rim: r * 0.02f);
+        {
+            ArtKit.ShinyCircle(canvas, new SKPoint(c.X + r * x, c.Y + r * y), r * 0.07f, iris, rim: r * 0.02f);
+        }
+
         Eye(canvas, new SKPoint(c.X - r * 0.34f, c.Y - r * 0.2f), r * 0.19f);
         var monocle = new SKPoint(c.X + r * 0.3f, c.Y - r * 0.2f);
         Eye(canvas, monocle, r * 0.19f);
-        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, Color = Gold })
+        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.07f, Color = gold })
         {
             canvas.DrawCircle(monocle, r * 0.28f, ring);
             ring.StrokeWidth = r * 0.025f;
             canvas.DrawLine(monocle.X + r * 0.2f, monocle.Y + r * 0.2f, c.X + r * 0.62f, c.Y + r * 0.62f, ring);
         }
         using (var glass = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.White, 0.25f) })
+        {
             canvas.DrawCircle(monocle, r * 0.25f, glass);
+        }
+
         using (var builder = new SKPathBuilder())
         {
             var y = c.Y + r * 0.2f;
@@ -466,9 +559,14 @@ public static partial class UnitArt
         {
             var oval = new SKRect(c.X + side * r * 0.42f - r * 0.24f, c.Y + r * 0.76f, c.X + side * r * 0.42f + r * 0.24f, c.Y + r * 1.02f);
             using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.25f) })
+            {
                 canvas.DrawOval(oval, paint);
+            }
+
             using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.05f, Color = ArtKit.Darker(color, 0.6f) })
+            {
                 canvas.DrawOval(oval, paint);
+            }
         }
     }
 
@@ -479,11 +577,20 @@ public static partial class UnitArt
     private static void Eye(SKCanvas canvas, SKPoint at, float radius)
     {
         using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
             canvas.DrawCircle(at, radius, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, radius * 0.16f), Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, radius * 0.16f), Color = ArtKit.ink })
+        {
             canvas.DrawCircle(at, radius, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.ink })
+        {
             canvas.DrawCircle(at.X - radius * 0.3f, at.Y + radius * 0.08f, radius * 0.52f, paint);
+        }
+
         Highlight(canvas, new SKPoint(at.X - radius * 0.45f, at.Y - radius * 0.12f), radius * 0.2f);
     }
 
@@ -493,9 +600,14 @@ public static partial class UnitArt
         Eye(canvas, at, radius);
         var lid = new SKRect(at.X - radius * 1.1f, at.Y - radius * 1.1f, at.X + radius * 1.1f, at.Y + radius * 1.1f);
         using (var paint = new SKPaint { IsAntialias = true, Color = ArtKit.Darker(color, 0.08f) })
+        {
             canvas.DrawArc(lid, 180f, 180f, true, paint);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, radius * 0.2f), StrokeCap = SKStrokeCap.Round, Color = ArtKit.Ink })
+        }
+
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, radius * 0.2f), StrokeCap = SKStrokeCap.Round, Color = ArtKit.ink })
+        {
             canvas.DrawLine(lid.Left + radius * 0.1f, at.Y, lid.Right - radius * 0.1f, at.Y, paint);
+        }
     }
 
     private static void Highlight(SKCanvas canvas, SKPoint at, float radius)
@@ -506,7 +618,7 @@ public static partial class UnitArt
 
     private static void Smile(SKCanvas canvas, SKPoint centre, float width, float depth, float stroke)
     {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Ink };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round, Color = ArtKit.ink };
         using var builder = new SKPathBuilder();
         builder.MoveTo(centre.X - width / 2f, centre.Y - depth / 2f);
         builder.QuadTo(centre.X, centre.Y + depth * 1.5f, centre.X + width / 2f, centre.Y - depth / 2f);
@@ -516,7 +628,7 @@ public static partial class UnitArt
 
     private static void Cheeks(SKCanvas canvas, SKPoint c, float r)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(Blush, 0.45f) };
+        using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(blush, 0.45f) };
         canvas.DrawOval(new SKRect(c.X - r * 0.78f, c.Y + r * 0.08f, c.X - r * 0.46f, c.Y + r * 0.26f), paint);
         canvas.DrawOval(new SKRect(c.X + r * 0.4f, c.Y + r * 0.08f, c.X + r * 0.72f, c.Y + r * 0.26f), paint);
     }
@@ -554,11 +666,19 @@ public static partial class UnitArt
     private static void Fill(SKCanvas canvas, SKPath path, SKColor color, float rim)
     {
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawPath(path, paint);
+        }
+
         if (rim <= 0f)
+        {
             return;
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = rim, Color = ArtKit.Darker(color, 0.55f) })
+        {
             canvas.DrawPath(path, paint);
+        }
     }
 
     private static SKPath Poly(params (float x, float y)[] points)
@@ -566,7 +686,10 @@ public static partial class UnitArt
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0].x, points[0].y);
         for (var i = 1; i < points.Length; i++)
+        {
             builder.LineTo(points[i].x, points[i].y);
+        }
+
         builder.Close();
         return builder.Detach();
     }

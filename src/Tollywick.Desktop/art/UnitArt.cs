@@ -36,14 +36,22 @@ public static partial class UnitArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom),
                    [ArtKit.Lighter(color, 0.12f), color, ArtKit.Darker(color, 0.15f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawRoundRect(b, radius, radius, paint);
+        }
+
         var edge = Math.Max(1.5f, b.Height * 0.03f);
         var inner = b;
         inner.Inflate(-edge, -edge);
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = edge, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.6f), 0.4f) })
+        {
             canvas.DrawRoundRect(inner, radius - edge, radius - edge, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = edge, Color = ArtKit.Darker(color, 0.5f) })
+        {
             canvas.DrawRoundRect(b, radius, radius, paint);
+        }
     }
 
     /// <summary>A sunken round well the ruffkin's face sits in.</summary>
@@ -54,9 +62,14 @@ public static partial class UnitArt
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom),
                    [ArtKit.Darker(color, 0.3f), ArtKit.Lighter(color, 0.12f)], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
             canvas.DrawCircle(c, r, paint);
+        }
+
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, r * 0.06f), Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.5f), 0.5f) })
+        {
             canvas.DrawCircle(c, r - r * 0.04f, paint);
+        }
     }
 
     /// <summary>A dim veil with faint diagonal stripes: plainly not yours yet, still readable underneath.</summary>
@@ -67,14 +80,19 @@ public static partial class UnitArt
         clip.AddRoundRect(new SKRoundRect(b, radius));
         using var shape = clip.Detach();
         using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
             canvas.DrawPath(shape, paint);
+        }
+
         canvas.Save();
         canvas.ClipPath(shape, antialias: true);
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = b.Height * 0.14f, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.25f), 0.35f) })
         {
             var pitch = b.Height * 0.5f;
             for (var x = b.Left - b.Height; x < b.Right + b.Height; x += pitch)
+            {
                 canvas.DrawLine(x, b.Bottom, x + b.Height, b.Top, paint);
+            }
         }
         canvas.Restore();
     }

@@ -13,10 +13,15 @@ public static unsafe class AlsaQuiet
     public static void Apply()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var library))
+        {
             return;
+        }
         // The library stays loaded: SDL opens the same one and the handler must outlive us.
         if (!NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+        {
             return;
+        }
+
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int>)setHandler)(&Ignore);
     }
 

@@ -8,12 +8,12 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class Limiter
 {
-    public const float Ceiling = 0.95f;
+    public const float ceiling = 0.95f;
 
-    private const float RecoverySeconds = 0.1f;
+    private const float recoverySeconds = 0.1f;
 
     // Per frame, the gain closes this share of its distance back to 1.
-    private static readonly float recovery = 1f - MathF.Exp(-1f / (RecoverySeconds * Mixer.SampleRate));
+    private static readonly float recovery = 1f - MathF.Exp(-1f / (recoverySeconds * Mixer.sampleRate));
 
     private float gain = 1f;
 
@@ -23,14 +23,17 @@ public sealed class Limiter
     /// <summary>Limits interleaved stereo in place.</summary>
     public void Apply(Span<float> stereo)
     {
-        for (var i = 0; i + 1 < stereo.Length; i += Mixer.Channels)
+        for (var i = 0; i + 1 < stereo.Length; i += Mixer.channels)
         {
             var left = stereo[i];
             var right = stereo[i + 1];
             var loudest = MathF.Max(MathF.Abs(left), MathF.Abs(right));
             gain += (1f - gain) * recovery;
-            if (loudest * gain > Ceiling)
-                gain = Ceiling / loudest;
+            if (loudest * gain > ceiling)
+            {
+                gain = ceiling / loudest;
+            }
+
             stereo[i] = left * gain;
             stereo[i + 1] = right * gain;
         }

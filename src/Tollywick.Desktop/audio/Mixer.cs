@@ -4,20 +4,20 @@ namespace Tollywick.Desktop;
 
 /// <summary>
 /// Sums the playing clips into interleaved stereo. Clips are interleaved stereo float samples
-/// at <see cref="SampleRate"/>, the same layout as the output. The game thread only enqueues commands; <see cref="Mix"/> runs on
+/// at <see cref="sampleRate"/>, the same layout as the output. The game thread only enqueues commands; <see cref="Mix"/> runs on
 /// the audio thread and alone owns the voices, so neither side ever waits for the other.
 /// </summary>
 public sealed class Mixer
 {
-    public const int SampleRate = 48000;
-    public const int Channels = 2;
-    public const int MaxVoices = 32;
+    public const int sampleRate = 48000;
+    public const int channels = 2;
+    public const int maxVoices = 32;
 
     /// <summary>Stands for "no audio source" on a one-shot that belongs to nobody.</summary>
-    public const int NoSource = -1;
+    public const int noSource = -1;
 
     private readonly ConcurrentQueue<MixerCommand> commands = new();
-    private readonly MixerVoice[] voices = new MixerVoice[MaxVoices];
+    private readonly MixerVoice[] voices = new MixerVoice[maxVoices];
     private readonly Limiter limiter = new();
 
     /// <summary>Plays a clip as the source's own sound, replacing what the source played before.</summary>
@@ -33,7 +33,7 @@ public sealed class Mixer
         commands.Enqueue(new MixerCommand(MixerCommandKind.Stop, sourceId, null, 0f, 0f, false));
 
     public void StopAll() =>
-        commands.Enqueue(new MixerCommand(MixerCommandKind.StopAll, NoSource, null, 0f, 0f, false));
+        commands.Enqueue(new MixerCommand(MixerCommandKind.StopAll, noSource, null, 0f, 0f, false));
 
     public void SetVolume(int sourceId, float volume) =>
         commands.Enqueue(new MixerCommand(MixerCommandKind.SetVolume, sourceId, null, volume, 0f, false));
@@ -42,32 +42,37 @@ public sealed class Mixer
     public void Mix(Span<float> output)
     {
         while (commands.TryDequeue(out var command))
+        {
             Apply(command);
+        }
 
         output.Clear();
-        var frames = output.Length / Channels;
+        var frames = output.Length / channels;
         for (var v = 0; v < voices.Length; v++)
         {
             ref var voice = ref voices[v];
             if (!voice.Active)
+            {
                 continue;
-            var gain = voice.Volume * voice.Scale;
-            var samples = voice.Samples;
+            }
+
+            var gain = voice.volume * voice.scale;
+            var samples = voice.samples;
             for (var f = 0; f < frames; f++)
             {
                 // A stray odd sample at the end of a clip is not a whole frame.
-                if (voice.Position + 1 >= samples.Length)
+                if (voice.position + 1 >= samples.Length)
                 {
-                    if (!voice.Loop || samples.Length < Channels)
+                    if (!voice.loop || samples.Length < channels)
                     {
                         voice = default;
                         break;
                     }
-                    voice.Position = 0;
+                    voice.position = 0;
                 }
-                output[f * Channels] += samples[voice.Position] * gain;
-                output[f * Channels + 1] += samples[voice.Position + 1] * gain;
-                voice.Position += Channels;
+                output[f * channels] += samples[voice.position] * gain;
+                output[f * channels + 1] += samples[voice.position + 1] * gain;
+                voice.position += channels;
             }
         }
 
@@ -77,50 +82,62 @@ public sealed class Mixer
 
     private void Apply(in MixerCommand command)
     {
-        switch (command.Kind)
+        switch (command.kind)
         {
             case MixerCommandKind.Play:
-                StopVoices(command.SourceId, oneShotsToo: false);
+                StopVoices(command.sourceId, oneShotsToo: false);
                 Start(command, oneShot: false);
                 break;
             case MixerCommandKind.PlayOneShot:
                 Start(command, oneShot: true);
                 break;
             case MixerCommandKind.Stop:
-                StopVoices(command.SourceId, oneShotsToo: true);
+                StopVoices(command.sourceId, oneShotsToo: true);
                 break;
             case MixerCommandKind.StopAll:
                 Array.Clear(voices);
                 break;
             case MixerCommandKind.SetVolume:
                 for (var i = 0; i < voices.Length; i++)
-                    if (voices[i].Active && voices[i].SourceId == command.SourceId)
-                        voices[i].Volume = command.Volume;
+                {
+                    if (voices[i].Active && voices[i].sourceId == command.sourceId)
+                    {
+                        voices[i].volume = command.volume;
+                    }
+                }
+
                 break;
         }
     }
 
     private void Start(in MixerCommand command, bool oneShot)
     {
-        if (command.Samples == null || command.Samples.Length < Channels)
+        if (command.samples == null || command.samples.Length < channels)
+        {
             return;
+        }
+
         var slot = FreeSlot();
         voices[slot] = new MixerVoice
         {
-            SourceId = command.SourceId,
-            Samples = command.Samples,
-            Volume = command.Volume,
-            Scale = command.Scale,
-            Loop = command.Loop,
-            OneShot = oneShot,
+            sourceId = command.sourceId,
+            samples = command.samples,
+            volume = command.volume,
+            scale = command.scale,
+            loop = command.loop,
+            oneShot = oneShot,
         };
     }
 
     private void StopVoices(int sourceId, bool oneShotsToo)
     {
         for (var i = 0; i < voices.Length; i++)
-            if (voices[i].Active && voices[i].SourceId == sourceId && (oneShotsToo || !voices[i].OneShot))
+        {
+            if (voices[i].Active && voices[i].sourceId == sourceId && (oneShotsToo || !voices[i].oneShot))
+            {
                 voices[i] = default;
+            }
+        }
     }
 
     // When every voice is busy, the one-shot nearest its end gives way: it is the least missed.
@@ -131,10 +148,13 @@ public sealed class Mixer
         for (var i = 0; i < voices.Length; i++)
         {
             if (!voices[i].Active)
-                return i;
-            if (voices[i].OneShot)
             {
-                var remaining = voices[i].Samples.Length - voices[i].Position;
+                return i;
+            }
+
+            if (voices[i].oneShot)
+            {
+                var remaining = voices[i].samples.Length - voices[i].position;
                 if (remaining < bestRemaining)
                 {
                     best = i;

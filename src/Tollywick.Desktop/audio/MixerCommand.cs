@@ -6,20 +6,20 @@ namespace Tollywick.Desktop;
 /// </summary>
 public readonly struct MixerCommand
 {
-    public readonly MixerCommandKind Kind;
-    public readonly int SourceId;
-    public readonly float[]? Samples;
-    public readonly float Volume;
-    public readonly float Scale;
-    public readonly bool Loop;
+    public readonly MixerCommandKind kind;
+    public readonly int sourceId;
+    public readonly float[]? samples;
+    public readonly float volume;
+    public readonly float scale;
+    public readonly bool loop;
 
     public MixerCommand(MixerCommandKind kind, int sourceId, float[]? samples, float volume, float scale, bool loop)
     {
-        Kind = kind;
-        SourceId = sourceId;
-        Samples = samples;
-        Volume = volume;
-        Scale = scale;
-        Loop = loop;
+        this.kind = kind;
+        this.sourceId = sourceId;
+        this.samples = samples;
+        this.volume = volume;
+        this.scale = scale;
+        this.loop = loop;
     }
 }

@@ -3,13 +3,13 @@ namespace Tollywick.Desktop;
 /// <summary>A clip being played by the mixer; owned by the audio thread.</summary>
 public struct MixerVoice
 {
-    public int SourceId;
-    public float[] Samples;
-    public int Position;
-    public float Volume;
-    public float Scale;
-    public bool Loop;
-    public bool OneShot;
+    public int sourceId;
+    public float[] samples;
+    public int position;
+    public float volume;
+    public float scale;
+    public bool loop;
+    public bool oneShot;
 
-    public readonly bool Active => Samples != null;
+    public readonly bool Active => samples != null;
 }

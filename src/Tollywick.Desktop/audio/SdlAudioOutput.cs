@@ -38,8 +38,8 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
-            channels = Mixer.Channels,
-            freq = Mixer.SampleRate,
+            channels = Mixer.channels,
+            freq = Mixer.sampleRate,
         };
         output.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnMoreAudio,
             GCHandle.ToIntPtr(output.self));
@@ -76,7 +76,9 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         if (stream == null)
+        {
             return;
+        }
         // Destroying the stream stops the device and waits out a callback in flight.
         SDL_DestroyAudioStream(stream);
         stream = null;
@@ -88,7 +90,10 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     private static void OnMoreAudio(IntPtr userdata, SDL_AudioStream* stream, int additionalBytes, int totalBytes)
     {
         if (additionalBytes <= 0)
+        {
             return;
+        }
+
         var output = (SdlAudioOutput?)GCHandle.FromIntPtr(userdata).Target;
         output?.Fill(stream, additionalBytes);
     }
@@ -96,15 +101,22 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     private void Fill(SDL_AudioStream* target, int bytes)
     {
         var floats = bytes / sizeof(float);
-        floats -= floats % Mixer.Channels;
+        floats -= floats % Mixer.channels;
         if (floats == 0)
+        {
             return;
+        }
         // Grows once to the device's period and is reused from then on.
         if (buffer.Length < floats)
+        {
             buffer = new float[floats];
+        }
+
         var span = buffer.AsSpan(0, floats);
         mixer.Mix(span);
         fixed (float* data = buffer)
+        {
             SDL_PutAudioStreamData(target, (IntPtr)data, floats * sizeof(float));
+        }
     }
 }

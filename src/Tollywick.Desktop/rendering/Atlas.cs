@@ -26,7 +26,10 @@ public sealed class Atlas : IDisposable
     public CachedRaster? Place(GRContext? gpu, SKImage image, SKRect extent)
     {
         if (!TryReserve(gpu, image.Width, image.Height, out var page, out var rect))
+        {
             return null;
+        }
+
         var raster = CachedRaster.ToBeWritten(page, rect, image, extent);
         pending.Add((raster, page, image));
         return raster;
@@ -40,7 +43,10 @@ public sealed class Atlas : IDisposable
             var (raster, page, image) = pending[i];
             // A page given up since takes nothing; what was to go there is made again when next drawn.
             if (!page.Retired)
+            {
                 page.BeginWriting().DrawImage(image, raster.Rect.Left, raster.Rect.Top, SKSamplingOptions.Default, null);
+            }
+
             image.Dispose();
             raster.Written();
         }
@@ -53,7 +59,10 @@ public sealed class Atlas : IDisposable
         page = null;
         rect = SKRectI.Empty;
         if (!AtlasPage.Fits(width, height))
+        {
             return false;
+        }
+
         if (!ReferenceEquals(gpu, pagesContext))
         {
             Clear();
@@ -71,7 +80,10 @@ public sealed class Atlas : IDisposable
         }
         page = AtlasPage.Create(gpu);
         if (page == null)
+        {
             return false;
+        }
+
         pages.Add(page);
         return page.TryReserve(width, height, out rect);
     }
@@ -80,7 +92,10 @@ public sealed class Atlas : IDisposable
     {
         WritePending();
         for (var i = 0; i < pages.Count; i++)
+        {
             pages[i].Dispose();
+        }
+
         pages.Clear();
     }
 

@@ -10,16 +10,16 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
-    public const int Size = 2048;
+    public const int size = 2048;
 
     /// <summary>Clear pixels kept around every slot, so filtering at a slot's edge never picks up a neighbour.</summary>
-    public const int Padding = 2;
+    public const int padding = 2;
 
     private readonly SKSurface surface;
     private SKImage? snapshot;
-    private int shelfTop = Padding;
+    private int shelfTop = padding;
     private int shelfHeight;
-    private int nextLeft = Padding;
+    private int nextLeft = padding;
 
     private AtlasPage(SKSurface surface)
     {
@@ -30,7 +30,7 @@ public sealed class AtlasPage : IDisposable
     /// <summary>A page on the GPU when there is one, in memory otherwise; null when the surface cannot be made.</summary>
     public static AtlasPage? Create(GRContext? gpu)
     {
-        var info = new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(size, size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = gpu != null ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
         return surface == null ? null : new AtlasPage(surface);
     }
@@ -42,22 +42,25 @@ public sealed class AtlasPage : IDisposable
     public SKImage Image => snapshot ??= surface.Snapshot();
 
     /// <summary>Whether an image of this many pixels could go on a page at all.</summary>
-    public static bool Fits(int width, int height) => width + 2 * Padding <= Size && height + 2 * Padding <= Size;
+    public static bool Fits(int width, int height) => width + 2 * padding <= size && height + 2 * padding <= size;
 
     /// <summary>Finds room for an image of this many pixels: along the open shelf, or on a new one below it.</summary>
     public bool TryReserve(int width, int height, out SKRectI slot)
     {
         slot = SKRectI.Empty;
-        if (nextLeft + width + Padding > Size)
+        if (nextLeft + width + padding > size)
         {
-            shelfTop += shelfHeight + Padding;
+            shelfTop += shelfHeight + padding;
             shelfHeight = 0;
-            nextLeft = Padding;
+            nextLeft = padding;
         }
-        if (shelfTop + height + Padding > Size || nextLeft + width + Padding > Size)
+        if (shelfTop + height + padding > size || nextLeft + width + padding > size)
+        {
             return false;
+        }
+
         slot = SKRectI.Create(nextLeft, shelfTop, width, height);
-        nextLeft += width + Padding;
+        nextLeft += width + padding;
         shelfHeight = Math.Max(shelfHeight, height);
         return true;
     }

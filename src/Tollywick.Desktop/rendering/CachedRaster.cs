@@ -9,11 +9,11 @@ namespace Tollywick.Desktop;
 public sealed class CachedRaster : IDisposable
 {
     /// <summary>Nothing to draw; one for every look or label that covers no pixel.</summary>
-    public static readonly CachedRaster Blank = new(RasterState.Blank, null, null, SKRectI.Empty, SKRect.Empty, false);
+    public static readonly CachedRaster blank = new(RasterState.Blank, null, null, SKRectI.Empty, SKRect.Empty, false);
 
     // A page has no mipmaps; looks and labels are made at about the size they are drawn at, so none are needed.
-    private static readonly SKSamplingOptions PageSampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-    private static readonly SKSamplingOptions MipmapSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions pageSampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions mipmapSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly bool mipmapped;
     private RasterState state;
@@ -79,10 +79,10 @@ public sealed class CachedRaster : IDisposable
         switch (State)
         {
             case RasterState.Pending or RasterState.OnPage when Source is { } source:
-                canvas.DrawImage(source, SourceRect, target, PageSampling, paint);
+                canvas.DrawImage(source, SourceRect, target, pageSampling, paint);
                 break;
             case RasterState.OwnImage when image is { } own:
-                canvas.DrawImage(own, target, mipmapped ? MipmapSampling : PageSampling, paint);
+                canvas.DrawImage(own, target, mipmapped ? mipmapSampling : pageSampling, paint);
                 break;
         }
     }
@@ -91,7 +91,10 @@ public sealed class CachedRaster : IDisposable
     public void Dispose()
     {
         if (state != RasterState.OwnImage)
+        {
             return;
+        }
+
         image?.Dispose();
         image = null;
         state = RasterState.Blank;

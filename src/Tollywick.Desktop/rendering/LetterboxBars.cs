@@ -9,8 +9,8 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class LetterboxBars : IDisposable
 {
-    private static readonly SKColor Top = new(0x1C, 0x24, 0x3C);
-    private static readonly SKColor Bottom = new(0x0A, 0x0D, 0x16);
+    private static readonly SKColor top = new(0x1C, 0x24, 0x3C);
+    private static readonly SKColor bottom = new(0x0A, 0x0D, 0x16);
 
     private readonly SKPaint paint = new() { IsAntialias = false };
     private SKShader? shader;
@@ -21,7 +21,7 @@ public sealed class LetterboxBars : IDisposable
         if (height != shadedHeight)
         {
             shader?.Dispose();
-            shader = SKShader.CreateLinearGradient(new SKPoint(0f, 0f), new SKPoint(0f, height), [Top, Bottom], SKShaderTileMode.Clamp);
+            shader = SKShader.CreateLinearGradient(new SKPoint(0f, 0f), new SKPoint(0f, height), [top, bottom], SKShaderTileMode.Clamp);
             paint.Shader = shader;
             shadedHeight = height;
         }

@@ -10,21 +10,21 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class MessageBanner
 {
-    public const float ShowSeconds = 6f;
-    private const float FadeSeconds = 0.5f;
-    private const int WrapColumns = 46;
-    private const float Width = 980f;
-    private const float Top = 190f;
-    private const float TitleSize = 50f;
-    private const float DetailSize = 34f;
+    public const float showSeconds = 6f;
+    private const float fadeSeconds = 0.5f;
+    private const int wrapColumns = 46;
+    private const float width = 980f;
+    private const float top = 190f;
+    private const float titleSize = 50f;
+    private const float detailSize = 34f;
 
-    private static readonly Color Panel = Color.FromRgb(0x2E3A59);
-    private static readonly Color Good = Color.FromRgb(0x7CE38B);
-    private static readonly Color Bad = Color.FromRgb(0xFF8A80);
-    private static readonly Color Question = Color.FromRgb(0xFFC83D);
+    private static readonly Color panel = Color.FromRgb(0x2E3A59);
+    private static readonly Color good = Color.FromRgb(0x7CE38B);
+    private static readonly Color bad = Color.FromRgb(0xFF8A80);
+    private static readonly Color question = Color.FromRgb(0xFFC83D);
 
-    private readonly Label title = new() { fontSize = TitleSize, bold = true };
-    private readonly Label detail = new() { fontSize = DetailSize, bold = false, color = Color.white };
+    private readonly Label title = new() { fontSize = titleSize, bold = true };
+    private readonly Label detail = new() { fontSize = detailSize, bold = false, color = Color.white };
     private int detailLines;
     private float secondsLeft;
 
@@ -34,10 +34,10 @@ public sealed class MessageBanner
 
     public string Detail => detail.text;
 
-    public void Show(SaveImportResult result) => Show(result.Title, result.Detail, result.Done ? Good : Bad, ShowSeconds);
+    public void Show(SaveImportResult result) => Show(result.Title, result.Detail, result.Done ? good : bad, showSeconds);
 
     /// <summary>A question the player answers by doing the same thing again, shown for as long as the answer counts.</summary>
-    public void Ask(string question, string detailText, float seconds) => Show(question, detailText, Question, seconds);
+    public void Ask(string question, string detailText, float seconds) => Show(question, detailText, MessageBanner.question, seconds);
 
     private void Show(string titleText, string detailText, Color titleColor, float seconds)
     {
@@ -50,15 +50,18 @@ public sealed class MessageBanner
     public void Draw(SKCanvas canvas, SceneRenderer renderer, float screenWidth, float deltaSeconds)
     {
         if (secondsLeft <= 0f)
+        {
             return;
+        }
+
         secondsLeft -= deltaSeconds;
-        var alpha = Math.Clamp(secondsLeft / FadeSeconds, 0f, 1f);
-        var left = (screenWidth - Width) / 2f;
-        var height = 70f + TitleSize + detailLines * DetailSize * 1.15f;
-        renderer.Sprites.Draw(canvas, "panel", new SKRect(left, Top, left + Width, Top + height), Panel.WithAlpha(0.96f * alpha));
-        renderer.Text.Draw(canvas, title, new SKRect(left + 30f, Top + 25f, left + Width - 30f, Top + 25f + TitleSize), title.color.WithAlpha(alpha));
-        var detailTop = Top + 45f + TitleSize;
-        renderer.Text.Draw(canvas, detail, new SKRect(left + 30f, detailTop, left + Width - 30f, detailTop + detailLines * DetailSize * 1.15f), detail.color.WithAlpha(alpha));
+        var alpha = Math.Clamp(secondsLeft / fadeSeconds, 0f, 1f);
+        var left = (screenWidth - width) / 2f;
+        var height = 70f + titleSize + detailLines * detailSize * 1.15f;
+        renderer.Sprites.Draw(canvas, "panel", new SKRect(left, top, left + width, top + height), panel.WithAlpha(0.96f * alpha));
+        renderer.Text.Draw(canvas, title, new SKRect(left + 30f, top + 25f, left + width - 30f, top + 25f + titleSize), title.color.WithAlpha(alpha));
+        var detailTop = top + 45f + titleSize;
+        renderer.Text.Draw(canvas, detail, new SKRect(left + 30f, detailTop, left + width - 30f, detailTop + detailLines * detailSize * 1.15f), detail.color.WithAlpha(alpha));
     }
 
     /// <summary>Breaks the text at spaces (or inside very long words such as paths) into short lines.</summary>
@@ -72,7 +75,7 @@ public sealed class MessageBanner
             var rest = word;
             while (rest.Length > 0)
             {
-                if (column > 0 && column + 1 + Math.Min(rest.Length, WrapColumns) > WrapColumns)
+                if (column > 0 && column + 1 + Math.Min(rest.Length, wrapColumns) > wrapColumns)
                 {
                     result.Append('\n');
                     lines++;
@@ -83,7 +86,7 @@ public sealed class MessageBanner
                     result.Append(' ');
                     column++;
                 }
-                var take = Math.Min(rest.Length, WrapColumns - column);
+                var take = Math.Min(rest.Length, wrapColumns - column);
                 result.Append(rest, 0, take);
                 column += take;
                 rest = rest[take..];

@@ -15,22 +15,22 @@ namespace Tollywick.Desktop;
 public sealed class RasterCache : IDisposable
 {
     /// <summary>Pages shared by looks and labels; past these the oldest page's images are made again.</summary>
-    public const int SharedPages = 6;
+    public const int sharedPages = 6;
 
     /// <summary>Pages for labels that keep changing; past these the oldest is given up in turn.</summary>
-    public const int BusyPages = 2;
+    public const int busyPages = 2;
 
     /// <summary>A label made more often than this goes onto the busy pages from then on.</summary>
-    public const int RasterisationsOnSharedPages = 2;
+    public const int rasterisationsOnSharedPages = 2;
 
     /// <summary>Looks bigger than this many pixels on a side keep their own image, so a few big ones do not crowd the pages.</summary>
-    public const int MaxLookSideOnPage = 1024;
+    public const int maxLookSideOnPage = 1024;
 
     /// <summary>Images are made at the screen's scale rounded up to this step, so a resize by a few pixels keeps them.</summary>
-    private const float ScaleStep = 0.25f;
+    private const float scaleStep = 0.25f;
 
-    private readonly Atlas shared = new(SharedPages);
-    private readonly Atlas busy = new(BusyPages);
+    private readonly Atlas shared = new(sharedPages);
+    private readonly Atlas busy = new(busyPages);
 
     /// <summary>Canvas pixels per canvas unit the images are made at.</summary>
     public float Scale { get; private set; }
@@ -46,9 +46,12 @@ public sealed class RasterCache : IDisposable
         busy.WritePending();
         var m = canvas.TotalMatrix;
         var scale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        var step = Math.Clamp(MathF.Ceiling(scale / ScaleStep - 0.01f) * ScaleStep, ScaleStep, 4f);
+        var step = Math.Clamp(MathF.Ceiling(scale / scaleStep - 0.01f) * scaleStep, scaleStep, 4f);
         if (step == Scale)
+        {
             return false;
+        }
+
         Scale = step;
         shared.Clear();
         return true;
@@ -62,10 +65,16 @@ public sealed class RasterCache : IDisposable
     public CachedRaster KeepLook(SKImage? image, SKRect extent, GRContext? gpu)
     {
         if (image == null)
-            return CachedRaster.Blank;
-        if (image.AlphaType != SKAlphaType.Opaque && image.Width <= MaxLookSideOnPage && image.Height <= MaxLookSideOnPage
+        {
+            return CachedRaster.blank;
+        }
+
+        if (image.AlphaType != SKAlphaType.Opaque && image.Width <= maxLookSideOnPage && image.Height <= maxLookSideOnPage
             && shared.Place(gpu, image, extent) is { } onPage)
+        {
             return onPage;
+        }
+
         return InOwnImage(image, extent, gpu, mipmapped: true);
     }
 
@@ -76,7 +85,7 @@ public sealed class RasterCache : IDisposable
     /// </summary>
     public CachedRaster KeepLabel(SKImage image, SKRect extent, int rasterisations, GRContext? gpu)
     {
-        var pages = rasterisations <= RasterisationsOnSharedPages ? shared : busy;
+        var pages = rasterisations <= rasterisationsOnSharedPages ? shared : busy;
         return pages.Place(gpu, image, extent) ?? InOwnImage(image, extent, gpu, mipmapped: false);
     }
 

@@ -17,7 +17,10 @@ public sealed partial class SceneRenderer
     private void DrawOverHud(SKCanvas canvas)
     {
         if (overHudDrawn || drawingScene == null)
+        {
             return;
+        }
+
         overHudDrawn = true;
         DrawWorld(canvas, drawingScene, overHud: true);
     }
@@ -27,7 +30,10 @@ public sealed partial class SceneRenderer
     {
         drawingOnTop = true;
         for (var i = 0; i < onTop.Count; i++)
+        {
             DrawInterface(canvas, onTop[i].element, onTop[i].disabled);
+        }
+
         drawingOnTop = false;
         onTop.Clear();
     }
@@ -37,12 +43,18 @@ public sealed partial class SceneRenderer
     {
         var go = t.gameObject;
         if (!go.activeSelf || t is not RectTransform rt)
+        {
             return;
+        }
+
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Button button && button.enabled && !button.interactable && button.showsDisabledLook)
+            {
                 disabled = true;
+            }
+
             if (components[i] is DrawnOnTop && !drawingOnTop)
             {
                 onTop.Add((t, disabled));
@@ -65,23 +77,34 @@ public sealed partial class SceneRenderer
                 var (min, max) = rt.LocalRect;
                 var rect = new SKRect(min.X, -max.Y, max.X, -min.Y);
                 if (graphic is Image image)
+                {
                     DrawImage(canvas, image, rect, disabled);
+                }
                 else
+                {
                     text.Draw(canvas, (Label)graphic, rect, disabled ? SkiaConvert.Dimmed(graphic.color) : graphic.color);
+                }
             }
         }
         if (drewSomething)
+        {
             canvas.Restore();
+        }
 
         for (var i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
             if (child == drawingScene?.canvas.firstCoveringLayer)
+            {
                 DrawOverHud(canvas);
+            }
+
             DrawInterface(canvas, child, disabled);
         }
         if (!drawingOnTop && onTop.Count > 0 && (t.parent == null || t.parent.parent == null))
+        {
             DrawOnTop(canvas);
+        }
     }
 
     private void DrawImage(SKCanvas canvas, Image image, SKRect rect, bool disabled)
@@ -94,7 +117,10 @@ public sealed partial class SceneRenderer
             return;
         }
         if (image.fillAmount <= 0f)
+        {
             return;
+        }
+
         if (image.fillMethod == FillMethod.Radial360)
         {
             DrawRadialFill(canvas, image, rect, name, color);

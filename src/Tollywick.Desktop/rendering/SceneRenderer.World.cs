@@ -16,7 +16,9 @@ public sealed partial class SceneRenderer
     private void DrawWorld(SKCanvas canvas, Scene scene, bool overHud)
     {
         if (!overHud)
+        {
             CollectAndSortWorld(scene);
+        }
 
         var camera = scene.mainCamera.WorldToScreenAffine();
         var unitsPerCanvas = 1f / scene.mainCamera.pixelsPerUnit;
@@ -24,12 +26,14 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < worldItems.Count; i++)
         {
             var item = worldItems[i];
-            var sprite = item.Content as SpriteRenderer;
+            var sprite = item.content as SpriteRenderer;
             if ((sprite != null && sprite.drawnOverHud) != overHud)
+            {
                 continue;
+            }
             // Content is drawn in canvas units: one unit of the local plane is one canvas unit.
             var flip = sprite != null && sprite.flipX ? -1f : 1f;
-            var local = item.Content.transform.LocalToWorld()
+            var local = item.content.transform.LocalToWorld()
                 .Then(new Affine2(unitsPerCanvas * flip, 0f, 0f, unitsPerCanvas, 0f, 0f));
             var matrix = SkiaConvert.ToSkia(camera.Then(local), screenHeight);
             canvas.Save();
@@ -39,7 +43,7 @@ public sealed partial class SceneRenderer
                 var size = sprite.size * ppu;
                 sprites.Draw(canvas, sprite.sprite?.name, new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f), sprite.color);
             }
-            else if (item.Content is Label label)
+            else if (item.content is Label label)
             {
                 text.Draw(canvas, label, SKRect.Empty, label.color);
             }
@@ -54,21 +58,34 @@ public sealed partial class SceneRenderer
         var canvasRoot = scene.canvas?.gameObject;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
+        {
             if (roots[i] != canvasRoot)
+            {
                 CollectWorld(roots[i].transform);
-        worldItems.Sort(WorldItemOrder.Compare);
+            }
+        }
+
+        worldItems.Sort(WorldItemOrder.compare);
     }
 
     private void CollectWorld(Transform t)
     {
         var go = t.gameObject;
         if (!go.activeSelf)
+        {
             return;
+        }
+
         var components = go.Components;
         var order = 0;
         for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is SpriteRenderer renderer)
+            {
                 order = renderer.sortingOrder;
+            }
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -82,6 +99,8 @@ public sealed partial class SceneRenderer
             }
         }
         for (var i = 0; i < t.childCount; i++)
+        {
             CollectWorld(t.GetChild(i));
+        }
     }
 }

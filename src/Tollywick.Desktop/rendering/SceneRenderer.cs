@@ -32,10 +32,16 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(SKCanvas canvas, Scene scene)
     {
         if (rasters.NextFrame(canvas))
+        {
             sprites.DropImages();
+        }
+
         text.NextFrame();
         if (sprites.RecordedCount == 0)
+        {
             Gather(canvas, scene);
+        }
+
         DrawScene(canvas, scene);
     }
 
@@ -62,7 +68,10 @@ public sealed partial class SceneRenderer : IDisposable
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
         canvas.DrawRect(0f, 0f, screen.X, screen.Y, background);
         if (scene.mainCamera != null)
+        {
             DrawWorld(canvas, scene, overHud: false);
+        }
+
         drawingScene = scene;
         overHudDrawn = scene.mainCamera == null;
         DrawInterface(canvas, scene.canvas.transform, false);

@@ -15,10 +15,10 @@ namespace Tollywick.Desktop;
 public sealed class SpriteImages : IDisposable
 {
     /// <summary>Past this many looks (a colour or size being animated), start over.</summary>
-    public const int MaxLooks = 2048;
+    public const int maxLooks = 2048;
 
     /// <summary>Past this many bytes of looks in images of their own, they are all made again as they are drawn.</summary>
-    public const long MaxImageBytes = 256L << 20;
+    public const long maxImageBytes = 256L << 20;
 
     private readonly RasterCache rasters;
     private readonly SpriteDrawers drawers;
@@ -49,7 +49,10 @@ public sealed class SpriteImages : IDisposable
         var images = new (SKImage? image, SKRect extent)[gathered.Count];
         Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
         for (var i = 0; i < gathered.Count; i++)
+        {
             Keep(gathered[i], images[i].image, images[i].extent, gpu);
+        }
+
         gathered.Clear();
     }
 
@@ -57,7 +60,10 @@ public sealed class SpriteImages : IDisposable
     public void Draw(SKCanvas canvas, string? spriteName, SKRect rect, Color color)
     {
         if (color.a <= 0f || rect.Width < 0.25f || rect.Height < 0.25f)
+        {
             return;
+        }
+
         if (spriteName == null)
         {
             plain.Color = SkiaConvert.ToSk(color);
@@ -71,13 +77,22 @@ public sealed class SpriteImages : IDisposable
         var height = Math.Max(1, (int)MathF.Round(rect.Height));
         var key = new SpriteKey(spriteName, width, height, (uint)opaque);
         if (!looks.TryGetValue(key, out var look))
+        {
             look = Record(key, opaque);
+        }
+
         if (look.Raster is { Live: false })
+        {
             look.DropImage();
+        }
+
         if (gathering)
         {
             if (look.Raster == null && !gathered.Contains(look))
+            {
                 gathered.Add(look);
+            }
+
             return;
         }
         var raster = look.Raster;
@@ -87,11 +102,16 @@ public sealed class SpriteImages : IDisposable
             raster = Keep(look, image, extent, canvas.Context as GRContext);
         }
         if (raster.State == RasterState.Blank)
+        {
             return;
+        }
 
         var paint = color.a >= 1f ? null : fade;
         if (paint != null)
+        {
             fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
+        }
+
         var sx = rect.Width / width;
         var sy = rect.Height / height;
         var place = raster.Extent;
@@ -103,8 +123,11 @@ public sealed class SpriteImages : IDisposable
 
     private SpriteLook Record(SpriteKey key, SKColor color)
     {
-        if (looks.Count >= MaxLooks)
+        if (looks.Count >= maxLooks)
+        {
             Clear();
+        }
+
         var bounds = new SKRect(0f, 0f, key.Width, key.Height);
         // Shadows and glows may spill past the sprite's own rectangle.
         var cull = bounds;
@@ -112,9 +135,14 @@ public sealed class SpriteImages : IDisposable
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(cull);
         if (drawers.TryGet(key.Name, out var drawer))
+        {
             drawer(canvas, bounds, color);
+        }
         else
+        {
             ArtKit.PlainRoundRect(canvas, bounds, color);
+        }
+
         var look = new SpriteLook(recorder.EndRecording());
         looks[key] = look;
         return look;
@@ -123,7 +151,7 @@ public sealed class SpriteImages : IDisposable
     /// <summary>Puts a freshly rasterised look in the cache, starting the looks over when their own images pass the budget.</summary>
     private CachedRaster Keep(SpriteLook look, SKImage? image, SKRect extent, GRContext? gpu)
     {
-        if (image != null && ownImageBytes + 4L * image.Width * image.Height > MaxImageBytes)
+        if (image != null && ownImageBytes + 4L * image.Width * image.Height > maxImageBytes)
         {
             DropImages();
             rasters.ClearSharedPages();
@@ -156,7 +184,10 @@ public sealed class SpriteImages : IDisposable
         }
         var covered = CoveredPixels(bitmap);
         if (covered.IsEmpty)
+        {
             return (null, SKRect.Empty);
+        }
+
         return (Crop(bitmap, covered, AllSolid(bitmap, covered)), new SKRect(
             cull.Left + covered.Left / scale, cull.Top + covered.Top / scale,
             cull.Left + covered.Right / scale, cull.Top + covered.Bottom / scale));
@@ -183,7 +214,9 @@ public sealed class SpriteImages : IDisposable
             for (var x = 3; x < row.Length; x += 4)
             {
                 if (row[x] != 255)
+                {
                     return false;
+                }
             }
         }
         return true;
@@ -206,12 +239,18 @@ public sealed class SpriteImages : IDisposable
                 if (row[x * 4 + 3] != 0)
                 {
                     if (first < 0)
+                    {
                         first = x;
+                    }
+
                     last = x;
                 }
             }
             if (first < 0)
+            {
                 continue;
+            }
+
             left = Math.Min(left, first);
             right = Math.Max(right, last + 1);
             top = Math.Min(top, y);
@@ -224,14 +263,20 @@ public sealed class SpriteImages : IDisposable
     public void DropImages()
     {
         foreach (var look in looks.Values)
+        {
             look.DropImage();
+        }
+
         ownImageBytes = 0;
     }
 
     private void Clear()
     {
         foreach (var look in looks.Values)
+        {
             look.Dispose();
+        }
+
         looks.Clear();
         gathered.Clear();
         rasters.ClearSharedPages();

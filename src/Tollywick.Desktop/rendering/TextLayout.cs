@@ -6,15 +6,15 @@ namespace Tollywick.Desktop;
 public sealed class TextLayout : IDisposable
 {
     /// <summary>One glyph run a line; null for an empty line.</summary>
-    public readonly List<SKTextBlob?> Lines = new(2);
-    public readonly List<float> Widths = new(2);
-    public int Version = -1;
-    public bool Bold;
-    public float MaxWidth;
-    public int LastUsedFrame;
+    public readonly List<SKTextBlob?> lines = new(2);
+    public readonly List<float> widths = new(2);
+    public int version = -1;
+    public bool bold;
+    public float maxWidth;
+    public int lastUsedFrame;
 
     /// <summary>How many times the label has been rasterised, whatever changed.</summary>
-    public int Rasterisations;
+    public int rasterisations;
 
     /// <summary>The whole label rasterised, around its anchor in reference units; null until it is, and again once its text changes.</summary>
     public CachedRaster? Raster { get; private set; }
@@ -40,22 +40,27 @@ public sealed class TextLayout : IDisposable
     public void Rebuild(ReadOnlySpan<char> text, SKFont font, int version, bool bold)
     {
         Release();
-        Version = version;
-        Bold = bold;
-        MaxWidth = 0f;
+        this.version = version;
+        this.bold = bold;
+        maxWidth = 0f;
         if (text.Length == 0)
+        {
             return;
+        }
         // Line by line straight from the label's characters: a changing number makes no string here.
         while (true)
         {
             var end = text.IndexOf('\n');
             var line = end < 0 ? text : text[..end];
             var width = line.Length == 0 ? 0f : font.MeasureText(line);
-            Lines.Add(line.Length == 0 ? null : SKTextBlob.Create(line, font, SKPoint.Empty));
-            Widths.Add(width);
-            MaxWidth = Math.Max(MaxWidth, width);
+            lines.Add(line.Length == 0 ? null : SKTextBlob.Create(line, font, SKPoint.Empty));
+            widths.Add(width);
+            maxWidth = Math.Max(maxWidth, width);
             if (end < 0)
+            {
                 break;
+            }
+
             text = text[(end + 1)..];
         }
     }
@@ -69,10 +74,13 @@ public sealed class TextLayout : IDisposable
     private void Release()
     {
         DropImage();
-        for (var i = 0; i < Lines.Count; i++)
-            Lines[i]?.Dispose();
-        Lines.Clear();
-        Widths.Clear();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            lines[i]?.Dispose();
+        }
+
+        lines.Clear();
+        widths.Clear();
     }
 
     public void Dispose() => Release();

@@ -13,13 +13,13 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
-    public const string FontFamily = "DejaVu Sans";
+    public const string fontFamily = "DejaVu Sans";
 
     /// <summary>The size glyph runs are shaped at; every label scales from it.</summary>
-    public const float ReferenceSize = 100f;
+    public const float referenceSize = 100f;
 
-    private const float LineSpacing = 1.15f;
-    private const int SweepEveryFrames = 600;
+    private const float lineSpacing = 1.15f;
+    private const int sweepEveryFrames = 600;
 
     private readonly SKTypeface regularFace;
     private readonly SKTypeface boldFace;
@@ -38,7 +38,7 @@ public sealed class TextPainter : IDisposable
     {
         IsAntialias = true,
         Style = SKPaintStyle.Stroke,
-        StrokeWidth = ReferenceSize * 0.16f,
+        StrokeWidth = referenceSize * 0.16f,
         StrokeJoin = SKStrokeJoin.Round,
     };
     private int frame;
@@ -47,15 +47,15 @@ public sealed class TextPainter : IDisposable
     public TextPainter(RasterCache rasters)
     {
         this.rasters = rasters;
-        regularFace = SKTypeface.FromFamilyName(FontFamily, SKFontStyle.Normal) ?? SKTypeface.Default;
-        boldFace = SKTypeface.FromFamilyName(FontFamily, SKFontStyle.Bold) ?? SKTypeface.Default;
+        regularFace = SKTypeface.FromFamilyName(fontFamily, SKFontStyle.Normal) ?? SKTypeface.Default;
+        boldFace = SKTypeface.FromFamilyName(fontFamily, SKFontStyle.Bold) ?? SKTypeface.Default;
         regular = MakeFont(regularFace);
         bold = MakeFont(boldFace);
         capHeightRegular = CapHeight(regular);
         capHeightBold = CapHeight(bold);
     }
 
-    private static SKFont MakeFont(SKTypeface face) => new(face, ReferenceSize)
+    private static SKFont MakeFont(SKTypeface face) => new(face, referenceSize)
     {
         Edging = SKFontEdging.Antialias,
         Subpixel = true,
@@ -72,11 +72,19 @@ public sealed class TextPainter : IDisposable
     public void NextFrame()
     {
         frame++;
-        if (frame % SweepEveryFrames != 0)
+        if (frame % sweepEveryFrames != 0)
+        {
             return;
+        }
+
         foreach (var pair in layouts)
-            if (frame - pair.Value.LastUsedFrame > SweepEveryFrames)
+        {
+            if (frame - pair.Value.lastUsedFrame > sweepEveryFrames)
+            {
                 stale.Add(pair.Key);
+            }
+        }
+
         for (var i = 0; i < stale.Count; i++)
         {
             layouts[stale[i]].Dispose();
@@ -92,22 +100,35 @@ public sealed class TextPainter : IDisposable
     public void Draw(SKCanvas canvas, Label label, SKRect rect, Color color)
     {
         if (color.a <= 0f || label.fontSize <= 0f)
+        {
             return;
-        var layout = LayoutOf(label);
-        if (layout.Lines.Count == 0)
-            return;
+        }
 
-        var scale = label.fontSize / ReferenceSize;
-        if (rect.Width > 0f && layout.MaxWidth * scale > rect.Width)
-            scale = rect.Width / layout.MaxWidth;
+        var layout = LayoutOf(label);
+        if (layout.lines.Count == 0)
+        {
+            return;
+        }
+
+        var scale = label.fontSize / referenceSize;
+        if (rect.Width > 0f && layout.maxWidth * scale > rect.Width)
+        {
+            scale = rect.Width / layout.maxWidth;
+        }
+
         var opaque = SkiaConvert.Opaque(color);
         var pixelScale = rasters.Scale * scale;
         var raster = layout.Raster;
         if (raster is not { Live: true } || layout.ImageRgb != (uint)opaque || layout.ImageOutline != label.outline
             || layout.ImageAlignment != label.alignment || layout.ImagePixelScale != pixelScale)
+        {
             raster = Rasterise(layout, label, color, opaque, pixelScale, canvas.Context as GRContext);
+        }
+
         if (raster is null or { State: RasterState.Blank })
+        {
             return;
+        }
 
         var anchorX = label.alignment switch
         {
@@ -117,7 +138,10 @@ public sealed class TextPainter : IDisposable
         };
         var paint = color.a >= 1f ? null : fade;
         if (paint != null)
+        {
             fade.Color = SKColors.White.WithAlpha((byte)(color.a * 255f + 0.5f));
+        }
+
         var place = raster.Extent;
         var target = new SKRect(
             anchorX + place.Left * scale, rect.MidY + place.Top * scale,
@@ -135,28 +159,34 @@ public sealed class TextPainter : IDisposable
     /// </summary>
     private CachedRaster? Rasterise(TextLayout layout, Label label, Color color, SKColor opaque, float pixelScale, GRContext? gpu)
     {
-        var count = layout.Lines.Count;
-        var lineHeight = ReferenceSize * LineSpacing;
-        var capHeight = layout.Bold ? capHeightBold : capHeightRegular;
+        var count = layout.lines.Count;
+        var lineHeight = referenceSize * lineSpacing;
+        var capHeight = layout.bold ? capHeightBold : capHeightRegular;
         var firstBaseline = -(count - 1) * lineHeight / 2f + capHeight / 2f;
         var luma = 0.3f * color.r + 0.59f * color.g + 0.11f * color.b;
         var shadowed = luma > 0.6f;
-        var spill = ReferenceSize * 0.2f;
+        var spill = referenceSize * 0.2f;
         var bounds = SKRect.Empty;
         for (var i = 0; i < count; i++)
         {
-            var blob = layout.Lines[i];
+            var blob = layout.lines[i];
             if (blob == null)
+            {
                 continue;
+            }
+
             var line = blob.Bounds;
-            line.Offset(LineX(label.alignment, layout.Widths[i]), firstBaseline + i * lineHeight);
+            line.Offset(LineX(label.alignment, layout.widths[i]), firstBaseline + i * lineHeight);
             line.Inflate(spill, spill);
             bounds = bounds.IsEmpty ? line : SKRect.Union(bounds, line);
         }
 
         layout.BeginImage((uint)opaque, label.outline, label.alignment, pixelScale);
         if (bounds.IsEmpty || pixelScale <= 0f)
-            return layout.Keep(CachedRaster.Blank);
+        {
+            return layout.Keep(CachedRaster.blank);
+        }
+
         var info = new SKImageInfo(
             Math.Max(1, (int)MathF.Ceiling(bounds.Width * pixelScale)),
             Math.Max(1, (int)MathF.Ceiling(bounds.Height * pixelScale)),
@@ -164,11 +194,14 @@ public sealed class TextPainter : IDisposable
         // Drawn in memory: outlined letters drawn straight on the GPU go down its slow path route.
         using var surface = SKSurface.Create(info);
         if (surface == null)
+        {
             return null;
+        }
+
         surface.Canvas.Clear(SKColors.Transparent);
         DrawLines(surface.Canvas, layout, label, opaque, pixelScale, bounds, firstBaseline, lineHeight, shadowed);
-        layout.Rasterisations++;
-        return layout.Keep(rasters.KeepLabel(surface.Snapshot(), bounds, layout.Rasterisations, gpu));
+        layout.rasterisations++;
+        return layout.Keep(rasters.KeepLabel(surface.Snapshot(), bounds, layout.rasterisations, gpu));
     }
 
     /// <summary>Shadow, outline and letters of every line, with the label's top-left pixel at the canvas's origin.</summary>
@@ -177,21 +210,30 @@ public sealed class TextPainter : IDisposable
     {
         canvas.Scale(pixelScale);
         canvas.Translate(-bounds.Left, -bounds.Top);
-        var count = layout.Lines.Count;
+        var count = layout.lines.Count;
         fill.Color = opaque;
         shadow.Color = SKColors.Black.WithAlpha(80);
-        outline.Color = ArtKit.Ink.WithAlpha(230);
+        outline.Color = ArtKit.ink.WithAlpha(230);
         for (var i = 0; i < count; i++)
         {
-            var blob = layout.Lines[i];
+            var blob = layout.lines[i];
             if (blob == null)
+            {
                 continue;
-            var x = LineX(label.alignment, layout.Widths[i]);
+            }
+
+            var x = LineX(label.alignment, layout.widths[i]);
             var y = firstBaseline + i * lineHeight;
             if (shadowed)
-                canvas.DrawText(blob, x, y + ReferenceSize * 0.06f, shadow);
+            {
+                canvas.DrawText(blob, x, y + referenceSize * 0.06f, shadow);
+            }
+
             if (label.outline)
+            {
                 canvas.DrawText(blob, x, y, outline);
+            }
+
             canvas.DrawText(blob, x, y, fill);
         }
     }
@@ -210,16 +252,22 @@ public sealed class TextPainter : IDisposable
             layout = new TextLayout();
             layouts[label] = layout;
         }
-        if (layout.Version != label.version || layout.Bold != label.bold)
+        if (layout.version != label.version || layout.bold != label.bold)
+        {
             layout.Rebuild(label.characters, label.bold ? bold : regular, label.version, label.bold);
-        layout.LastUsedFrame = frame;
+        }
+
+        layout.lastUsedFrame = frame;
         return layout;
     }
 
     public void Dispose()
     {
         foreach (var layout in layouts.Values)
+        {
             layout.Dispose();
+        }
+
         layouts.Clear();
         fill.Dispose();
         shadow.Dispose();
@@ -229,8 +277,13 @@ public sealed class TextPainter : IDisposable
         bold.Dispose();
         // The shared default face belongs to Skia, not to us.
         if (!ReferenceEquals(regularFace, SKTypeface.Default))
+        {
             regularFace.Dispose();
+        }
+
         if (!ReferenceEquals(boldFace, SKTypeface.Default))
+        {
             boldFace.Dispose();
+        }
     }
 }

@@ -5,16 +5,16 @@ namespace Tollywick.Desktop;
 /// <summary>A world sprite or world label waiting to be drawn, with what decides its place in the order.</summary>
 public readonly struct WorldItem
 {
-    public readonly int SortingOrder;
-    public readonly int Sequence;
+    public readonly int sortingOrder;
+    public readonly int sequence;
 
     /// <summary>The world sprite (a <see cref="SpriteRenderer"/>) or world <see cref="Label"/>.</summary>
-    public readonly Component Content;
+    public readonly Component content;
 
     public WorldItem(int sortingOrder, int sequence, Component content)
     {
-        SortingOrder = sortingOrder;
-        Sequence = sequence;
-        Content = content;
+        this.sortingOrder = sortingOrder;
+        this.sequence = sequence;
+        this.content = content;
     }
 }

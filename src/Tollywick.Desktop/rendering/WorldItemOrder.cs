@@ -4,9 +4,9 @@ namespace Tollywick.Desktop;
 public static class WorldItemOrder
 {
     /// <summary>Made once: sorting with a comparer object would wrap it in a new delegate every frame.</summary>
-    public static readonly Comparison<WorldItem> Compare = static (a, b) =>
+    public static readonly Comparison<WorldItem> compare = static (a, b) =>
     {
-        var bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
-        return bySorting != 0 ? bySorting : a.Sequence.CompareTo(b.Sequence);
+        var bySorting = a.sortingOrder.CompareTo(b.sortingOrder);
+        return bySorting != 0 ? bySorting : a.sequence.CompareTo(b.sequence);
     };
 }

@@ -13,10 +13,16 @@ public static class OfferedFile
     {
         var flags = NonBlockingReadFlags();
         if (flags < 0)
+        {
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        }
+
         var fd = open(path, flags);
         if (fd < 0)
+        {
             throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        }
+
         return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 1);
     }
 
@@ -24,9 +30,15 @@ public static class OfferedFile
     private static int NonBlockingReadFlags()
     {
         if (OperatingSystem.IsLinux())
+        {
             return 0x800 | 0x80000;
+        }
+
         if (OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD())
+        {
             return 0x4 | (OperatingSystem.IsMacOS() ? 0x1000000 : 0x100000);
+        }
+
         return -1;
     }
 

@@ -9,14 +9,16 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class SaveImporter
 {
-    public const string ExportFolderName = "exports";
+    public const string exportFolderName = "exports";
 
     public static SaveImportResult Import(ReadOnlySpan<byte> offered, string source, ISettingsStore store, GameData shape,
         string dataDirectory, DateTime utcNow)
     {
         var check = SaveTransfer.Check(offered, shape);
         if (!check.Accepted)
+        {
             return Refused(source, check.Refusal);
+        }
 
         var key = GameDataController.dataKey;
         var previous = store.HasKey(key) ? store.GetString(key, null) : null;
@@ -31,7 +33,7 @@ public static class SaveImporter
         {
             // The game it would replace must be kept first; without that copy nothing changes.
             return new SaveImportResult(false, "Save not imported",
-                $"Your own save could not be kept in {Path.Combine(dataDirectory, SaveTransfer.BackupFolderName)} first ({e.Message}), so the save {source} was not taken. Nothing was changed.");
+                $"Your own save could not be kept in {Path.Combine(dataDirectory, SaveTransfer.backupFolderName)} first ({e.Message}), so the save {source} was not taken. Nothing was changed.");
         }
         store.SetString(key, check.Json);
         return new SaveImportResult(true, "Save imported", $"Now playing the save {source}: {SaveTransfer.Describe(check.Record)}. {kept}");
@@ -44,7 +46,10 @@ public static class SaveImporter
     public static SaveImportResult ExportTo(string path, string? recordJson)
     {
         if (recordJson == null)
+        {
             return new SaveImportResult(false, "Nothing to export", "There is no saved game yet.");
+        }
+
         try
         {
             AtomicFile.Write(path, Encoding.UTF8.GetBytes(recordJson));
@@ -62,7 +67,7 @@ public static class SaveImporter
     /// </summary>
     public static string NewExportPath(string dataDirectory, DateTime utcNow)
     {
-        var folder = Path.Combine(dataDirectory, ExportFolderName);
+        var folder = Path.Combine(dataDirectory, exportFolderName);
         return Path.Combine(folder, "tollywick-save-" + utcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".json");
     }
 

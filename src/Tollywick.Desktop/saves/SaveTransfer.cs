@@ -13,12 +13,12 @@ namespace Tollywick.Desktop;
 public static class SaveTransfer
 {
     /// <summary>A real save is well under a kilobyte; anything this big is not one.</summary>
-    public const int MaxBytes = 256 * 1024;
+    public const int maxBytes = 256 * 1024;
 
-    public const string BackupFolderName = "save-backups";
-    public const int BackupsKept = 20;
+    public const string backupFolderName = "save-backups";
+    public const int backupsKept = 20;
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>
     /// Checks an offered save against the shape of a record this game writes (<paramref name="shape"/>:
@@ -27,13 +27,19 @@ public static class SaveTransfer
     public static SaveCheck Check(ReadOnlySpan<byte> bytes, GameData shape)
     {
         if (bytes.Length == 0)
+        {
             return SaveCheck.Refuse("it is empty");
-        if (bytes.Length > MaxBytes)
+        }
+
+        if (bytes.Length > maxBytes)
+        {
             return SaveCheck.Refuse(TooLarge(bytes.Length));
+        }
+
         string text;
         try
         {
-            text = StrictUtf8.GetString(bytes).TrimStart('\uFEFF').Trim();
+            text = strictUtf8.GetString(bytes).TrimStart('\uFEFF').Trim();
         }
         catch (DecoderFallbackException)
         {
@@ -44,7 +50,9 @@ public static class SaveTransfer
         {
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
                 return SaveCheck.Refuse("it is not a Tollywick save (no record in it)");
+            }
         }
         catch (JsonException e)
         {
@@ -61,11 +69,16 @@ public static class SaveTransfer
             return SaveCheck.Refuse("it is not a Tollywick save (" + e.Message + ")");
         }
         if (record == null || !GameDataCheck.IsPlayable(record))
+        {
             return SaveCheck.Refuse("it holds values no game can reach (negative or endless amounts, or impossible levels)");
+        }
 
         var mismatch = ShapeMismatch(record, shape);
         if (mismatch != null)
+        {
             return SaveCheck.Refuse("it was made for a different version of the game (" + mismatch + ")");
+        }
+
         return SaveCheck.Accept(record, JsonRecord.ToJson(record));
     }
 
@@ -75,9 +88,15 @@ public static class SaveTransfer
             || record.powerUpLevels.Count != shape.powerUpLevels.Count
             || record.powerUpDurations.Count != shape.powerUpDurations.Count
             || record.powerUpCooldowns.Count != shape.powerUpCooldowns.Count)
+        {
             return $"{record.powerUpLevels.Count} powers where this game has {shape.powerUpLevels.Count}";
+        }
+
         if (record.buildLevels.Count != shape.buildLevels.Count)
+        {
             return $"{record.buildLevels.Count} ruffkins where this game has {shape.buildLevels.Count}";
+        }
+
         return null;
     }
 
@@ -87,12 +106,15 @@ public static class SaveTransfer
     /// </summary>
     public static string Backup(string dataDirectory, string previousJson, DateTime utcNow)
     {
-        var folder = Path.Combine(dataDirectory, BackupFolderName);
+        var folder = Path.Combine(dataDirectory, backupFolderName);
         Directory.CreateDirectory(folder);
         var stamp = utcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var path = Path.Combine(folder, "save-" + stamp + ".json");
         for (var n = 2; File.Exists(path); n++)
+        {
             path = Path.Combine(folder, "save-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture) + ".json");
+        }
+
         AtomicFile.Write(path, Encoding.UTF8.GetBytes(previousJson));
         Prune(folder);
         return path;
@@ -103,7 +125,7 @@ public static class SaveTransfer
     {
         var files = Directory.GetFiles(folder, "save-*.json");
         Array.Sort(files, StringComparer.Ordinal);
-        for (var i = 0; i < files.Length - BackupsKept; i++)
+        for (var i = 0; i < files.Length - backupsKept; i++)
         {
             try
             {
@@ -137,12 +159,15 @@ public static class SaveTransfer
                 return null;
             }
             using var stream = OfferedFile.OpenForReading(path);
-            var bytes = new byte[MaxBytes + 1];
+            var bytes = new byte[maxBytes + 1];
             var length = 0;
             int read;
             while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+            {
                 length += read;
-            if (length > MaxBytes)
+            }
+
+            if (length > maxBytes)
             {
                 refusal = TooLarge(length, atLeast: true);
                 return null;

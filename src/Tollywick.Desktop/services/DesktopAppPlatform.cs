@@ -5,9 +5,9 @@ namespace Tollywick.Desktop;
 /// <summary>The engine's app settings on the desktop: the frame rate the loop paces to, and the data folder.</summary>
 public sealed class DesktopAppPlatform : IAppPlatform
 {
-    public const int DefaultFrameRate = 60;
+    public const int defaultFrameRate = 60;
 
-    private int frameRate = DefaultFrameRate;
+    private int frameRate = defaultFrameRate;
 
     public DesktopAppPlatform(string dataPath) => persistentDataPath = dataPath;
 
@@ -18,7 +18,7 @@ public sealed class DesktopAppPlatform : IAppPlatform
         set => frameRate = value;
     }
 
-    public int PacedFrameRate => frameRate > 0 ? Math.Min(frameRate, 240) : DefaultFrameRate;
+    public int PacedFrameRate => frameRate > 0 ? Math.Min(frameRate, 240) : defaultFrameRate;
 
     /// <summary>The desktop's screen saver is the player's business; the value is kept for the game to read back.</summary>
     public int sleepTimeout { get; set; } = -2;

@@ -9,10 +9,10 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class DesktopServices
 {
-    public const string SettingsFileName = "settings.json";
-    public const string AnalyticsFileName = "analytics.jsonl";
-    public const string AppEventsFileName = "app-events.jsonl";
-    public const string NotificationsFileName = "notifications.json";
+    public const string settingsFileName = "settings.json";
+    public const string analyticsFileName = "analytics.jsonl";
+    public const string appEventsFileName = "app-events.jsonl";
+    public const string notificationsFileName = "notifications.json";
 
     /// <summary>
     /// Fresh services for a fresh scene; the store, log and sound device are handed on from an
@@ -21,7 +21,7 @@ public sealed class DesktopServices
     public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, FileSettingsStore? settings = null)
     {
         var clock = new SystemWallClock();
-        Settings = settings ?? new FileSettingsStore(Path.Combine(dataDirectory, SettingsFileName), log);
+        Settings = settings ?? new FileSettingsStore(Path.Combine(dataDirectory, settingsFileName), log);
         Haptics = new ScreenNudgeHaptics();
         App = new DesktopAppPlatform(dataDirectory);
         var video = new LocalRewardedVideo();
@@ -31,10 +31,10 @@ public sealed class DesktopServices
             log = log,
             audio = audio,
             haptics = Haptics,
-            analytics = new FileAnalytics(Path.Combine(dataDirectory, AnalyticsFileName), clock, log),
-            appEvents = new FileAppEvents(Path.Combine(dataDirectory, AppEventsFileName), clock, log),
+            analytics = new FileAnalytics(Path.Combine(dataDirectory, analyticsFileName), clock, log),
+            appEvents = new FileAppEvents(Path.Combine(dataDirectory, appEventsFileName), clock, log),
             pushMessaging = new IdlePushMessaging(),
-            notifications = new FileNotifications(Path.Combine(dataDirectory, NotificationsFileName), log),
+            notifications = new FileNotifications(Path.Combine(dataDirectory, notificationsFileName), log),
             rewardedVideo = video,
             videoScreen = video,
             app = App,

@@ -5,7 +5,7 @@ namespace Tollywick.Desktop;
 /// <summary>The app-events service on the desktop: ready at once; the app opening is an event line of its own.</summary>
 public sealed class FileAppEvents : IAppEvents
 {
-    public const string ActivateEventName = "app_activated";
+    public const string activateEventName = "app_activated";
 
     private readonly JsonLineWriter writer;
 
@@ -19,7 +19,7 @@ public sealed class FileAppEvents : IAppEvents
         onInitialized?.Invoke();
     }
 
-    public void ActivateApp() => writer.Append(ActivateEventName, Array.Empty<AnalyticsParameter>());
+    public void ActivateApp() => writer.Append(activateEventName, Array.Empty<AnalyticsParameter>());
 
     public void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) =>
         writer.Append(eventName, parameters);

@@ -36,7 +36,10 @@ public sealed class FileLog : IDebugLog, IDisposable
         lock (gate)
         {
             if (writer == null)
+            {
                 return;
+            }
+
             try
             {
                 writer.WriteLine(line);
@@ -45,7 +48,10 @@ public sealed class FileLog : IDebugLog, IDisposable
             catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
                 if (failureSaid)
+                {
                     return;
+                }
+
                 failureSaid = true;
                 Say("the log " + path + " cannot be written (" + e.Message + "); the game goes on and tries again with the next line");
             }

@@ -30,7 +30,10 @@ public sealed class FileNotifications : RecordingNotifications
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (failureLogged)
+            {
                 return;
+            }
+
             failureLogged = true;
             log?.Log("The reminders could not be written to " + path + " (" + e.Message + "); the game goes on and tries again with the next change.");
         }
@@ -52,7 +55,10 @@ public sealed class FileNotifications : RecordingNotifications
                 json.WriteString("message", n.message);
                 json.WriteStartObject("presentation");
                 foreach (var pair in n.presentation)
+                {
                     json.WriteString(pair.Key, pair.Value);
+                }
+
                 json.WriteEndObject();
                 json.WriteEndObject();
             }

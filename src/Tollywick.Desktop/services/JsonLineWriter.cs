@@ -38,7 +38,10 @@ public sealed class JsonLineWriter
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 if (failureLogged)
+                {
                     return;
+                }
+
                 failureLogged = true;
                 log?.Log("Events could not be written to " + path + " (" + e.Message + "); the game goes on without them.");
             }
@@ -55,8 +58,13 @@ public sealed class JsonLineWriter
             json.WriteString("name", eventName);
             json.WriteStartObject("parameters");
             if (parameters != null)
+            {
                 for (var i = 0; i < parameters.Count; i++)
+                {
                     WriteValue(json, parameters[i]);
+                }
+            }
+
             json.WriteEndObject();
             json.WriteEndObject();
         }

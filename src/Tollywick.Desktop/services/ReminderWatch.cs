@@ -10,7 +10,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class ReminderWatch
 {
-    public const float CheckEverySeconds = 1f;
+    public const float checkEverySeconds = 1f;
 
     private readonly ILocalNotifications notifications;
     private readonly IWallClock clock;
@@ -32,16 +32,27 @@ public sealed class ReminderWatch
     public void Advance(float seconds)
     {
         sinceCheck += seconds;
-        if (sinceCheck < CheckEverySeconds)
+        if (sinceCheck < checkEverySeconds)
+        {
             return;
+        }
+
         sinceCheck = 0f;
         var now = clock.UtcNow;
         var scheduled = notifications.Scheduled;
         for (var i = 0; i < scheduled.Count; i++)
+        {
             if (scheduled[i].dueUtc <= now)
+            {
                 due.Add(scheduled[i].id);
+            }
+        }
+
         for (var i = 0; i < due.Count; i++)
+        {
             Deliver(due[i]);
+        }
+
         due.Clear();
     }
 
@@ -51,7 +62,10 @@ public sealed class ReminderWatch
         for (var i = 0; i < scheduled.Count; i++)
         {
             if (scheduled[i].id != id)
+            {
                 continue;
+            }
+
             var reminder = scheduled[i];
             log.Log("Reminder due: " + reminder.title + " - " + reminder.message);
             show(reminder);

@@ -9,9 +9,9 @@ namespace Tollywick.Desktop;
 public sealed class ScreenNudgeHaptics : RecordingHaptics
 {
     /// <summary>Canvas units the picture jumps for a haptic of full strength.</summary>
-    public const float MaxNudge = 9f;
+    public const float maxNudge = 9f;
 
-    private const float SettleSeconds = 0.12f;
+    private const float settleSeconds = 0.12f;
 
     private float strength;
     private int direction = 1;
@@ -30,8 +30,8 @@ public sealed class ScreenNudgeHaptics : RecordingHaptics
     /// <summary>Moves the nudge on by a frame.</summary>
     public void Advance(float seconds)
     {
-        strength = Math.Max(0f, strength - seconds / SettleSeconds);
-        OffsetX = direction * strength * MaxNudge;
-        OffsetY = strength * MaxNudge * 0.5f;
+        strength = Math.Max(0f, strength - seconds / settleSeconds);
+        OffsetX = direction * strength * maxNudge;
+        OffsetY = strength * maxNudge * 0.5f;
     }
 }

@@ -27,11 +27,14 @@ public sealed unsafe class EventPump
                     AddTap(frame, e.button.x, e.button.y);
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
-                    frame.Keys.Add(new KeyPress(e.key.key, e.key.mod));
+                    frame.keys.Add(new KeyPress(e.key.key, e.key.mod));
                     break;
                 case SDL_EventType.SDL_EVENT_DROP_FILE:
                     if (e.drop.GetData() is { } file)
-                        frame.DroppedFiles.Add(file);
+                    {
+                        frame.droppedFiles.Add(file);
+                    }
+
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
@@ -43,7 +46,7 @@ public sealed unsafe class EventPump
                     break;
                 case SDL_EventType.SDL_EVENT_QUIT:
                 case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    frame.QuitRequested = true;
+                    frame.quitRequested = true;
                     break;
             }
         }
@@ -54,16 +57,22 @@ public sealed unsafe class EventPump
         var point = letterbox.ToScreen(mouseX, mouseY);
         // A press on the bars beside the game screen is not on the game.
         if (point.X < 0f || point.X > letterbox.CanvasSize.X || point.Y < 0f || point.Y > letterbox.CanvasSize.Y)
+        {
             return;
-        frame.Taps.Add(point);
+        }
+
+        frame.taps.Add(point);
     }
 
     // Minimising usually also takes the focus; the game hears about it once.
     private void ChangeBackground(InputFrame frame, bool background)
     {
         if (background == inBackground)
+        {
             return;
+        }
+
         inBackground = background;
-        frame.Transitions.Add(background ? AppTransition.Background : AppTransition.Return);
+        frame.transitions.Add(background ? AppTransition.Background : AppTransition.Return);
     }
 }

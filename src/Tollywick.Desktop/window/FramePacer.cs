@@ -25,7 +25,9 @@ public sealed class FramePacer
     public void SetRate(int framesPerSecond)
     {
         if (framesPerSecond > 0)
+        {
             ticksPerFrame = Stopwatch.Frequency / framesPerSecond;
+        }
     }
 
     /// <summary>Waits for the next frame and returns the real seconds since the previous one.</summary>
@@ -39,9 +41,14 @@ public sealed class FramePacer
             // Sleep most of the way, then yield for the last millisecond that sleep overshoots.
             var sleepMs = (int)(wait * 1000 / Stopwatch.Frequency) - 1;
             if (sleepMs > 0)
+            {
                 Thread.Sleep(sleepMs);
+            }
+
             while (clock.ElapsedTicks < nextDue)
+            {
                 Thread.Yield();
+            }
         }
         else if (-wait > ticksPerFrame)
         {

@@ -6,23 +6,23 @@ namespace Tollywick.Desktop;
 public sealed class InputFrame
 {
     /// <summary>Game screen points (origin bottom left, y up), one per press.</summary>
-    public readonly List<Vector2> Taps = new(64);
+    public readonly List<Vector2> taps = new(64);
 
-    public readonly List<KeyPress> Keys = new(16);
+    public readonly List<KeyPress> keys = new(16);
 
     /// <summary>Files dropped on the window.</summary>
-    public readonly List<string> DroppedFiles = new(1);
+    public readonly List<string> droppedFiles = new(1);
 
-    public readonly List<AppTransition> Transitions = new(4);
+    public readonly List<AppTransition> transitions = new(4);
 
-    public bool QuitRequested;
+    public bool quitRequested;
 
     public void Clear()
     {
-        Taps.Clear();
-        Keys.Clear();
-        Transitions.Clear();
-        DroppedFiles.Clear();
-        QuitRequested = false;
+        taps.Clear();
+        keys.Clear();
+        transitions.Clear();
+        droppedFiles.Clear();
+        quitRequested = false;
     }
 }

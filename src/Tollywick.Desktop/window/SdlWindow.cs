@@ -8,9 +8,9 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed unsafe class SdlWindow : IDisposable
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-    public const int StencilBits = 8;
+    public const int defaultWidth = 540;
+    public const int defaultHeight = 960;
+    public const int stencilBits = 8;
 
     private SDL_Window* window;
     private SDL_GLContextState* glContext;
@@ -35,12 +35,14 @@ public sealed unsafe class SdlWindow : IDisposable
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
             return Fail("video could not start: " + SDL_GetError(), out failure);
+        }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, stencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
@@ -48,17 +50,25 @@ public sealed unsafe class SdlWindow : IDisposable
         var placement = remembered.FitTo(Screens());
         var window = SDL_CreateWindow(title, placement.width, placement.height, flags);
         if (window == null)
+        {
             return Fail("the window could not be created: " + SDL_GetError(), out failure);
-        SDL_SetWindowMinimumSize(window, WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        }
+
+        SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
         if (placement.hasPosition)
+        {
             SDL_SetWindowPosition(window, placement.x, placement.y);
+        }
 
         var context = SDL_GL_CreateContext(window);
         if (context == null || !SDL_GL_MakeCurrent(window, context))
         {
             var reason = "no OpenGL 3.3 context: " + SDL_GetError();
             if (context != null)
+            {
                 SDL_GL_DestroyContext(context);
+            }
+
             SDL_DestroyWindow(window);
             return Fail(reason, out failure);
         }
@@ -68,7 +78,10 @@ public sealed unsafe class SdlWindow : IDisposable
         failure = null;
         var opened = new SdlWindow(window, context, placement);
         if (placement.fullscreen)
+        {
             opened.SetFullscreen(true);
+        }
+
         return opened;
     }
 
@@ -79,12 +92,17 @@ public sealed unsafe class SdlWindow : IDisposable
         var count = 0;
         var displays = SDL_GetDisplays(&count);
         if (displays == null)
+        {
             return screens;
+        }
+
         for (var i = 0; i < count; i++)
         {
             SDL_Rect r;
             if (SDL_GetDisplayUsableBounds(displays[i], &r) || SDL_GetDisplayBounds(displays[i], &r))
+            {
                 screens.Add((r.x, r.y, r.w, r.h));
+            }
         }
         SDL_free(displays);
         return screens;
@@ -101,14 +119,20 @@ public sealed unsafe class SdlWindow : IDisposable
     public void SetFullscreen(bool on)
     {
         if (on == IsFullscreen)
+        {
             return;
+        }
+
         if (on)
         {
             Remember();
             SDL_SetWindowFullscreen(window, true);
             SDL_SyncWindow(window);
             if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0)
+            {
                 CoverScreen();
+            }
+
             return;
         }
         SDL_SetWindowFullscreen(window, false);
@@ -118,7 +142,9 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_SetWindowBordered(window, true);
             SDL_SetWindowSize(window, windowed.width, windowed.height);
             if (windowed.hasPosition)
+            {
                 SDL_SetWindowPosition(window, windowed.x, windowed.y);
+            }
         }
         SDL_SyncWindow(window);
     }
@@ -127,7 +153,10 @@ public sealed unsafe class SdlWindow : IDisposable
     {
         SDL_Rect r;
         if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(window), &r))
+        {
             return;
+        }
+
         coveringScreen = true;
         SDL_SetWindowBordered(window, false);
         SDL_SetWindowPosition(window, r.x, r.y);
@@ -142,10 +171,16 @@ public sealed unsafe class SdlWindow : IDisposable
     {
         var flags = SDL_GetWindowFlags(window);
         if (coveringScreen || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+        {
             return;
+        }
+
         int px, py, w, h;
         if (!SDL_GetWindowPosition(window, &px, &py) || !SDL_GetWindowSize(window, &w, &h))
+        {
             return;
+        }
+
         windowed.hasPosition = true;
         windowed.x = px;
         windowed.y = py;

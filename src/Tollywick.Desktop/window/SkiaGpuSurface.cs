@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 public sealed class SkiaGpuSurface : IDisposable
 {
     // GL_RGBA8: the default framebuffer's colour format.
-    private const uint Rgba8Format = 0x8058;
+    private const uint rgba8Format = 0x8058;
 
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
@@ -53,12 +53,15 @@ public sealed class SkiaGpuSurface : IDisposable
     public void EnsureSize(int width, int height)
     {
         if (surface != null && width == Width && height == Height)
+        {
             return;
+        }
+
         ReleaseTarget();
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        renderTarget = new GRBackendRenderTarget(Width, Height, 0, SdlWindow.StencilBits,
-            new GRGlFramebufferInfo(0, Rgba8Format));
+        renderTarget = new GRBackendRenderTarget(Width, Height, 0, SdlWindow.stencilBits,
+            new GRGlFramebufferInfo(0, rgba8Format));
         surface = SKSurface.Create(context, renderTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

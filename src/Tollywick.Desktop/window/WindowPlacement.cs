@@ -9,26 +9,29 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed class WindowPlacement
 {
-    public const string FileName = "window.json";
-    public const int MinimumWidth = 270;
-    public const int MinimumHeight = 480;
-    public const int MaximumSide = 16384;
+    public const string fileName = "window.json";
+    public const int minimumWidth = 270;
+    public const int minimumHeight = 480;
+    public const int maximumSide = 16384;
 
     /// <summary>How much of the window must lie on a screen for the old place to be used again.</summary>
-    public const int VisibleMargin = 64;
+    public const int visibleMargin = 64;
 
     public bool hasPosition { get; set; }
     public int x { get; set; }
     public int y { get; set; }
-    public int width { get; set; } = SdlWindow.DefaultWidth;
-    public int height { get; set; } = SdlWindow.DefaultHeight;
+    public int width { get; set; } = SdlWindow.defaultWidth;
+    public int height { get; set; } = SdlWindow.defaultHeight;
     public bool fullscreen { get; set; }
 
     /// <summary>The remembered placement, or the default one when there is none or it cannot be read.</summary>
     public static WindowPlacement Load(string path, IDebugLog log)
     {
         if (!File.Exists(path))
+        {
             return new WindowPlacement();
+        }
+
         try
         {
             var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(path));
@@ -65,19 +68,19 @@ public sealed class WindowPlacement
     {
         var fitted = new WindowPlacement
         {
-            width = Math.Clamp(width, MinimumWidth, MaximumSide),
-            height = Math.Clamp(height, MinimumHeight, MaximumSide),
+            width = Math.Clamp(width, minimumWidth, maximumSide),
+            height = Math.Clamp(height, minimumHeight, maximumSide),
             fullscreen = fullscreen,
         };
         for (var i = 0; i < screens.Count; i++)
         {
             var s = screens[i];
             // A large window on a small screen is brought down to fit before it is placed.
-            var w = Math.Min(fitted.width, Math.Max(MinimumWidth, s.Width));
-            var h = Math.Min(fitted.height, Math.Max(MinimumHeight, s.Height));
+            var w = Math.Min(fitted.width, Math.Max(minimumWidth, s.Width));
+            var h = Math.Min(fitted.height, Math.Max(minimumHeight, s.Height));
             var overlapX = Math.Min(x + w, s.X + s.Width) - Math.Max(x, s.X);
             var overlapY = Math.Min(y + h, s.Y + s.Height) - Math.Max(y, s.Y);
-            if (hasPosition && overlapX >= VisibleMargin && overlapY >= VisibleMargin && y >= s.Y)
+            if (hasPosition && overlapX >= visibleMargin && overlapY >= visibleMargin && y >= s.Y)
             {
                 fitted.hasPosition = true;
                 fitted.x = x;
@@ -89,8 +92,8 @@ public sealed class WindowPlacement
         }
         if (screens.Count > 0)
         {
-            fitted.width = Math.Min(fitted.width, Math.Max(MinimumWidth, screens[0].Width));
-            fitted.height = Math.Min(fitted.height, Math.Max(MinimumHeight, screens[0].Height));
+            fitted.width = Math.Min(fitted.width, Math.Max(minimumWidth, screens[0].Width));
+            fitted.height = Math.Min(fitted.height, Math.Max(minimumHeight, screens[0].Height));
         }
         return fitted;
     }

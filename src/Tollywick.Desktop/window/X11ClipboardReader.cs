@@ -12,15 +12,15 @@ namespace Tollywick.Desktop;
 /// </summary>
 internal static class X11ClipboardReader
 {
-    private const int SelectionNotify = 31;
-    private const int PropertyNotify = 28;
-    private const int PropertyNewValue = 0;
-    private const nint PropertyChangeMask = 1 << 22;
+    private const int selectionNotify = 31;
+    private const int propertyNotify = 28;
+    private const int propertyNewValue = 0;
+    private const nint propertyChangeMask = 1 << 22;
 
     /// <summary>An XEvent is a union of 24 C longs.</summary>
-    private const int EventSize = 24 * 8;
+    private const int eventSize = 24 * 8;
 
-    private static readonly string[] TextTargets = ["UTF8_STRING", "text/plain;charset=utf-8", "STRING"];
+    private static readonly string[] textTargets = ["UTF8_STRING", "text/plain;charset=utf-8", "STRING"];
 
     /// <summary>Any thread; each step the clipboard's owner takes may last up to <paramref name="patience"/>.</summary>
     public static ClipboardRead Read(int maxBytes, TimeSpan patience)
@@ -35,28 +35,38 @@ internal static class X11ClipboardReader
             return new ClipboardRead(null, "the clipboard could not be reached (" + e.Message + ")");
         }
         if (display == IntPtr.Zero)
+        {
             return new ClipboardRead(null, "the clipboard could not be reached (no X display)");
-        var ev = Marshal.AllocHGlobal(EventSize);
+        }
+
+        var ev = Marshal.AllocHGlobal(eventSize);
         try
         {
             var clipboard = XInternAtom(display, "CLIPBOARD", 0);
             if (XGetSelectionOwner(display, clipboard) == 0)
+            {
                 return new ClipboardRead(null, null);
+            }
+
             var window = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
             try
             {
                 // Selected before asking, so no notice of the text's arrival can slip past.
-                XSelectInput(display, window, PropertyChangeMask);
+                XSelectInput(display, window, propertyChangeMask);
                 var property = XInternAtom(display, "TOLLYWICK_PASTE", 0);
-                foreach (var target in TextTargets)
+                foreach (var target in textTargets)
                 {
                     XConvertSelection(display, clipboard, XInternAtom(display, target, 0), property, window, 0);
                     XFlush(display);
-                    if (!WaitFor(display, window, SelectionNotify, 0, ev, patience))
+                    if (!WaitFor(display, window, selectionNotify, 0, ev, patience))
+                    {
                         return new ClipboardRead(null, "the program holding the clipboard did not answer");
+                    }
                     // No property: the owner has no text of this kind; the next kind is asked for.
                     if ((nuint)Marshal.ReadIntPtr(ev, 56) != 0)
+                    {
                         return Take(display, window, property, maxBytes, patience, ev);
+                    }
                 }
                 return new ClipboardRead(null, null);
             }
@@ -78,7 +88,10 @@ internal static class X11ClipboardReader
         XGetWindowProperty(display, window, property, 0, 0, 0, 0, out var type, out _, out _, out var size, out var none);
         Free(none);
         if (type == XInternAtom(display, "INCR", 0))
+        {
             return TakeInPieces(display, window, property, maxBytes, patience, ev);
+        }
+
         if (size > (nuint)maxBytes)
         {
             XDeleteProperty(display, window, property);
@@ -112,7 +125,7 @@ internal static class X11ClipboardReader
         using var text = new MemoryStream();
         // The notice of the announcement itself is still queued; it must not pass for the first piece.
         XSync(display, 0);
-        while (XCheckTypedWindowEvent(display, window, PropertyNotify, ev) != 0)
+        while (XCheckTypedWindowEvent(display, window, propertyNotify, ev) != 0)
         {
         }
         XDeleteProperty(display, window, property);
@@ -121,18 +134,26 @@ internal static class X11ClipboardReader
         var whole = Stopwatch.StartNew();
         while (true)
         {
-            if (whole.Elapsed > patience * 5 || !WaitFor(display, window, PropertyNotify, property, ev, patience))
+            if (whole.Elapsed > patience * 5 || !WaitFor(display, window, propertyNotify, property, ev, patience))
+            {
                 return new ClipboardRead(null, "the program holding the clipboard stopped sending it");
+            }
+
             XGetWindowProperty(display, window, property, 0, (nint)((maxBytes + 1L - text.Length) / 4 + 1), 1, 0,
                 out _, out var format, out var pieceCount, out var left, out var piece);
             var bytes = Copy(piece, format, pieceCount);
             Free(piece);
             XFlush(display);
             if (bytes == null)
+            {
                 return new ClipboardRead(text.Length == 0 ? null : text.ToArray(), null);
+            }
+
             text.Write(bytes);
             if (text.Length > maxBytes || left > 0)
+            {
                 return new ClipboardRead(null, SaveTransfer.TooLarge(text.Length + (long)left, atLeast: true));
+            }
         }
     }
 
@@ -140,7 +161,10 @@ internal static class X11ClipboardReader
     private static byte[]? Copy(IntPtr data, int format, nuint count)
     {
         if (data == IntPtr.Zero || count == 0 || format != 8)
+        {
             return null;
+        }
+
         var bytes = new byte[(int)count];
         Marshal.Copy(data, bytes, 0, bytes.Length);
         return bytes;
@@ -149,7 +173,9 @@ internal static class X11ClipboardReader
     private static void Free(IntPtr data)
     {
         if (data != IntPtr.Zero)
+        {
             XFree(data);
+        }
     }
 
     /// <summary>
@@ -163,10 +189,16 @@ internal static class X11ClipboardReader
         {
             if (XCheckTypedWindowEvent(display, window, type, ev) != 0)
             {
-                if (type != PropertyNotify)
+                if (type != propertyNotify)
+                {
                     return true;
-                if ((nuint)Marshal.ReadIntPtr(ev, 40) == property && Marshal.ReadInt32(ev, 56) == PropertyNewValue)
+                }
+
+                if ((nuint)Marshal.ReadIntPtr(ev, 40) == property && Marshal.ReadInt32(ev, 56) == propertyNewValue)
+                {
                     return true;
+                }
+
                 continue;
             }
             Thread.Sleep(1);
@@ -174,51 +206,51 @@ internal static class X11ClipboardReader
         return false;
     }
 
-    private const string Xlib = "libX11.so.6";
+    private const string xlib = "libX11.so.6";
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern IntPtr XOpenDisplay(IntPtr name);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XCloseDisplay(IntPtr display);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XDefaultRootWindow(IntPtr display);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XGetSelectionOwner(IntPtr display, nuint selection);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XCreateSimpleWindow(IntPtr display, nuint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XDestroyWindow(IntPtr display, nuint window);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XSelectInput(IntPtr display, nuint window, nint mask);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XConvertSelection(IntPtr display, nuint selection, nuint target, nuint property, nuint requestor, nuint time);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XFlush(IntPtr display);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XSync(IntPtr display, int discard);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XCheckTypedWindowEvent(IntPtr display, nuint window, int type, IntPtr ev);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, int delete, nuint requestType,
         out nuint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, out IntPtr data);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XDeleteProperty(IntPtr display, nuint window, nuint property);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XFree(IntPtr data);
 }

@@ -55,13 +55,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    private const int PlayedKept = 64;
+    private const int playedKept = 64;
 
     /// <summary>
     /// The latest clips started on this source (one-shots included), newest last; tests read it.
     /// Made at its full size, so keeping it never allocates while the game plays.
     /// </summary>
-    public List<string> played { get; } = new(PlayedKept);
+    public List<string> played { get; } = new(playedKept);
 
     /// <summary>Every clip ever started on this source, one-shots included.</summary>
     public int playCount { get; private set; }
@@ -69,7 +69,7 @@ public sealed class AudioSource : Component
     private void Record(string clipName)
     {
         playCount++;
-        if (played.Count == PlayedKept)
+        if (played.Count == playedKept)
         {
             played.RemoveAt(0);
         }

@@ -8,13 +8,13 @@ internal static class NamedCallCache
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> found = new();
 
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static MethodInfo Find(Type type, string methodName) => found.GetOrAdd((type, methodName), static key =>
     {
         for (var t = key.Item1; t != null; t = t.BaseType)
         {
-            var method = t.GetMethod(key.Item2, Flags | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+            var method = t.GetMethod(key.Item2, flags | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
             if (method != null && method.ReturnType == typeof(void))
             {
                 return method;
@@ -25,7 +25,7 @@ internal static class NamedCallCache
 
     public static bool Overrides(Type type, string hookName)
     {
-        var method = type.GetMethod(hookName, Flags, null, Type.EmptyTypes, null);
+        var method = type.GetMethod(hookName, flags, null, Type.EmptyTypes, null);
         return method != null && method.DeclaringType != typeof(Component);
     }
 }

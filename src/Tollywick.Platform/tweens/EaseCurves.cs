@@ -3,16 +3,16 @@ namespace Tollywick.Platform;
 /// <summary>The easing curves: progress p in 0..1 to eased progress (0 at the start, 1 at the end).</summary>
 public static class EaseCurves
 {
-    private const float BackOvershoot = 1.70158f;
-    private const float HalfPi = MathF.PI / 2f;
+    private const float backOvershoot = 1.70158f;
+    private const float halfPi = MathF.PI / 2f;
 
     public static float Evaluate(Ease ease, float p)
     {
         switch (ease)
         {
             case Ease.Linear: return p;
-            case Ease.InSine: return 1f - MathF.Cos(p * HalfPi);
-            case Ease.OutSine: return MathF.Sin(p * HalfPi);
+            case Ease.InSine: return 1f - MathF.Cos(p * halfPi);
+            case Ease.OutSine: return MathF.Sin(p * halfPi);
             case Ease.InOutSine: return -0.5f * (MathF.Cos(MathF.PI * p) - 1f);
             case Ease.InQuad: return p * p;
             case Ease.OutQuad: return -p * (p - 2f);
@@ -40,15 +40,15 @@ public static class EaseCurves
                 return p < 0.5f
                     ? (1f - MathF.Sqrt(1f - 4f * p * p)) / 2f
                     : (MathF.Sqrt(1f - Pow(-2f * p + 2f, 2)) + 1f) / 2f;
-            case Ease.InBack: return p * p * ((BackOvershoot + 1f) * p - BackOvershoot);
+            case Ease.InBack: return p * p * ((backOvershoot + 1f) * p - backOvershoot);
             case Ease.OutBack:
                 {
                     var q = p - 1f;
-                    return q * q * ((BackOvershoot + 1f) * q + BackOvershoot) + 1f;
+                    return q * q * ((backOvershoot + 1f) * q + backOvershoot) + 1f;
                 }
             case Ease.InOutBack:
                 {
-                    const float s = BackOvershoot * 1.525f;
+                    const float s = backOvershoot * 1.525f;
                     return p < 0.5f
                         ? Pow(2f * p, 2) * ((s + 1f) * 2f * p - s) / 2f
                         : (Pow(2f * p - 2f, 2) * ((s + 1f) * (p * 2f - 2f) + s) + 2f) / 2f;

@@ -8,9 +8,9 @@ namespace Tollywick;
 /// </summary>
 public sealed class MusicManager : Component
 {
-    private const float GameplayVolume = 0.2f;
-    private const float MenuVolume = 0.5f;
-    private const float FadeSeconds = 2f;
+    private const float gameplayVolume = 0.2f;
+    private const float menuVolume = 0.5f;
+    private const float fadeSeconds = 2f;
 
     public SoundEffect[] soundEffects = Array.Empty<SoundEffect>();
 
@@ -62,13 +62,13 @@ public sealed class MusicManager : Component
     public void SetMusicsState(bool gamePlay)
     {
         tweens.Kill(Source);
-        SetMusicVolume(gamePlay ? GameplayVolume : MenuVolume);
+        SetMusicVolume(gamePlay ? gameplayVolume : menuVolume);
     }
 
     /// <summary>Fades the music to <paramref name="volume"/>, replacing any fade under way.</summary>
     public void SetMusicVolume(float volume)
     {
         tweens.Kill(Source);
-        tweens.Volume(Source, volume, FadeSeconds);
+        tweens.Volume(Source, volume, fadeSeconds);
     }
 }

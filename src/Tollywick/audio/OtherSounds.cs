@@ -11,11 +11,11 @@ namespace Tollywick;
 /// </summary>
 public sealed class OtherSounds : Component
 {
-    private const float PauseBetweenLinesSeconds = 1f;
-    private const float TalkFadeSeconds = 0.2f;
-    private const float StopFadeSeconds = 0.5f;
+    private const float pauseBetweenLinesSeconds = 1f;
+    private const float talkFadeSeconds = 0.2f;
+    private const float stopFadeSeconds = 0.5f;
 
-    private static readonly WaitForSeconds pauseBetweenLines = new(PauseBetweenLinesSeconds);
+    private static readonly WaitForSeconds pauseBetweenLines = new(pauseBetweenLinesSeconds);
 
     public AudioClip[] sounds = Array.Empty<AudioClip>();
 
@@ -70,7 +70,7 @@ public sealed class OtherSounds : Component
     {
         characterTalking = false;
         tweens.Kill(Source);
-        tweens.Volume(Source, 0f, TalkFadeSeconds);
+        tweens.Volume(Source, 0f, talkFadeSeconds);
         if (tutorialRoutine != null)
         {
             StopCoroutine(tutorialRoutine);
@@ -85,7 +85,7 @@ public sealed class OtherSounds : Component
             return;
         }
         tweens.Kill(Source);
-        tweens.Volume(Source, 0f, StopFadeSeconds).OnComplete(resetAfterStop ??= ResetAfterStop);
+        tweens.Volume(Source, 0f, stopFadeSeconds).OnComplete(resetAfterStop ??= ResetAfterStop);
     }
 
     public void PlayRandomCoinSound(float volume = 1f)

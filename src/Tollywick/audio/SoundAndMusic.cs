@@ -8,7 +8,7 @@ namespace Tollywick;
 public sealed class SoundAndMusic : Singleton<SoundAndMusic>
 {
     /// <summary>The screen sleep time-out that means never.</summary>
-    private const int NeverSleep = -1;
+    private const int neverSleep = -1;
 
     public MusicManager musicManager;
 
@@ -19,7 +19,7 @@ public sealed class SoundAndMusic : Singleton<SoundAndMusic>
     // Nothing sounds and no music starts here: that waits for the first CheckSettings.
     protected override void Awake()
     {
-        scene.services.app.sleepTimeout = NeverSleep;
+        scene.services.app.sleepTimeout = neverSleep;
         base.Awake();
         musicManager = gameObject.GetComponentsInChildren<MusicManager>() is { Count: > 0 } music ? music[0] : null;
         musicManager?.Initialize();

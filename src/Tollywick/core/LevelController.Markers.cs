@@ -17,7 +17,7 @@ public sealed partial class LevelController
     private const int markerLabelChild = 1;
     private static readonly Vector3 currentScale = new(1f, 1f, 0f);
     private static readonly Vector3 sideScale = new(0.7f, 0.7f, 0f);
-    private static readonly string[] SlotNames = { "0", "1", "2", "3", "4" };
+    private static readonly string[] slotNames = { "0", "1", "2", "3", "4" };
 
     /// <summary>One re-entry call per marker, made once so a slide allocates nothing but its tweens.</summary>
     private Action[] reentryCalls;
@@ -56,7 +56,7 @@ public sealed partial class LevelController
             var slot = int.Parse(marker.gameObject.name, CultureInfo.InvariantCulture);
             var move = tweens.Move(marker, positions[slot - 1].position, slideSeconds).SetEase(Ease.Linear).SetRecyclable();
             var newSlot = slot >= 2 ? slot - 1 : lastSlot;
-            marker.gameObject.name = SlotNames[newSlot];
+            marker.gameObject.name = slotNames[newSlot];
             if (slot < 2)
             {
                 move.OnComplete(reentryCalls[i]);
@@ -85,7 +85,7 @@ public sealed partial class LevelController
     private void PlaceMarker(Transform marker, int slot)
     {
         marker.position = positions[slot].position;
-        marker.gameObject.name = SlotNames[slot];
+        marker.gameObject.name = slotNames[slot];
         marker.localScale = slot == currentSlot ? currentScale : sideScale;
     }
 

@@ -13,7 +13,7 @@ public sealed partial class LevelController : Component
     public const float bossFightSeconds = 30f;
 
     /// <summary>"0/10" to "9/10", made once: the position text changes with every kill.</summary>
-    private static readonly string[] PositionTexts = MakePositionTexts();
+    private static readonly string[] positionTexts = MakePositionTexts();
 
     public Transform levelObjects;
     public Transform[] positions;
@@ -97,7 +97,7 @@ public sealed partial class LevelController : Component
         else
         {
             filledImage.color = normalColor;
-            subLevelText.text = PositionTexts[position];
+            subLevelText.text = positionTexts[position];
             bossMode = false;
             SetTimerShown(false);
         }

@@ -15,6 +15,7 @@ public static class NumberOperations
     /// 1234 reads "1.2k", 1999 reads "1.9k": we always cut, never round up, so a price is never
     /// shown as more than the player has to pay. Past the quadrillions the label goes blank.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The game's own name for its one formatter, older than our naming rules.")]
     public static string roundNumber(double num1) => new(Rounded(num1));
 
     /// <summary>

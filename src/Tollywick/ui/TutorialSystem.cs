@@ -32,6 +32,7 @@ public sealed class TutorialSystem : Component
     /// The step hook: anyone raises it with a step, every attached tutorial hears it. A plain
     /// delegate rather than an event, since the badge, the tab bar and the unit buy raise it.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Named as the step hook the whole game calls, like an operation.")]
     public static Action<TutorialStep> CheckTutorialState;
 
     private Action<TutorialStep> listener;

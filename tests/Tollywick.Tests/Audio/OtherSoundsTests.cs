@@ -10,12 +10,12 @@ namespace Tollywick.Tests.Audio;
 
 public class OtherSoundsTests
 {
-    private const string Voice = "TutorialVoice";
-    private const string Battle = "BattleSounds";
-    private const string Ball = "BallSounds";
-    private const string Powers = "PowerSounds";
+    private const string voice = "TutorialVoice";
+    private const string battle = "BattleSounds";
+    private const string ball = "BallSounds";
+    private const string powers = "PowerSounds";
 
-    private static readonly string[] everyPlayer = { Battle, Ball, Powers, Voice };
+    private static readonly string[] everyPlayer = { battle, ball, powers, voice };
 
     // A game continued past its first enemy: the tap-here hint, and with it the character's
     // chatter, never starts, so the babble is the test's own.
@@ -26,8 +26,8 @@ public class OtherSoundsTests
     public void TheBabbleStartsAtTheSecondLineFollowsASecondAfterEachAndWrapsRound()
     {
         var host = Continued();
-        var source = host.SourceOf(Voice);
-        host.Other(Voice).PlayTutorialSounds(0);
+        var source = host.SourceOf(voice);
+        host.Other(voice).PlayTutorialSounds(0);
         Assert.Equal(new[] { "voice2" }, source.played);
 
         // voice2 lasts about 0.4 s; the next line comes a second after it ends.
@@ -44,13 +44,13 @@ public class OtherSoundsTests
     public void StartingAgainWhileTalkingPlaysTheNextLineAtOnceWithOneRoutine()
     {
         var host = Continued();
-        var voice = host.Other(Voice);
+        var voice = host.Other(OtherSoundsTests.voice);
         voice.PlayTutorialSounds(0);
         var routines = host.scene.routines.Count;
         host.AdvanceSeconds(0.1f);
 
         voice.PlayTutorialSounds(5);
-        Assert.Equal(new[] { "voice2", "voice3" }, host.SourceOf(Voice).played);
+        Assert.Equal(new[] { "voice2", "voice3" }, host.SourceOf(OtherSoundsTests.voice).played);
         host.AdvanceFrames(2);
         Assert.Equal(routines, host.scene.routines.Count);
     }
@@ -59,25 +59,25 @@ public class OtherSoundsTests
     public void WhileSilentTheLinesStillMoveOnOnceASecond()
     {
         var host = Continued(AudioActions.WithSettings(("Sound", 0)));
-        var voice = host.Other(Voice);
+        var voice = host.Other(OtherSoundsTests.voice);
         voice.CheckSoundSettings();
         voice.PlayTutorialSounds(0);
         host.AdvanceSeconds(2.5f);
-        Assert.Empty(host.SourceOf(Voice).played);
+        Assert.Empty(host.SourceOf(OtherSoundsTests.voice).played);
 
         host.services.settings.SetInt("Sound", 1);
         voice.CheckSoundSettings();
         voice.PlayTutorialSounds(0);
         // Lines 1, 2 and 3 went by unheard: once at the start, then one a second.
-        Assert.Equal(new[] { "voice5" }, host.SourceOf(Voice).played);
+        Assert.Equal(new[] { "voice5" }, host.SourceOf(OtherSoundsTests.voice).played);
     }
 
     [Fact]
     public void AfterTheBabbleStopsTheSourceStaysMutedUntilItTalksAgain()
     {
         var host = Continued();
-        var voice = host.Other(Voice);
-        var source = host.SourceOf(Voice);
+        var voice = host.Other(OtherSoundsTests.voice);
+        var source = host.SourceOf(OtherSoundsTests.voice);
         voice.PlayTutorialSounds(0);
         host.AdvanceSeconds(0.1f);
         voice.StopTutorialSounds();
@@ -103,8 +103,8 @@ public class OtherSoundsTests
     public void StopFadesOutWhatPlaysThenEmptiesTheSourceAtFullVolume()
     {
         var host = Continued();
-        var voice = host.Other(Voice);
-        var source = host.SourceOf(Voice);
+        var voice = host.Other(OtherSoundsTests.voice);
+        var source = host.SourceOf(OtherSoundsTests.voice);
         voice.PlaySound(3);
         voice.Stop();
         host.AdvanceSeconds(0.25f);
@@ -130,11 +130,11 @@ public class OtherSoundsTests
     public void AMissingSoundSettingReadsAsOffHere(int? stored, bool on)
     {
         var host = TestGame.Started(stored is { } value ? AudioActions.WithSettings(("Sound", value)) : null);
-        var battle = host.Other(Battle);
+        var battle = host.Other(OtherSoundsTests.battle);
         battle.CheckSoundSettings();
         Assert.Equal(on, battle.isActive);
         battle.PlayRandomDeathSound();
-        Assert.Equal(on ? 1 : 0, host.SourceOf(Battle).playCount);
+        Assert.Equal(on ? 1 : 0, host.SourceOf(OtherSoundsTests.battle).playCount);
     }
 
     [Theory]
@@ -151,8 +151,8 @@ public class OtherSoundsTests
     public void EachRandomKindDrawsOnlyFromItsOwnStretchOfTheList()
     {
         var host = TestGame.Started();
-        var battle = host.Other(Battle);
-        var played = host.SourceOf(Battle).played;
+        var battle = host.Other(OtherSoundsTests.battle);
+        var played = host.SourceOf(OtherSoundsTests.battle).played;
 
         for (var i = 0; i < 60; i++)
         {
@@ -172,7 +172,7 @@ public class OtherSoundsTests
     {
         var output = new ListeningOutput();
         var host = TestGame.Started(FakeServices.All() with { audio = output });
-        var ball = host.Other(Ball);
+        var ball = host.Other(OtherSoundsTests.ball);
         ball.isActive = false;
         ball.PlayRandomArrowSound();
         Assert.Equal(new[] { "Play Arrow Sound" }, ArrowLines(host));
@@ -198,7 +198,7 @@ public class OtherSoundsTests
     public void AKnockOutAndEveryCreditedCoinAreHeard()
     {
         var host = TestGame.Started();
-        var played = host.SourceOf(Battle).played;
+        var played = host.SourceOf(battle).played;
         host.KillEnemy();
         Assert.Single(played);
         Assert.StartsWith("death", played[0]);
@@ -219,7 +219,7 @@ public class OtherSoundsTests
         host.AdvanceSeconds(1f);
         host.TapBall();
         Assert.False(host.BallController().isActive);
-        var played = host.SourceOf(Ball).played;
+        var played = host.SourceOf(ball).played;
         Assert.Equal(2, played.Count);
         Assert.All(played, name => Assert.StartsWith("arrow", name));
         Assert.Equal(2, ArrowLines(host).Count(line => line == "Play Arrow Sound One Shot"));
@@ -229,7 +229,7 @@ public class OtherSoundsTests
     public void TheCharacterChattersWhileTheTapHereHintShowsAndFallsQuietAtTheFirstKill()
     {
         var host = TestGame.Started();
-        var source = host.SourceOf(Voice);
+        var source = host.SourceOf(voice);
         Assert.Equal(new[] { "voice2" }, source.played);
         host.AdvanceSeconds(1.5f);
         Assert.Equal(new[] { "voice2", "voice3" }, source.played);
@@ -247,7 +247,7 @@ public class OtherSoundsTests
     {
         var host = Continued();
         host.AdvanceSeconds(3f);
-        Assert.Empty(host.SourceOf(Voice).played);
+        Assert.Empty(host.SourceOf(voice).played);
     }
 
     [Fact]
@@ -258,13 +258,13 @@ public class OtherSoundsTests
         host.AdvanceSeconds(0.6f);
         host.PressButton("SoundToggle");
         Assert.All(everyPlayer, name => Assert.False(host.Other(name).isActive));
-        host.Other(Battle).PlayRandomCoinSound();
-        Assert.Empty(host.SourceOf(Battle).played);
+        host.Other(battle).PlayRandomCoinSound();
+        Assert.Empty(host.SourceOf(battle).played);
 
         host.PressButton("SoundToggle");
         Assert.All(everyPlayer, name => Assert.True(host.Other(name).isActive));
-        host.Other(Battle).PlayRandomCoinSound();
-        Assert.Single(host.SourceOf(Battle).played);
+        host.Other(battle).PlayRandomCoinSound();
+        Assert.Single(host.SourceOf(battle).played);
     }
 
     private static readonly string[] timedPowers = { "AutoClick", "CoinRain", "CriticalChange", "SpeedBonus" };
@@ -281,7 +281,7 @@ public class OtherSoundsTests
                 h.TimedPowerNamed(power).SetInitialData(1, 0f, 0f);
             }
         }, gems: 100f, clickerLevel: 60);
-        var played = host.SourceOf(Powers).played;
+        var played = host.SourceOf(powers).played;
 
         foreach (var power in timedPowers)
         {
@@ -300,11 +300,11 @@ public class OtherSoundsTests
     {
         var host = TestGame.Started();
         var bank = SoundBank.shared;
-        Assert.Equal(bank.coins.Concat(bank.deaths), host.Other(Battle).sounds);
-        Assert.Equal(12, host.Other(Battle).sounds.Length);
-        Assert.Equal(bank.arrows, host.Other(Ball).sounds);
-        Assert.Equal(bank.powers, host.Other(Powers).sounds);
-        Assert.True(host.Other(Voice).sounds.Length >= 2);
+        Assert.Equal(bank.coins.Concat(bank.deaths), host.Other(battle).sounds);
+        Assert.Equal(12, host.Other(battle).sounds.Length);
+        Assert.Equal(bank.arrows, host.Other(ball).sounds);
+        Assert.Equal(bank.powers, host.Other(powers).sounds);
+        Assert.True(host.Other(voice).sounds.Length >= 2);
     }
 
     private static List<string> ArrowLines(HeadlessHost host) =>

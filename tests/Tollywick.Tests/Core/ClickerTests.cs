@@ -22,7 +22,7 @@ public class ClickerTests
 
     [Theory]
     [MemberData(nameof(ClickerRow))]
-    public void The_clicker_row_shows_damage_step_and_price_by_level(int level, string damage, string plus, string price)
+    public void TheClickerRowShowsDamageStepAndPriceByLevel(int level, string damage, string plus, string price)
     {
         var host = PlayerActions.StartedFromRecord(clickerLevel: level);
         Assert.Equal(level.ToString(), host.TextOf("ClickerLevelText"));
@@ -34,7 +34,7 @@ public class ClickerTests
     }
 
     [Fact]
-    public void Buying_with_exactly_the_price_leaves_nothing_and_greys_the_button()
+    public void BuyingWithExactlyThePriceLeavesNothingAndGreysTheButton()
     {
         var host = PlayerActions.StartedFromRecord(coins: 35f, clickerLevel: 9);
         var hub = host.Hub();
@@ -54,7 +54,7 @@ public class ClickerTests
     }
 
     [Fact]
-    public void The_button_wakes_up_once_the_coins_reach_the_price()
+    public void TheButtonWakesUpOnceTheCoinsReachThePrice()
     {
         var host = TestGame.Started();
         var hub = host.Hub();
@@ -72,7 +72,7 @@ public class ClickerTests
     [InlineData(0f, false)]
     [InlineData(100f, true)]
     [InlineData(250f, true)]
-    public void A_chance_of_none_never_crits_and_of_all_always_does(float chance, bool critical)
+    public void AChanceOfNoneNeverCritsAndOfAllAlwaysDoes(float chance, bool critical)
     {
         var host = PlayerActions.StartedFromRecord(clickerLevel: 10, balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -93,7 +93,7 @@ public class ClickerTests
     [InlineData(0f, 1)]
     [InlineData(1f, 2)]
     [InlineData(0.5f, 3)]
-    public void The_critical_rule_is_checked_against_the_seeded_draw(float chanceAboveDraw, int seed)
+    public void TheCriticalRuleIsCheckedAgainstTheSeededDraw(float chanceAboveDraw, int seed)
     {
         var host = PlayerActions.StartedFromRecord(clickerLevel: 10, balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -108,7 +108,7 @@ public class ClickerTests
     }
 
     [Fact]
-    public void Three_percent_crits_on_about_three_taps_in_a_hundred()
+    public void ThreePercentCritsOnAboutThreeTapsInAHundred()
     {
         var host = PlayerActions.StartedFromRecord(clickerLevel: 10, balance: new Balance { baseHealthEnemy = 1000000 });
         var hub = host.Hub();
@@ -125,7 +125,7 @@ public class ClickerTests
     }
 
     [Fact]
-    public void A_tap_ticks_the_haptics_and_shows_its_label_where_the_finger_was()
+    public void ATapTicksTheHapticsAndShowsItsLabelWhereTheFingerWas()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
         var haptics = (RecordingHaptics)host.services.haptics;
@@ -148,7 +148,7 @@ public class ClickerTests
     }
 
     [Fact]
-    public void Automatic_taps_all_hit_but_only_one_label_shows_per_tenth_of_a_second()
+    public void AutomaticTapsAllHitButOnlyOneLabelShowsPerTenthOfASecond()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -170,7 +170,7 @@ public class ClickerTests
     }
 
     [Fact]
-    public void Damage_per_tap_saturates_instead_of_wrapping_negative()
+    public void DamagePerTapSaturatesInsteadOfWrappingNegative()
     {
         var host = PlayerActions.StartedFromRecord(clickerLevel: 200, balance: new Balance { damagePerClick = 1e6f, baseHealthEnemy = int.MaxValue });
         var hub = host.Hub();

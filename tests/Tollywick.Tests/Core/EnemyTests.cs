@@ -16,7 +16,7 @@ public class EnemyTests
 
     [Theory]
     [MemberData(nameof(Health))]
-    public void Each_enemy_comes_with_the_health_of_its_set(int enemyLevel, float health)
+    public void EachEnemyComesWithTheHealthOfItsSet(int enemyLevel, float health)
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: enemyLevel);
         var hub = host.Hub();
@@ -27,7 +27,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Damage_fills_the_bar_down_and_its_text_counts_what_is_left()
+    public void DamageFillsTheBarDownAndItsTextCountsWhatIsLeft()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 40 });
         var hub = host.Hub();
@@ -41,7 +41,7 @@ public class EnemyTests
     ///   tap 25 on 10 health ──► kill (bar 0, text 0, counter +1) ──0.2 s──► next enemy at full health, 5 coins
     /// </summary>
     [Fact]
-    public void An_overkill_kills_once_and_the_surplus_is_lost()
+    public void AnOverkillKillsOnceAndTheSurplusIsLost()
     {
         var host = TestGame.Started(balance: new Balance { damagePerClick = 25f });
         var hub = host.Hub();
@@ -67,7 +67,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Taps_in_the_dead_window_count_for_the_statistics_only()
+    public void TapsInTheDeadWindowCountForTheStatisticsOnly()
     {
         var host = TestGame.Started(balance: new Balance { damagePerClick = 10f });
         var hub = host.Hub();
@@ -86,7 +86,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void The_health_bar_swells_on_a_kill_and_settles_back()
+    public void TheHealthBarSwellsOnAKillAndSettlesBack()
     {
         var host = TestGame.Started(balance: new Balance { damagePerClick = 10f });
         var bar = host.Hub().filledBarEnemyHealth.transform.parent;
@@ -104,7 +104,7 @@ public class EnemyTests
     [InlineData(10, new[] { 10, 10, 10, 10, 10 })]
     [InlineData(11, new[] { 2, 2, 2, 2, 2 })]
     [InlineData(21, new[] { 15, 15, 15, 15, 15 })]
-    public void A_kill_pays_the_prize_of_the_next_position_as_five_coins(int enemyLevel, int[] coins)
+    public void AKillPaysThePrizeOfTheNextPositionAsFiveCoins(int enemyLevel, int[] coins)
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: enemyLevel, balance: new Balance { damagePerClick = 1e6f });
         var hub = host.Hub();
@@ -119,7 +119,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void The_boss_of_the_first_set_pays_fifty_and_the_counter_reaches_eleven()
+    public void TheBossOfTheFirstSetPaysFiftyAndTheCounterReachesEleven()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 10, balance: new Balance { damagePerClick = 1e6f });
         var hub = host.Hub();
@@ -141,7 +141,7 @@ public class EnemyTests
     [InlineData(1e9f, new[] { 200000000, 200000000, 200000000, 200000000, 200000000 })]
     // Past sixteen million a float quotient would round this share up and pay out 20 coins too many.
     [InlineData(1073741824f, new[] { 214748368, 214748364, 214748364, 214748364, 214748364 })]
-    public void A_prize_spills_into_at_most_five_coins(float basePrize, int[] coins)
+    public void APrizeSpillsIntoAtMostFiveCoins(float basePrize, int[] coins)
     {
         var host = TestGame.Started(balance: new Balance { basePrize = basePrize, damagePerClick = 100f });
         host.KillEnemy();
@@ -152,7 +152,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Prizes_and_health_saturate_at_the_largest_int()
+    public void PrizesAndHealthSaturateAtTheLargestInt()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 10, balance: new Balance { basePrize = 1e9f, baseHealthEnemy = int.MaxValue / 3, damagePerClick = 1e7f },
             clickerLevel: 300);
@@ -170,14 +170,14 @@ public class EnemyTests
     }
 
     [Fact]
-    public void The_low_prize_follows_the_set_without_boss_or_doubling()
+    public void TheLowPrizeFollowsTheSetWithoutBossOrDoubling()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 9 * 11 + 10);
         Assert.Equal(50f, host.Hub().LevelLowPrize());
     }
 
     [Fact]
-    public void Freeze_mode_repeats_the_last_enemy_and_pays_without_advancing()
+    public void FreezeModeRepeatsTheLastEnemyAndPaysWithoutAdvancing()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 10, balance: new Balance { damagePerClick = 1e6f });
         var hub = host.Hub();
@@ -195,7 +195,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Fighting_the_boss_again_drops_damage_dealt_to_the_last_enemy()
+    public void FightingTheBossAgainDropsDamageDealtToTheLastEnemy()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 10, balance: new Balance { baseHealthEnemy = 100 });
         var hub = host.Hub();
@@ -214,7 +214,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Units_hit_through_the_same_road_as_taps()
+    public void UnitsHitThroughTheSameRoadAsTaps()
     {
         var host = TestGame.Started();
         var hub = host.Hub();
@@ -228,7 +228,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void The_enemy_squashes_on_its_feet_pops_on_a_kill_and_the_boss_looks_like_one()
+    public void TheEnemySquashesOnItsFeetPopsOnAKillAndTheBossLooksLikeOne()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 9, balance: new Balance { baseHealthEnemy = 3 });
         var figure = host.scene.Find("Enemy").GetComponent<EnemyFigure>();

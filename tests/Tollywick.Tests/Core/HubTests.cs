@@ -10,7 +10,7 @@ public class HubTests
     [InlineData(0, false)]
     [InlineData(0, true)]
     [InlineData(5, false)]
-    public void A_first_run_starts_at_the_configured_level_with_the_stored_gems(int startingLevel, bool gemsStored)
+    public void AFirstRunStartsAtTheConfiguredLevelWithTheStoredGems(int startingLevel, bool gemsStored)
     {
         var services = FakeServices.All();
         if (gemsStored)
@@ -31,7 +31,7 @@ public class HubTests
     }
 
     [Fact]
-    public void A_saved_record_wins_over_the_stored_gem_count()
+    public void ASavedRecordWinsOverTheStoredGemCount()
     {
         var services = FakeServices.All();
         services.settings.SetInt("GemCount", 40);
@@ -53,7 +53,7 @@ public class HubTests
     /// reached one second; that step adds no time, so the window starts again from zero.
     /// </summary>
     [Fact]
-    public void The_last_second_label_is_published_when_the_window_is_full()
+    public void TheLastSecondLabelIsPublishedWhenTheWindowIsFull()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -77,7 +77,7 @@ public class HubTests
     }
 
     [Fact]
-    public void A_run_of_taps_kills_enemies_pays_coins_and_buys_the_clicker()
+    public void ARunOfTapsKillsEnemiesPaysCoinsAndBuysTheClicker()
     {
         var host = TestGame.Started();
         var hub = host.Hub();

@@ -35,7 +35,7 @@ public class NumberOperationsTests
 
     [Theory]
     [MemberData(nameof(Shown))]
-    public void Amounts_are_cut_to_one_decimal_with_a_magnitude_letter(double amount, string shown)
+    public void AmountsAreCutToOneDecimalWithAMagnitudeLetter(double amount, string shown)
     {
         PlayerCulture.With(CultureInfo.InvariantCulture, () =>
         {
@@ -48,7 +48,7 @@ public class NumberOperationsTests
     }
 
     [Fact]
-    public void The_decimal_separator_is_the_players_own()
+    public void TheDecimalSeparatorIsThePlayersOwn()
     {
         PlayerCulture.With(CultureInfo.GetCultureInfo("de-DE"), () =>
         {
@@ -59,7 +59,7 @@ public class NumberOperationsTests
     }
 
     [Fact]
-    public void A_clicker_price_past_the_float_range_shows_blank_instead_of_hanging()
+    public void AClickerPricePastTheFloatRangeShowsBlankInsteadOfHanging()
     {
         var host = PlayerActions.StartedFromRecord(clickerLevel: 700);
         Assert.True(float.IsPositiveInfinity(host.Hub().UpgradeCost()));
@@ -68,7 +68,7 @@ public class NumberOperationsTests
     }
 
     [Fact]
-    public void The_coin_counter_shows_the_formatted_total()
+    public void TheCoinCounterShowsTheFormattedTotal()
     {
         var host = TestGame.Started();
         host.EarnCoins(1234567f);

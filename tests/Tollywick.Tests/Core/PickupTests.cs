@@ -17,7 +17,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_burst_coin_tapped_in_mid_flight_is_credited_once_half_a_second_later()
+    public void ABurstCoinTappedInMidFlightIsCreditedOnceHalfASecondLater()
     {
         var (host, hub, coin) = OneBurstCoin();
         host.AdvanceSeconds(0.3f);
@@ -38,7 +38,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_coin_on_its_way_to_the_counter_is_drawn_over_the_interface_and_goes_back_under_it_once_credited()
+    public void ACoinOnItsWayToTheCounterIsDrawnOverTheInterfaceAndGoesBackUnderItOnceCredited()
     {
         var (host, _, coin) = OneBurstCoin();
         var picture = coin.GetComponent<SpriteRenderer>();
@@ -52,7 +52,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void An_untouched_burst_coin_flies_in_by_itself_after_three_and_a_half_seconds()
+    public void AnUntouchedBurstCoinFliesInByItselfAfterThreeAndAHalfSeconds()
     {
         var (host, hub, coin) = OneBurstCoin();
         host.AdvanceSeconds(1.4f);
@@ -69,7 +69,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_rain_coin_can_be_tapped_only_once_it_has_landed()
+    public void ARainCoinCanBeTappedOnlyOnceItHasLanded()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -97,7 +97,7 @@ public class PickupTests
     [InlineData(10, 5)]
     [InlineData(11, 50)]
     [InlineData(12, 10)]
-    public void Every_rain_coin_carries_the_prize_of_the_enemy_being_fought(int enemyLevel, int prize)
+    public void EveryRainCoinCarriesThePrizeOfTheEnemyBeingFought(int enemyLevel, int prize)
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: enemyLevel, balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -109,7 +109,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void An_untouched_rain_coin_flies_in_two_and_a_half_seconds_after_it_fell()
+    public void AnUntouchedRainCoinFliesInTwoAndAHalfSecondsAfterItFell()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -129,7 +129,7 @@ public class PickupTests
     /// pay a second time.
     /// </summary>
     [Fact]
-    public void A_coin_collected_while_still_falling_never_comes_back()
+    public void ACoinCollectedWhileStillFallingNeverComesBack()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
         var hub = host.Hub();
@@ -150,7 +150,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void Tapping_a_gem_slides_the_gem_panel_in_and_the_gems_arrive_half_a_second_later()
+    public void TappingAGemSlidesTheGemPanelInAndTheGemsArriveHalfASecondLater()
     {
         var host = TestGame.Started();
         var hub = host.Hub();
@@ -179,7 +179,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_second_gem_while_the_panel_shows_keeps_it_out_five_seconds_more()
+    public void ASecondGemWhileThePanelShowsKeepsItOutFiveSecondsMore()
     {
         var host = TestGame.Started();
         var hub = host.Hub();
@@ -198,7 +198,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void Every_gem_change_is_stored_at_once_and_coin_changes_store_nothing()
+    public void EveryGemChangeIsStoredAtOnceAndCoinChangesStoreNothing()
     {
         var host = TestGame.Started(balance: new Balance { damagePerClick = 100f });
         var hub = host.Hub();
@@ -219,7 +219,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_tap_on_pickups_lying_on_top_of_each_other_collects_only_one()
+    public void ATapOnPickupsLyingOnTopOfEachOtherCollectsOnlyOne()
     {
         var host = TestGame.Started();
         var hub = host.Hub();
@@ -237,7 +237,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_tap_on_an_object_that_is_no_pickup_collects_nothing()
+    public void ATapOnAnObjectThatIsNoPickupCollectsNothing()
     {
         var host = TestGame.Started();
         var other = host.scene.CreateObject("Stone", null);

@@ -69,7 +69,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void The_pools_never_hand_out_a_pickup_or_label_still_in_use_under_the_heaviest_load()
+    public void ThePoolsNeverHandOutAPickupOrLabelStillInUseUnderTheHeaviestLoad()
     {
         var balance = new Balance { damagePerClick = 1e6f };
         var host = HeaviestLoad(balance);
@@ -85,7 +85,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void A_pool_too_small_for_the_load_fails_loudly()
+    public void APoolTooSmallForTheLoadFailsLoudly()
     {
         var host = HeaviestLoad(new Balance { damagePerClick = 1e6f, maximumTapsPerSecond = 10 });
 

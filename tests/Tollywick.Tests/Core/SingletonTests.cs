@@ -22,7 +22,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void A_persistent_copy_removes_its_whole_object_and_the_first_survives_scene_changes()
+    public void APersistentCopyRemovesItsWholeObjectAndTheFirstSurvivesSceneChanges()
     {
         var host = new HeadlessHost(scene =>
         {
@@ -36,7 +36,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void A_plain_copy_stays_alive_but_unregistered()
+    public void APlainCopyStaysAliveButUnregistered()
     {
         var host = new HeadlessHost(scene =>
         {
@@ -50,7 +50,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void An_instance_left_from_an_earlier_run_does_not_block_the_new_one()
+    public void AnInstanceLeftFromAnEarlierRunDoesNotBlockTheNewOne()
     {
         new HeadlessHost(scene => Add<Plain>(scene, "Earlier", persistent: false), FakeServices.All()).Start();
         new HeadlessHost(scene => Add<Plain>(scene, "Now", persistent: false), FakeServices.All()).Start();

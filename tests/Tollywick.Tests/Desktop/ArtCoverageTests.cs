@@ -31,14 +31,14 @@ public class ArtCoverageTests
     [Fact]
     public void EveryGroupOfLooksIsListed()
     {
-        var listed = Looks.Groups.Select(group => group.Method).ToHashSet();
+        var listed = Looks.groups.Select(group => group.Method).ToHashSet();
         var groups = typeof(Looks).Assembly.GetTypes()
             .Select(type => type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(SpriteDrawers)]))
             .Where(method => method != null)
             .ToList();
         Assert.NotEmpty(groups);
         Assert.All(groups, method => Assert.Contains(method, listed));
-        Assert.Equal(groups.Count, Looks.Groups.Count);
+        Assert.Equal(groups.Count, Looks.groups.Count);
     }
 
     private static void Collect(Transform t, SpriteDrawers looks, SortedSet<string> missing)

@@ -28,7 +28,10 @@ public sealed class AtlasTests
             Assert.NotNull(entry);
             page ??= entry.Page;
             if (!ReferenceEquals(page, entry.Page))
+            {
                 break;
+            }
+
             Assert.Same(image, entry.Source);
             entries.Add((entry, color));
         }
@@ -36,10 +39,12 @@ public sealed class AtlasTests
         for (var i = 0; i < entries.Count; i++)
         {
             var padded = entries[i].entry.Rect;
-            padded.Inflate(AtlasPage.Padding, AtlasPage.Padding);
-            Assert.True(padded.Left >= 0 && padded.Top >= 0 && padded.Right <= AtlasPage.Size && padded.Bottom <= AtlasPage.Size, $"{padded} leaves the page");
+            padded.Inflate(AtlasPage.padding, AtlasPage.padding);
+            Assert.True(padded.Left >= 0 && padded.Top >= 0 && padded.Right <= AtlasPage.size && padded.Bottom <= AtlasPage.size, $"{padded} leaves the page");
             for (var j = i + 1; j < entries.Count; j++)
+            {
                 Assert.False(padded.IntersectsWith(entries[j].entry.Rect), $"{entries[i].entry.Rect} and {entries[j].entry.Rect} touch");
+            }
         }
 
         // The first page was given up for the last image; a fresh atlas shows the pixels land.
@@ -60,10 +65,12 @@ public sealed class AtlasTests
     public void AFullAtlasGivesUpItsOldestPageAndTooBigImagesAreLeftToTheCaller()
     {
         using var atlas = new Atlas(2);
-        var side = AtlasPage.Size / 2 - 2 * AtlasPage.Padding;
+        var side = AtlasPage.size / 2 - 2 * AtlasPage.padding;
         var placed = new List<CachedRaster>();
         for (var i = 0; i < 9; i++)
+        {
             placed.Add(atlas.Place(null, Solid(side, side, SKColors.Green), SKRect.Empty));
+        }
 
         Assert.Equal(2, atlas.PageCount);
         Assert.All(placed.GetRange(0, 4), entry => Assert.False(entry.Live));
@@ -72,7 +79,7 @@ public sealed class AtlasTests
         atlas.WritePending();
         Assert.All(placed, entry => Assert.Null(entry.Pending));
 
-        using var tooWide = Solid(AtlasPage.Size, 10, SKColors.Green);
+        using var tooWide = Solid(AtlasPage.size, 10, SKColors.Green);
         Assert.Null(atlas.Place(null, tooWide, SKRect.Empty));
     }
 }

@@ -9,15 +9,15 @@ namespace Tollywick.Tests.Desktop;
 /// </summary>
 internal sealed class ClipboardOwner : IDisposable
 {
-    private const int SelectionRequest = 30;
-    private const int SelectionNotify = 31;
-    private const int PropertyNotify = 28;
-    private const int PropertyDelete = 1;
-    private const nint PropertyChangeMask = 1 << 22;
-    private const int EventSize = 24 * 8;
+    private const int selectionRequest = 30;
+    private const int selectionNotify = 31;
+    private const int propertyNotify = 28;
+    private const int propertyDelete = 1;
+    private const nint propertyChangeMask = 1 << 22;
+    private const int eventSize = 24 * 8;
 
     /// <summary>Errors come when an asker's window is gone; an owner lives with them (Xlib's default handler would end the test run).</summary>
-    private static readonly XErrorHandler IgnoreErrors = (_, _) => 0;
+    private static readonly XErrorHandler ignoreErrors = (_, _) => 0;
 
     private readonly byte[] text;
     private readonly long size;
@@ -37,7 +37,9 @@ internal sealed class ClipboardOwner : IDisposable
         thread = new Thread(Serve) { IsBackground = true, Name = "clipboard owner" };
         thread.Start();
         if (!ready.Wait(TimeSpan.FromSeconds(10)))
+        {
             throw new InvalidOperationException("could not take the X clipboard");
+        }
     }
 
     public int PiecesSent => Volatile.Read(ref piecesSent);
@@ -50,11 +52,14 @@ internal sealed class ClipboardOwner : IDisposable
 
     private void Serve()
     {
-        XSetErrorHandler(IgnoreErrors);
+        XSetErrorHandler(ignoreErrors);
         var display = XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero)
+        {
             return;
-        var ev = Marshal.AllocHGlobal(EventSize);
+        }
+
+        var ev = Marshal.AllocHGlobal(eventSize);
         var attributes = Marshal.AllocHGlobal(512);
         try
         {
@@ -66,7 +71,10 @@ internal sealed class ClipboardOwner : IDisposable
             XSetSelectionOwner(display, clipboard, window, 0);
             XFlush(display);
             if (XGetSelectionOwner(display, clipboard) != window)
+            {
                 return;
+            }
+
             ready.Set();
             // Transfers in pieces under way: the requestor's window and property, and how far each has come.
             var transfers = new Dictionary<(nuint Window, nuint Property), long>();
@@ -79,7 +87,7 @@ internal sealed class ClipboardOwner : IDisposable
                 }
                 XNextEvent(display, ev);
                 var type = Marshal.ReadInt32(ev);
-                if (type == SelectionRequest)
+                if (type == selectionRequest)
                 {
                     var requestor = (nuint)Marshal.ReadIntPtr(ev, 40);
                     var selection = (nuint)Marshal.ReadIntPtr(ev, 48);
@@ -87,7 +95,10 @@ internal sealed class ClipboardOwner : IDisposable
                     var property = (nuint)Marshal.ReadIntPtr(ev, 64);
                     var time = (nuint)Marshal.ReadIntPtr(ev, 72);
                     if (property == 0)
+                    {
                         property = target;
+                    }
+
                     if (target == targets)
                     {
                         ChangeLongs(display, requestor, property, 4, [(nint)targets, (nint)utf8]);
@@ -98,7 +109,7 @@ internal sealed class ClipboardOwner : IDisposable
                     }
                     else if (target == utf8)
                     {
-                        XSelectInput(display, requestor, PropertyChangeMask);
+                        XSelectInput(display, requestor, propertyChangeMask);
                         ChangeLongs(display, requestor, property, incr, [(nint)size]);
                         transfers[(requestor, property)] = 0;
                     }
@@ -108,11 +119,13 @@ internal sealed class ClipboardOwner : IDisposable
                     }
                     Notify(display, ev, requestor, selection, target, property, time);
                 }
-                else if (type == PropertyNotify && Marshal.ReadInt32(ev, 56) == PropertyDelete)
+                else if (type == propertyNotify && Marshal.ReadInt32(ev, 56) == propertyDelete)
                 {
                     var key = ((nuint)Marshal.ReadIntPtr(ev, 32), (nuint)Marshal.ReadIntPtr(ev, 40));
                     if (!transfers.TryGetValue(key, out var sent))
+                    {
                         continue;
+                    }
                     // An asker that gives up destroys its window, which deletes the property too: that asks for nothing.
                     if (XGetWindowAttributes(display, key.Item1, attributes) == 0)
                     {
@@ -124,9 +137,13 @@ internal sealed class ClipboardOwner : IDisposable
                     XFlush(display);
                     Interlocked.Increment(ref piecesSent);
                     if (length == 0)
+                    {
                         transfers.Remove(key);
+                    }
                     else
+                    {
                         transfers[key] = sent + length;
+                    }
                 }
             }
             XDestroyWindow(display, window);
@@ -142,7 +159,10 @@ internal sealed class ClipboardOwner : IDisposable
     private byte[] Piece(long from, int length)
     {
         if (text != null)
+        {
             return text.AsSpan((int)from, length).ToArray();
+        }
+
         var filler = new byte[length];
         Array.Fill(filler, (byte)'x');
         return filler;
@@ -158,9 +178,9 @@ internal sealed class ClipboardOwner : IDisposable
 
     private static void Notify(IntPtr display, IntPtr ev, nuint requestor, nuint selection, nuint target, nuint property, nuint time)
     {
-        var reply = new byte[EventSize];
-        Marshal.Copy(reply, 0, ev, EventSize);
-        Marshal.WriteInt32(ev, 0, SelectionNotify);
+        var reply = new byte[eventSize];
+        Marshal.Copy(reply, 0, ev, eventSize);
+        Marshal.WriteInt32(ev, 0, selectionNotify);
         Marshal.WriteInt32(ev, 16, 1);
         Marshal.WriteIntPtr(ev, 24, display);
         Marshal.WriteIntPtr(ev, 32, (nint)requestor);
@@ -172,55 +192,55 @@ internal sealed class ClipboardOwner : IDisposable
         XFlush(display);
     }
 
-    private const string Xlib = "libX11.so.6";
+    private const string xlib = "libX11.so.6";
 
     private delegate int XErrorHandler(IntPtr display, IntPtr error);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern IntPtr XSetErrorHandler(XErrorHandler handler);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XGetWindowAttributes(IntPtr display, nuint window, IntPtr attributes);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern IntPtr XOpenDisplay(IntPtr name);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XCloseDisplay(IntPtr display);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XDefaultRootWindow(IntPtr display);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XCreateSimpleWindow(IntPtr display, nuint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XDestroyWindow(IntPtr display, nuint window);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XSetSelectionOwner(IntPtr display, nuint selection, nuint owner, nuint time);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern nuint XGetSelectionOwner(IntPtr display, nuint selection);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XSelectInput(IntPtr display, nuint window, nint mask);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XChangeProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode, byte[] data, int count);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XSendEvent(IntPtr display, nuint window, int propagate, nint mask, IntPtr ev);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XPending(IntPtr display);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XNextEvent(IntPtr display, IntPtr ev);
 
-    [DllImport(Xlib)]
+    [DllImport(xlib)]
     private static extern int XFlush(IntPtr display);
 }

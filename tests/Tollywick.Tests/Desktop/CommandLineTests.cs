@@ -7,7 +7,7 @@ namespace Tollywick.Tests.Desktop;
 /// <summary>What the executable says about itself: its version, the same everywhere, and its options, as the README lists them.</summary>
 public sealed class CommandLineTests
 {
-    private const string HelpIndent = "  ";
+    private const string helpIndent = "  ";
 
     /// <summary>The first column of the README's options table, e.g. "--data-dir DIR".</summary>
     private static List<string> ReadmeOptions()
@@ -19,7 +19,9 @@ public sealed class CommandLineTests
         for (var i = start + 1; i < lines.Length && !lines[i].StartsWith("## ", StringComparison.Ordinal); i++)
         {
             if (lines[i].StartsWith("| `--", StringComparison.Ordinal))
+            {
                 options.Add(lines[i].Split('`')[1]);
+            }
         }
         return options;
     }
@@ -30,8 +32,10 @@ public sealed class CommandLineTests
         var options = new List<string>();
         foreach (var line in CommandLineHelp.Text.Split('\n'))
         {
-            if (line.StartsWith(HelpIndent + "--", StringComparison.Ordinal))
-                options.Add(line[HelpIndent.Length..].Split("  ")[0].Trim());
+            if (line.StartsWith(helpIndent + "--", StringComparison.Ordinal))
+            {
+                options.Add(line[helpIndent.Length..].Split("  ")[0].Trim());
+            }
         }
         return options;
     }
@@ -62,7 +66,7 @@ public sealed class CommandLineTests
     {
         var props = XDocument.Load(SourceTree.PathOf("Directory.Build.props"));
         var version = props.Descendants("Version").Single().Value;
-        Assert.Equal(version, GameVersion.Number);
+        Assert.Equal(version, GameVersion.number);
         Assert.Equal("Tollywick " + version, GameVersion.Title);
     }
 
@@ -89,7 +93,7 @@ public sealed class CommandLineTests
                 using var game = DesktopProcess.StartIn(folder, noOverrides, "--export-save", "-");
                 Assert.NotNull(game.WaitForExit());
             }
-            var lines = File.ReadAllLines(Path.Combine(folder, DataFolder.LogFileName));
+            var lines = File.ReadAllLines(Path.Combine(folder, DataFolder.logFileName));
             Assert.StartsWith(GameVersion.Title + " started (", lines[0], StringComparison.Ordinal);
             Assert.Equal(2, lines.Count(l => l.StartsWith(GameVersion.Title + " started", StringComparison.Ordinal)));
         }

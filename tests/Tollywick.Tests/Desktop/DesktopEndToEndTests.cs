@@ -8,16 +8,16 @@ namespace Tollywick.Tests.Desktop;
 /// <summary>The real executable in a real (virtual) window: it draws, takes every click, and quits cleanly.</summary>
 public sealed class DesktopEndToEndTests
 {
-    private const int Clicks = 20;
+    private const int clicks = 20;
 
     // A point of the play field in the 540 x 960 window: over the enemy, below its health bar.
-    private const string ClickX = "270";
-    private const string ClickY = "470";
+    private const string clickX = "270";
+    private const string clickY = "470";
 
     /// <summary>How long the window may take to come to its place and size; on a loaded machine it is seconds, not frames.</summary>
-    private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan windowPatience = TimeSpan.FromSeconds(15);
 
-    private static readonly Dictionary<string, string> Quiet = new()
+    private static readonly Dictionary<string, string> quiet = new()
     {
         ["TOLLYWICK_LOG_TAPS"] = "1",
         ["SDL_AUDIO_DRIVER"] = "dummy",
@@ -29,18 +29,18 @@ public sealed class DesktopEndToEndTests
     public void DrawsTakesEveryClickOfABurstAndSavesOnSigterm()
     {
         // Saving every tenth of a second lets the test see the taps' damage in the stored record.
-        using var game = DesktopProcess.Start(Quiet, "--screenshot", "{data}/shot.png", "--screenshot-frame", "20", "--autosave-seconds", "0.1");
+        using var game = DesktopProcess.Start(quiet, "--screenshot", "{data}/shot.png", "--screenshot-frame", "20", "--autosave-seconds", "0.1");
         var shot = Path.Combine(game.DataDirectory, "shot.png");
         Assert.True(game.WaitUntil(() => File.Exists(shot) && game.LogLines().Any(l => l.StartsWith("Screenshot saved", StringComparison.Ordinal))),
             "no screenshot was saved; the game said: " + game.ErrorOutput);
         AssertPictureIsNotBlank(shot);
 
-        DesktopProcess.Run("xdotool", "mousemove", "--window", game.Window(), ClickX, ClickY,
-            "click", "--repeat", Clicks.ToString(), "--delay", "1", "1");
+        DesktopProcess.Run("xdotool", "mousemove", "--window", game.Window(), clickX, clickY,
+            "click", "--repeat", clicks.ToString(), "--delay", "1", "1");
 
-        Assert.True(game.WaitUntil(() => TapLines(game).Length >= Clicks), $"only {TapLines(game).Length} of {Clicks} clicks reached the game");
+        Assert.True(game.WaitUntil(() => TapLines(game).Length >= clicks), $"only {TapLines(game).Length} of {clicks} clicks reached the game");
         var taps = TapLines(game);
-        Assert.Equal(Clicks, taps.Length);
+        Assert.Equal(clicks, taps.Length);
         // Every click landed on the play field's tap area, the road to the enemy's damage...
         Assert.All(taps, line => Assert.EndsWith(" TapArea", line));
         // ...and twenty taps are more damage than the first enemy's health: it fell, the level moved on.
@@ -63,14 +63,14 @@ public sealed class DesktopEndToEndTests
         var folder = Directory.CreateTempSubdirectory("tollywick-window-").FullName;
         try
         {
-            using (var first = DesktopProcess.StartIn(folder, Quiet))
+            using (var first = DesktopProcess.StartIn(folder, quiet))
             {
                 var window = first.Window();
                 DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "600", "1000");
                 DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "40", "12");
                 Quit(first);
             }
-            using (var second = DesktopProcess.StartIn(folder, Quiet))
+            using (var second = DesktopProcess.StartIn(folder, quiet))
             {
                 var window = second.Window();
                 AssertWindowComesTo(second, window, "Position: 40,12", "Geometry: 600x1000");
@@ -80,10 +80,10 @@ public sealed class DesktopEndToEndTests
                 Assert.True(second.WaitUntil(() => second.LogLines().Contains("Full screen on")), "F11 did not reach the window");
                 Quit(second);
             }
-            var remembered = WindowPlacement.Load(Path.Combine(folder, WindowPlacement.FileName), new Tollywick.Platform.MemoryLog());
+            var remembered = WindowPlacement.Load(Path.Combine(folder, WindowPlacement.fileName), new Tollywick.Platform.MemoryLog());
             // Full screen, with the ordinary window's size kept for leaving it.
             Assert.Equal((true, 600, 1000), (remembered.fullscreen, remembered.width, remembered.height));
-            using (var third = DesktopProcess.StartIn(folder, Quiet))
+            using (var third = DesktopProcess.StartIn(folder, quiet))
             {
                 AssertWindowComesTo(third, third.Window(), "Geometry: 1280x1024");
                 Quit(third);
@@ -107,8 +107,8 @@ public sealed class DesktopEndToEndTests
             geometry = DesktopProcess.Run("xdotool", "getwindowgeometry", window);
             return expected.All(part => geometry.Contains(part, StringComparison.Ordinal));
         }
-        Assert.True(game.WaitUntil(Arrived, WindowPatience),
-            $"the window did not come to {string.Join(", ", expected)} within {WindowPatience.TotalSeconds} s; xdotool says: {string.Join(", ", geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
+        Assert.True(game.WaitUntil(Arrived, windowPatience),
+            $"the window did not come to {string.Join(", ", expected)} within {windowPatience.TotalSeconds} s; xdotool says: {string.Join(", ", geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
     }
 
     private static void Quit(DesktopProcess game)
@@ -120,7 +120,7 @@ public sealed class DesktopEndToEndTests
     [Fact]
     public void WithoutADisplayItSaysSoInOneLineAndFails()
     {
-        var environment = new Dictionary<string, string>(Quiet)
+        var environment = new Dictionary<string, string>(quiet)
         {
             ["DISPLAY"] = ":7391",
             ["WAYLAND_DISPLAY"] = null,
@@ -142,7 +142,10 @@ public sealed class DesktopEndToEndTests
         {
             using var store = JsonDocument.Parse(File.ReadAllBytes(settings));
             if (!store.RootElement.TryGetProperty("Data", out var record))
+            {
                 return -1;
+            }
+
             using var data = JsonDocument.Parse(record.GetString());
             return data.RootElement.GetProperty("enemyLevel").GetInt32();
         }
@@ -162,8 +165,13 @@ public sealed class DesktopEndToEndTests
         Assert.NotNull(bitmap);
         var colours = new HashSet<uint>();
         for (var y = 0; y < bitmap.Height; y += 8)
+        {
             for (var x = 0; x < bitmap.Width; x += 8)
+            {
                 colours.Add((uint)bitmap.GetPixel(x, y));
+            }
+        }
+
         Assert.True(colours.Count > 50, $"the window shows only {colours.Count} colours");
     }
 }

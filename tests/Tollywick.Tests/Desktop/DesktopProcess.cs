@@ -8,7 +8,7 @@ namespace Tollywick.Tests.Desktop;
 /// </summary>
 public sealed class DesktopProcess : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
     private readonly System.Text.StringBuilder errors = new();
@@ -22,8 +22,12 @@ public sealed class DesktopProcess : IDisposable
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data != null)
+            {
                 lock (errors)
+                {
                     errors.AppendLine(e.Data);
+                }
+            }
         };
         process.BeginErrorReadLine();
     }
@@ -37,7 +41,9 @@ public sealed class DesktopProcess : IDisposable
         get
         {
             lock (errors)
+            {
                 return errors.ToString();
+            }
         }
     }
 
@@ -69,19 +75,26 @@ public sealed class DesktopProcess : IDisposable
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDirectory);
         foreach (var argument in arguments)
+        {
             info.ArgumentList.Add(argument.Replace("{data}", dataDirectory, StringComparison.Ordinal));
+        }
+
         foreach (var pair in environment)
         {
             if (pair.Value == null)
+            {
                 info.Environment.Remove(pair.Key);
+            }
             else
+            {
                 info.Environment[pair.Key] = pair.Value;
+            }
         }
         return new DesktopProcess(Process.Start(info), dataDirectory, ownsFolder);
     }
 
     /// <summary>Polls until <paramref name="condition"/> holds or the game exits; false when it never held.</summary>
-    public bool WaitUntil(Func<bool> condition) => WaitUntil(condition, Patience);
+    public bool WaitUntil(Func<bool> condition) => WaitUntil(condition, patience);
 
     /// <summary>Polls until <paramref name="condition"/> holds, the game exits or <paramref name="bound"/> has passed; false when it never held.</summary>
     public bool WaitUntil(Func<bool> condition, TimeSpan bound)
@@ -90,9 +103,15 @@ public sealed class DesktopProcess : IDisposable
         while (clock.Elapsed < bound)
         {
             if (condition())
+            {
                 return true;
+            }
+
             if (process.HasExited)
+            {
                 return condition();
+            }
+
             Thread.Sleep(50);
         }
         return false;
@@ -101,7 +120,10 @@ public sealed class DesktopProcess : IDisposable
     public string[] LogLines()
     {
         if (!File.Exists(LogPath))
+        {
             return [];
+        }
+
         using var stream = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -115,7 +137,10 @@ public sealed class DesktopProcess : IDisposable
     {
         string found = null;
         if (!WaitUntil(() => (found = ShownWindow()) != null))
+        {
             throw new InvalidOperationException("the game's window never showed; the game said: " + ErrorOutput);
+        }
+
         return found;
     }
 
@@ -142,8 +167,11 @@ public sealed class DesktopProcess : IDisposable
     /// <summary>The exit code, or null when the game did not end in time.</summary>
     public int? WaitForExit()
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience))
+        {
             return null;
+        }
+
         process.WaitForExit();
         return process.ExitCode;
     }
@@ -152,7 +180,10 @@ public sealed class DesktopProcess : IDisposable
     {
         var (code, output, error) = Execute(tool, arguments);
         if (code != 0)
+        {
             throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed: {error}");
+        }
+
         return output;
     }
 
@@ -161,12 +192,18 @@ public sealed class DesktopProcess : IDisposable
     {
         var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
+        {
             info.ArgumentList.Add(argument);
+        }
+
         using var p = Process.Start(info);
         var output = p.StandardOutput.ReadToEnd();
         var error = p.StandardError.ReadToEnd();
-        if (!p.WaitForExit(Patience))
+        if (!p.WaitForExit(patience))
+        {
             return (null, output, error);
+        }
+
         return (p.ExitCode, output, error);
     }
 
@@ -174,18 +211,29 @@ public sealed class DesktopProcess : IDisposable
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         foreach (var dir in path.Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
             if (File.Exists(Path.Combine(dir, tool)))
+            {
                 return true;
+            }
+        }
+
         return false;
     }
 
     public void Dispose()
     {
         if (!process.HasExited)
+        {
             Kill();
+        }
+
         process.Dispose();
         if (!ownsFolder)
+        {
             return;
+        }
+
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

@@ -38,8 +38,8 @@ public sealed class LetterboxTests
         var env = new Dictionary<string, string> { ["TOLLYWICK_DEV"] = dev, ["TOLLYWICK_DATA_DIR"] = "/from-env" };
         var options = DesktopOptions.Parse(args, k => env.GetValueOrDefault(k), out var error);
         Assert.Null(error);
-        Assert.Equal(dataDir, options.DataDirectory);
-        Assert.Equal(development, options.DevelopmentMode);
+        Assert.Equal(dataDir, options.dataDirectory);
+        Assert.Equal(development, options.developmentMode);
     }
 
     [Theory]

@@ -8,9 +8,13 @@ public sealed class NeedsStraceFactAttribute : FactAttribute
     public NeedsStraceFactAttribute()
     {
         if (!DesktopProcess.ToolExists("strace"))
+        {
             Skip = "strace is not installed (.ci/run installs it)";
+        }
         else if (!CanTrace())
+        {
             Skip = "strace cannot trace here (the container may not allow it)";
+        }
     }
 
     private static bool CanTrace()

@@ -32,7 +32,7 @@ public sealed class RasterCacheTests
         // what, width, height, solid, state when kept, state from the next frame on
         { "a small see-through look waits a frame for its page", 40, 30, false, RasterState.Pending, RasterState.OnPage },
         { "a solid look (the sky) keeps its own image", 40, 30, true, RasterState.OwnImage, RasterState.OwnImage },
-        { "a look too big for the pages keeps its own image", RasterCache.MaxLookSideOnPage + 1, 30, false, RasterState.OwnImage, RasterState.OwnImage },
+        { "a look too big for the pages keeps its own image", RasterCache.maxLookSideOnPage + 1, 30, false, RasterState.OwnImage, RasterState.OwnImage },
     };
 
     [Theory]
@@ -70,11 +70,13 @@ public sealed class RasterCacheTests
         rasters.NextFrame(frame.Canvas);
         var look = rasters.KeepLook(Solid(20, 20, SKColors.Blue), SKRect.Empty, null);
         var made = new List<CachedRaster>();
-        for (var rasterisations = 1; rasterisations <= RasterCache.RasterisationsOnSharedPages + 1; rasterisations++)
+        for (var rasterisations = 1; rasterisations <= RasterCache.rasterisationsOnSharedPages + 1; rasterisations++)
+        {
             made.Add(rasters.KeepLabel(Solid(30, 10, SKColors.Green), SKRect.Empty, rasterisations, null));
+        }
 
         Assert.All(made, label => Assert.Equal(RasterState.Pending, label.State));
-        Assert.All(made.GetRange(0, RasterCache.RasterisationsOnSharedPages), label => Assert.Same(look.Page, label.Page));
+        Assert.All(made.GetRange(0, RasterCache.rasterisationsOnSharedPages), label => Assert.Same(look.Page, label.Page));
         var busy = made[^1];
         Assert.NotSame(look.Page, busy.Page);
 

@@ -9,10 +9,10 @@ namespace Tollywick.Tests.Desktop;
 
 public sealed class RendererTests
 {
-    private static readonly Color Backdrop = Color.FromRgb(0x102030);
+    private static readonly Color backdrop = Color.FromRgb(0x102030);
 
     /// <summary>A quarter of the canvas's size each way: the smallest the looks' images are made at.</summary>
-    private const float SmallWindowScale = 0.25f;
+    private const float smallWindowScale = 0.25f;
 
     [Fact]
     public void TheGameDrawsAFullPictureAndASteadyFrameAllocatesNothing()
@@ -24,19 +24,30 @@ public sealed class RendererTests
         {
             var colours = new HashSet<uint>();
             for (var y = 0; y < picture.Height; y += 12)
+            {
                 for (var x = 0; x < picture.Width; x += 12)
+                {
                     colours.Add((uint)picture.GetPixel(x, y));
+                }
+            }
+
             Assert.True(colours.Count > 100, $"only {colours.Count} colours drawn");
         }
 
         // What a frame allocates does not hang on its pixels: the small window walks the same
         // scene through the same calls, at a sixteenth of the filling.
-        using var small = new RasterFrame(SmallWindowScale);
+        using var small = new RasterFrame(smallWindowScale);
         for (var i = 0; i < 5; i++)
+        {
             small.DrawOnly(host.scene);
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)
+        {
             small.DrawOnly(host.scene);
+        }
+
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
@@ -50,7 +61,7 @@ public sealed class RendererTests
         {
             var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
             camera.orthographicSize = GameScene.cameraOrthographicSize;
-            camera.backgroundColor = Backdrop;
+            camera.backgroundColor = backdrop;
             var front = scene.CreateObject("Front").AddComponent<SpriteRenderer>();
             front.sprite = new Sprite("noSuchLook");
             front.color = Color.FromRgb(0xFF0000);
@@ -166,7 +177,10 @@ public sealed class RendererTests
     {
         var table = SpriteDrawers.WithAllArt();
         foreach (var name in new[] { "panel", "button", "sky", "hills", "ground", "backdrop" })
+        {
             Assert.True(table.Contains(name), name + " has no look");
+        }
+
         Assert.Throws<InvalidOperationException>(() => table.Add("panel", InterfaceArt.Panel));
     }
 
@@ -174,7 +188,7 @@ public sealed class RendererTests
     public void ALabelIsReshapedOnlyWhenItsTextChanges()
     {
         var host = TestGame.Started();
-        using var frame = new RasterFrame(SmallWindowScale);
+        using var frame = new RasterFrame(smallWindowScale);
         // The first frames make the looks' images and the labels' glyph runs; after them nothing is new.
         frame.DrawOnly(host.scene);
         frame.DrawOnly(host.scene);

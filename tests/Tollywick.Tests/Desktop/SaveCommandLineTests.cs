@@ -9,7 +9,7 @@ namespace Tollywick.Tests.Desktop;
 /// <summary>The real executable's export and import, which run without a window.</summary>
 public sealed class SaveCommandLineTests
 {
-    private static readonly Dictionary<string, string> NoOverrides = new()
+    private static readonly Dictionary<string, string> noOverrides = new()
     {
         ["TOLLYWICK_DATA_DIR"] = null,
         ["TOLLYWICK_DEV"] = null,
@@ -18,7 +18,7 @@ public sealed class SaveCommandLineTests
     /// <summary>A data folder holding a game that was played and closed.</summary>
     private static void PlayAndClose(string dataDirectory, float coins)
     {
-        var store = new FileSettingsStore(Path.Combine(dataDirectory, DesktopServices.SettingsFileName), new MemoryLog());
+        var store = new FileSettingsStore(Path.Combine(dataDirectory, DesktopServices.settingsFileName), new MemoryLog());
         var host = TestGame.Started(FakeServices.All() with { settings = store });
         GameManager.instance.AddExtraCoin(coins);
         host.scene.Quit();
@@ -26,7 +26,7 @@ public sealed class SaveCommandLineTests
 
     private static (int? Code, string Errors) Run(string dataDirectory, params string[] arguments)
     {
-        using var game = DesktopProcess.StartIn(dataDirectory, NoOverrides, arguments);
+        using var game = DesktopProcess.StartIn(dataDirectory, noOverrides, arguments);
         return (game.WaitForExit(), game.ErrorOutput);
     }
 
@@ -44,8 +44,8 @@ public sealed class SaveCommandLineTests
 
             var (code, errors) = Run(there, "--import-save", file);
             Assert.True(code == 0, errors);
-            Assert.Single(Directory.GetFiles(Path.Combine(there, SaveTransfer.BackupFolderName)));
-            var store = new FileSettingsStore(Path.Combine(there, DesktopServices.SettingsFileName), new MemoryLog());
+            Assert.Single(Directory.GetFiles(Path.Combine(there, SaveTransfer.backupFolderName)));
+            var store = new FileSettingsStore(Path.Combine(there, DesktopServices.settingsFileName), new MemoryLog());
             Assert.Equal(777f, store.SavedRecord().GetProperty("totalCoin").GetSingle());
         }
         finally
@@ -65,7 +65,7 @@ public sealed class SaveCommandLineTests
         try
         {
             PlayAndClose(folder, 50f);
-            var settings = Path.Combine(folder, DesktopServices.SettingsFileName);
+            var settings = Path.Combine(folder, DesktopServices.settingsFileName);
             var before = File.ReadAllBytes(settings);
             var offered = Path.Combine(folder, "offered.json");
             var sound = new FileSettingsStore(settings, new MemoryLog()).GetString(GameDataController.dataKey);
@@ -77,7 +77,9 @@ public sealed class SaveCommandLineTests
             });
             // A file where the backup folder should be: the save it replaces cannot be kept.
             if (what.StartsWith("no room", StringComparison.Ordinal))
-                File.WriteAllText(Path.Combine(folder, SaveTransfer.BackupFolderName), "");
+            {
+                File.WriteAllText(Path.Combine(folder, SaveTransfer.backupFolderName), "");
+            }
 
             using var running = what.Contains("running", StringComparison.Ordinal) ? DataFolder.TryLock(folder) : null;
             var (code, errors) = Run(folder, "--import-save", offered);
@@ -87,7 +89,7 @@ public sealed class SaveCommandLineTests
             Assert.Contains("Nothing was changed", errors);
             Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Equal(before, File.ReadAllBytes(settings));
-            Assert.False(Directory.Exists(Path.Combine(folder, SaveTransfer.BackupFolderName)));
+            Assert.False(Directory.Exists(Path.Combine(folder, SaveTransfer.backupFolderName)));
         }
         finally
         {
@@ -129,7 +131,7 @@ public sealed class SaveCommandLineTests
         try
         {
             PlayAndClose(folder, 777f);
-            var settings = Path.Combine(folder, DesktopServices.SettingsFileName);
+            var settings = Path.Combine(folder, DesktopServices.settingsFileName);
             var good = File.ReadAllBytes(settings);
             File.WriteAllBytes(FileSettingsStore.BackupPath(settings, 1), good);
             var damaged = (byte[])good.Clone();
@@ -156,7 +158,7 @@ public sealed class SaveCommandLineTests
         try
         {
             PlayAndClose(folder, 50f);
-            var settings = Path.Combine(folder, DesktopServices.SettingsFileName);
+            var settings = Path.Combine(folder, DesktopServices.settingsFileName);
             var offered = Path.Combine(folder, "offered.json");
             File.WriteAllText(offered, new FileSettingsStore(settings, new MemoryLog()).GetString(GameDataController.dataKey)
                 .Replace("\"totalCoin\":50", "\"totalCoin\":9", StringComparison.Ordinal));

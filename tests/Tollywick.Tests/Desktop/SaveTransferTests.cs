@@ -59,7 +59,7 @@ public sealed class SaveTransferTests : IDisposable
             { "a power more than the game has", Encoding.UTF8.GetBytes(WithOneMore(WithOneMore(WithOneMore(WithOneMore(fresh, "powerUpStates"), "powerUpLevels"), "powerUpDurations"), "powerUpCooldowns")) },
             { "a ruffkin more than the game has", Encoding.UTF8.GetBytes(WithOneMore(fresh, "buildLevels")) },
             { "nested without end", Encoding.UTF8.GetBytes(new string('[', 100_000) + new string(']', 100_000)) },
-            { "far too large", Encoding.UTF8.GetBytes(fresh + new string(' ', SaveTransfer.MaxBytes)) },
+            { "far too large", Encoding.UTF8.GetBytes(fresh + new string(' ', SaveTransfer.maxBytes)) },
         };
         return data;
     }
@@ -76,10 +76,13 @@ public sealed class SaveTransferTests : IDisposable
 
         Assert.False(result.Done, what + " was imported");
         if (what.Contains("more than the game has", StringComparison.Ordinal))
+        {
             Assert.Contains("different version", result.Detail);
+        }
+
         Assert.Contains("Nothing was changed", result.Detail);
         Assert.Equal(mine, store.GetString(GameDataController.dataKey));
-        Assert.False(Directory.Exists(Path.Combine(folder, SaveTransfer.BackupFolderName)), "a backup was made for a refused import");
+        Assert.False(Directory.Exists(Path.Combine(folder, SaveTransfer.backupFolderName)), "a backup was made for a refused import");
     }
 
     [Fact]
@@ -95,7 +98,7 @@ public sealed class SaveTransferTests : IDisposable
         var result = SaveImporter.Import(offered, "from the clipboard", other, SaveImporter.ShapeOf(FreshRecord()), folder, DateTime.UtcNow);
 
         Assert.True(result.Done, result.ToString());
-        var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.BackupFolderName)));
+        var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.backupFolderName)));
         Assert.Equal(theirs, File.ReadAllText(backup));
         Assert.Contains(backup, result.Detail);
         other.Restart();
@@ -107,11 +110,14 @@ public sealed class SaveTransferTests : IDisposable
     public void OnlyTheNewestBackupsAreKept()
     {
         var start = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        for (var i = 0; i < SaveTransfer.BackupsKept + 5; i++)
+        for (var i = 0; i < SaveTransfer.backupsKept + 5; i++)
+        {
             SaveTransfer.Backup(folder, "{\"n\":" + i + "}", start.AddMinutes(i));
-        var kept = Directory.GetFiles(Path.Combine(folder, SaveTransfer.BackupFolderName)).Select(File.ReadAllText).ToHashSet();
-        Assert.Equal(SaveTransfer.BackupsKept, kept.Count);
-        Assert.Contains("{\"n\":" + (SaveTransfer.BackupsKept + 4) + "}", kept);
+        }
+
+        var kept = Directory.GetFiles(Path.Combine(folder, SaveTransfer.backupFolderName)).Select(File.ReadAllText).ToHashSet();
+        Assert.Equal(SaveTransfer.backupsKept, kept.Count);
+        Assert.Contains("{\"n\":" + (SaveTransfer.backupsKept + 4) + "}", kept);
         Assert.DoesNotContain("{\"n\":0}", kept);
     }
 
@@ -146,7 +152,7 @@ public sealed class SaveTransferTests : IDisposable
         Assert.NotSame(before, game.Scene);
         Assert.Equal(999f, GameManager.instance.totalCoin);
         // The game that was running is the one kept aside.
-        var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.BackupFolderName)));
+        var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.backupFolderName)));
         Assert.Contains("\"totalCoin\":42", File.ReadAllText(backup));
     }
 }

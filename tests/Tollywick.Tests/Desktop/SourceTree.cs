@@ -8,7 +8,9 @@ public static class SourceTree
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
             if (File.Exists(Path.Combine(folder.FullName, "Tollywick.slnx")))
+            {
                 return Path.Combine(folder.FullName, relative);
+            }
         }
         throw new InvalidOperationException("the tests do not run inside the repository: no Tollywick.slnx above " + AppContext.BaseDirectory);
     }

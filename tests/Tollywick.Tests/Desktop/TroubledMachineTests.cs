@@ -12,7 +12,7 @@ namespace Tollywick.Tests.Desktop;
 /// </summary>
 public sealed class TroubledMachineTests : IDisposable
 {
-    private static readonly Dictionary<string, string> Quiet = new()
+    private static readonly Dictionary<string, string> quiet = new()
     {
         ["SDL_AUDIO_DRIVER"] = "dummy",
         ["TOLLYWICK_DATA_DIR"] = null,
@@ -41,10 +41,10 @@ public sealed class TroubledMachineTests : IDisposable
         }
         else
         {
-            Directory.CreateDirectory(Path.Combine(dataDirectory, DataFolder.LockFileName));
+            Directory.CreateDirectory(Path.Combine(dataDirectory, DataFolder.lockFileName));
         }
 
-        using var game = DesktopProcess.StartIn(dataDirectory, Quiet);
+        using var game = DesktopProcess.StartIn(dataDirectory, quiet);
 
         Assert.Equal(1, game.WaitForExit());
         var line = Assert.Single(Lines(game.ErrorOutput));
@@ -55,7 +55,7 @@ public sealed class TroubledMachineTests : IDisposable
     [Fact]
     public void AnAutosaveIntervalNearZeroIsRefusedInOneLine()
     {
-        var environment = new Dictionary<string, string>(Quiet) { ["DISPLAY"] = ":7391", ["WAYLAND_DISPLAY"] = null };
+        var environment = new Dictionary<string, string>(quiet) { ["DISPLAY"] = ":7391", ["WAYLAND_DISPLAY"] = null };
         using var game = DesktopProcess.StartIn(folder, environment, "--autosave-seconds", "1e-30");
 
         Assert.Equal(2, game.WaitForExit());
@@ -66,11 +66,13 @@ public sealed class TroubledMachineTests : IDisposable
     public void FilesThatCannotBeWrittenAreSaidOnceEachAndTheGamePlaysOn()
     {
         // Folders where the files should be: no write to them can succeed, whoever runs the test.
-        string[] blocked = [DesktopServices.AnalyticsFileName, DesktopServices.AppEventsFileName, DesktopServices.NotificationsFileName, WindowPlacement.FileName, "shot.png"];
+        string[] blocked = [DesktopServices.analyticsFileName, DesktopServices.appEventsFileName, DesktopServices.notificationsFileName, WindowPlacement.fileName, "shot.png"];
         foreach (var name in blocked)
+        {
             Directory.CreateDirectory(Path.Combine(folder, name));
+        }
 
-        using var game = DesktopProcess.StartIn(folder, Quiet, "--screenshot", "{data}/shot.png", "--screenshot-frame", "5");
+        using var game = DesktopProcess.StartIn(folder, quiet, "--screenshot", "{data}/shot.png", "--screenshot-frame", "5");
         Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.StartsWith("First frame drawn", StringComparison.Ordinal))
                 && game.LogLines().Any(l => l.StartsWith("Screenshot could not be saved", StringComparison.Ordinal))),
             "the game did not play on; it said: " + game.ErrorOutput);
@@ -80,19 +82,21 @@ public sealed class TroubledMachineTests : IDisposable
         Assert.Equal("", game.ErrorOutput);
         var log = game.LogLines();
         foreach (var name in blocked[1..])
+        {
             Assert.Single(log, l => l.Contains(Path.Combine(folder, name), StringComparison.Ordinal));
+        }
         // The game itself was saved all the same.
-        using var settings = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, DesktopServices.SettingsFileName)));
+        using var settings = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, DesktopServices.settingsFileName)));
         Assert.True(settings.RootElement.TryGetProperty("Data", out _));
     }
 
     [NeedsDisplayFact]
     public void ALogThatCannotBeOpenedIsOneLineOnStandardErrorAndTheGamePlaysOn()
     {
-        Directory.CreateDirectory(Path.Combine(folder, DataFolder.LogFileName));
-        var settings = Path.Combine(folder, DesktopServices.SettingsFileName);
+        Directory.CreateDirectory(Path.Combine(folder, DataFolder.logFileName));
+        var settings = Path.Combine(folder, DesktopServices.settingsFileName);
 
-        using var game = DesktopProcess.StartIn(folder, Quiet, "--autosave-seconds", "0.1");
+        using var game = DesktopProcess.StartIn(folder, quiet, "--autosave-seconds", "0.1");
         Assert.True(game.WaitUntil(() => File.Exists(settings) && File.ReadAllText(settings).Contains("\"Data\"", StringComparison.Ordinal)),
             "the game did not play on; it said: " + game.ErrorOutput);
         game.SendTerminate();
@@ -104,8 +108,8 @@ public sealed class TroubledMachineTests : IDisposable
     [NeedsDisplayFact]
     public void APasteIsReadBesideTheFrameLoopAndCutOffPastTheSizeOfASave()
     {
-        var settings = Path.Combine(folder, DesktopServices.SettingsFileName);
-        using var game = DesktopProcess.StartIn(folder, Quiet, "--autosave-seconds", "0.1");
+        var settings = Path.Combine(folder, DesktopServices.settingsFileName);
+        using var game = DesktopProcess.StartIn(folder, quiet, "--autosave-seconds", "0.1");
         Assert.True(game.WaitUntil(() => File.Exists(settings) && File.ReadAllText(settings).Contains("\"Data\"", StringComparison.Ordinal)),
             "the game did not start; it said: " + game.ErrorOutput);
         var window = game.Window();
@@ -120,7 +124,10 @@ public sealed class TroubledMachineTests : IDisposable
 
         // Another program's save, given at once, and given in pieces.
         using (new ClipboardOwner(System.Text.Encoding.UTF8.GetBytes(record.Replace("\"totalCoin\":", "\"totalCoin\":1", StringComparison.Ordinal)), 0, pieceSize: 0))
+        {
             PasteAndWait(game, window, "Asked before importing the save from the clipboard", ++asked);
+        }
+
         using (var pieces = new ClipboardOwner(System.Text.Encoding.UTF8.GetBytes(record.Replace("\"totalCoin\":", "\"totalCoin\":2", StringComparison.Ordinal)), 0, pieceSize: 64))
         {
             PasteAndWait(game, window, "Asked before importing the save from the clipboard", ++asked);

@@ -6,7 +6,7 @@ namespace Tollywick.Tests.Desktop;
 
 public sealed class WindowPlacementTests
 {
-    private static readonly (int X, int Y, int Width, int Height)[] TwoScreens = [(0, 0, 1920, 1080), (1920, 0, 1280, 1024)];
+    private static readonly (int X, int Y, int Width, int Height)[] twoScreens = [(0, 0, 1920, 1080), (1920, 0, 1280, 1024)];
 
     public static TheoryData<string, WindowPlacement, bool, int, int, int, int> Cases => new()
     {
@@ -17,7 +17,7 @@ public sealed class WindowPlacementTests
         { "on a screen that is gone", new() { hasPosition = true, x = 5000, y = 10, width = 540, height = 960 }, false, 0, 0, 540, 960 },
         { "title bar above every screen", new() { hasPosition = true, x = 100, y = -400, width = 540, height = 960 }, false, 0, 0, 540, 960 },
         { "never placed", new() { width = 540, height = 960 }, false, 0, 0, 540, 960 },
-        { "too small to use", new() { hasPosition = true, x = 10, y = 10, width = 5, height = 5 }, true, 10, 10, WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight },
+        { "too small to use", new() { hasPosition = true, x = 10, y = 10, width = 5, height = 5 }, true, 10, 10, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight },
         { "bigger than its screen", new() { hasPosition = true, x = 0, y = 0, width = 9000, height = 9000 }, true, 0, 0, 1920, 1080 },
     };
 
@@ -25,7 +25,7 @@ public sealed class WindowPlacementTests
     [MemberData(nameof(Cases))]
     public void ARememberedPlaceIsUsedOnlyWhereTheWindowWouldShow(string what, WindowPlacement remembered, bool kept, int x, int y, int width, int height)
     {
-        var fitted = remembered.FitTo(TwoScreens);
+        var fitted = remembered.FitTo(twoScreens);
         Assert.True(kept == fitted.hasPosition, what);
         if (kept)
         {
@@ -40,7 +40,7 @@ public sealed class WindowPlacementTests
         var folder = Directory.CreateTempSubdirectory("tollywick-window-").FullName;
         try
         {
-            var path = Path.Combine(folder, WindowPlacement.FileName);
+            var path = Path.Combine(folder, WindowPlacement.fileName);
             new WindowPlacement { hasPosition = true, x = 7, y = 8, width = 700, height = 1000, fullscreen = true }.Save(path);
             var log = new MemoryLog();
             var back = WindowPlacement.Load(path, log);
@@ -48,7 +48,7 @@ public sealed class WindowPlacementTests
 
             File.WriteAllText(path, "{\"width\": \"wide\"");
             var fallback = WindowPlacement.Load(path, log);
-            Assert.Equal((SdlWindow.DefaultWidth, SdlWindow.DefaultHeight, false), (fallback.width, fallback.height, fallback.hasPosition));
+            Assert.Equal((SdlWindow.defaultWidth, SdlWindow.defaultHeight, false), (fallback.width, fallback.height, fallback.hasPosition));
             Assert.Single(log.Lines);
         }
         finally

@@ -8,7 +8,7 @@ namespace Tollywick.Tests.Interface;
 public class BadgeTests
 {
     [Fact]
-    public void The_units_badge_shows_while_a_locked_unit_is_affordable_and_hides_when_it_is_bought()
+    public void TheUnitsBadgeShowsWhileALockedUnitIsAffordableAndHidesWhenItIsBought()
     {
         var host = TestGame.Started();
         var badge = host.Object("RuffkinsBadge");
@@ -32,7 +32,7 @@ public class BadgeTests
     }
 
     [Fact]
-    public void The_badge_lists_every_affordable_locked_unit_in_row_order()
+    public void TheBadgeListsEveryAffordableLockedUnitInRowOrder()
     {
         var host = TestGame.Started();
         var units = host.Object("Interface").GetComponent<TabControllerUnits>();
@@ -42,7 +42,7 @@ public class BadgeTests
     }
 
     [Fact]
-    public void Gems_alone_do_not_touch_the_badges()
+    public void GemsAloneDoNotTouchTheBadges()
     {
         var host = TestGame.Started();
         var badge = host.Object("RuffkinsBadge");
@@ -60,7 +60,7 @@ public class BadgeTests
 public class PowerBadgeTests
 {
     [Fact]
-    public void The_power_ups_badge_counts_the_powers_that_can_be_unlocked_and_hides_when_none_is_left()
+    public void ThePowerUpsBadgeCountsThePowersThatCanBeUnlockedAndHidesWhenNoneIsLeft()
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
         var badge = host.Object("PowerUpsBadge");
@@ -81,7 +81,7 @@ public class PowerBadgeTests
     }
 
     [Fact]
-    public void Without_the_clicker_level_no_power_badge_shows_whatever_the_coins()
+    public void WithoutTheClickerLevelNoPowerBadgeShowsWhateverTheCoins()
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 1);
         host.EarnCoins(0f);

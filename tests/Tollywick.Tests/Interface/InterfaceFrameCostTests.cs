@@ -12,7 +12,7 @@ public sealed class InterfaceFrameCostTests
     /// only allocations are the statistics' label texts.
     /// </summary>
     [Fact]
-    public void A_busy_interface_allocates_nothing_more_per_frame()
+    public void ABusyInterfaceAllocatesNothingMorePerFrame()
     {
         var quiet = AllocatedOverFrames(TestGame.Started(), busy: false);
         var busy = AllocatedOverFrames(TestGame.Started(), busy: true);

@@ -8,7 +8,7 @@ namespace Tollywick.Tests.Interface;
 public class OverlayTests
 {
     [Fact]
-    public void The_settings_panel_pops_up_over_a_mask_that_blocks_taps_and_shrinks_away()
+    public void TheSettingsPanelPopsUpOverAMaskThatBlocksTapsAndShrinksAway()
     {
         var host = TestGame.Started();
         var panel = host.Object("SettingsPanel");
@@ -44,7 +44,7 @@ public class OverlayTests
     }
 
     [Fact]
-    public void Reopening_an_overlay_while_it_shrinks_stops_the_shrink_and_grows_it_back()
+    public void ReopeningAnOverlayWhileItShrinksStopsTheShrinkAndGrowsItBack()
     {
         var host = TestGame.Started();
         var panel = host.Object("SettingsPanel");
@@ -63,7 +63,7 @@ public class OverlayTests
     }
 
     [Fact]
-    public void Closing_either_overlay_lowers_the_shared_mask_even_while_the_other_stays_open()
+    public void ClosingEitherOverlayLowersTheSharedMaskEvenWhileTheOtherStaysOpen()
     {
         var host = TestGame.Started();
         host.Overlays().SetOfferPanelState(true);
@@ -87,7 +87,7 @@ public class OverlayTests
     }
 
     [Fact]
-    public void Opening_and_closing_an_overlay_each_play_one_click()
+    public void OpeningAndClosingAnOverlayEachPlayOneClick()
     {
         var host = TestGame.Started();
         var heard = host.ClicksHeard();
@@ -110,7 +110,7 @@ public class OverlayTests
 
     [Theory]
     [MemberData(nameof(EscapeCases))]
-    public void Esc_closes_only_what_is_on_top(string open, string left)
+    public void EscClosesOnlyWhatIsOnTop(string open, string left)
     {
         var host = TestGame.Started();
         if (open.Contains("container"))

@@ -18,7 +18,7 @@ public class SettingsTests
 
     [Theory]
     [MemberData(nameof(StoredSettings))]
-    public void The_toggles_music_and_haptics_follow_the_stored_settings_from_the_start((string key, int value)[] stored, string sound, string music, string haptics)
+    public void TheTogglesMusicAndHapticsFollowTheStoredSettingsFromTheStart((string key, int value)[] stored, string sound, string music, string haptics)
     {
         var host = TestGame.Started(AudioActions.WithSettings(stored));
         host.AdvanceSeconds(0.5f);
@@ -35,7 +35,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_click_that_switches_sound_off_is_silent_and_the_one_that_switches_it_on_is_heard()
+    public void TheClickThatSwitchesSoundOffIsSilentAndTheOneThatSwitchesItOnIsHeard()
     {
         var host = TestGame.Started();
         host.OpenSettings();
@@ -52,7 +52,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Music_stops_and_starts_with_its_toggle()
+    public void MusicStopsAndStartsWithItsToggle()
     {
         var host = TestGame.Started();
         host.OpenSettings();
@@ -69,7 +69,7 @@ public class SettingsTests
 
     /// <summary>The click's light tap comes after the switch, so only switching haptics on is felt.</summary>
     [Fact]
-    public void Only_the_click_that_switches_haptics_on_is_felt()
+    public void OnlyTheClickThatSwitchesHapticsOnIsFelt()
     {
         var host = TestGame.Started();
         host.OpenSettings();
@@ -88,7 +88,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Changed_settings_survive_a_restart()
+    public void ChangedSettingsSurviveARestart()
     {
         var first = TestGame.Started();
         first.OpenSettings();

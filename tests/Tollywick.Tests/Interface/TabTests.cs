@@ -11,7 +11,7 @@ public class TabTests
     [InlineData(0, "POWER UPS")]
     [InlineData(1, "RUFFKINS")]
     [InlineData(2, "SPECIAL POWERS")]
-    public void A_tab_slides_the_container_up_with_its_own_panel_and_title(int tab, string title)
+    public void ATabSlidesTheContainerUpWithItsOwnPanelAndTitle(int tab, string title)
     {
         var host = TestGame.Started();
         Assert.Equal(-900f, host.Container().anchoredPosition.Y);
@@ -35,7 +35,7 @@ public class TabTests
     }
 
     [Fact]
-    public void Another_tab_swaps_panel_title_and_gem_counter_at_once_while_the_container_stays_up()
+    public void AnotherTabSwapsPanelTitleAndGemCounterAtOnceWhileTheContainerStaysUp()
     {
         var host = TestGame.Started();
         host.OpenTab(2);
@@ -51,7 +51,7 @@ public class TabTests
     }
 
     [Fact]
-    public void Closing_plays_two_clicks_slides_down_and_keeps_the_last_title()
+    public void ClosingPlaysTwoClicksSlidesDownAndKeepsTheLastTitle()
     {
         var host = TestGame.Started();
         host.OpenTab(2);
@@ -77,7 +77,7 @@ public class TabTests
     }
 
     [Fact]
-    public void The_gem_counter_of_the_special_powers_shows_the_gems()
+    public void TheGemCounterOfTheSpecialPowersShowsTheGems()
     {
         var host = TestGame.Started();
         host.OpenTab(2);

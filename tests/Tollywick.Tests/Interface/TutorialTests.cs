@@ -14,7 +14,7 @@ public class TutorialTests
     private static void Raise(Step step) => TutorialSystem.CheckTutorialState?.Invoke(step);
 
     [Fact]
-    public void The_tap_here_hint_pulses_on_a_new_game_until_the_first_kill()
+    public void TheTapHereHintPulsesOnANewGameUntilTheFirstKill()
     {
         var host = TestGame.Started();
         var text = host.Object("TouchText");
@@ -35,7 +35,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_game_continued_from_a_later_enemy_never_shows_the_hint()
+    public void AGameContinuedFromALaterEnemyNeverShowsTheHint()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 5);
         Assert.False(host.Object("TouchText").activeSelf);
@@ -44,7 +44,7 @@ public class TutorialTests
 
     /// <summary>A new player's first minute: a kill, its coins, the badge and the hand, the tab, the buy.</summary>
     [Fact]
-    public void A_new_player_is_led_from_the_first_coins_to_the_first_unit_and_the_tutorial_is_remembered()
+    public void ANewPlayerIsLedFromTheFirstCoinsToTheFirstUnitAndTheTutorialIsRemembered()
     {
         var host = TestGame.Started();
         var tutorial = host.Tutorial();
@@ -75,7 +75,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_completed_tutorial_stays_over_on_the_next_start()
+    public void ACompletedTutorialStaysOverOnTheNextStart()
     {
         var services = FakeServices.All();
         services.settings.SetInt("TutorialState", 1);
@@ -93,7 +93,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Opening_the_units_tab_first_moves_the_hidden_hand_which_shows_only_with_the_badge_step()
+    public void OpeningTheUnitsTabFirstMovesTheHiddenHandWhichShowsOnlyWithTheBadgeStep()
     {
         var host = TestGame.Started();
         var hand = host.Object("GuideHand");
@@ -108,7 +108,7 @@ public class TutorialTests
 
     /// <summary>The badge raises its step on every coin change; the hand keeps one steady pulse.</summary>
     [Fact]
-    public void Repeated_badge_steps_keep_one_pulse_of_the_same_size()
+    public void RepeatedBadgeStepsKeepOnePulseOfTheSameSize()
     {
         var host = TestGame.Started();
         var hand = host.Object("GuideHand").transform;
@@ -126,7 +126,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_buy_before_the_hand_ever_showed_still_ends_the_tutorial()
+    public void ABuyBeforeTheHandEverShowedStillEndsTheTutorial()
     {
         var host = TestGame.Started();
         Raise(Step.None);
@@ -139,7 +139,7 @@ public class TutorialTests
 
     /// <summary>The step hook is shared by the whole process; a scene left behind must not keep listening.</summary>
     [Fact]
-    public void Only_the_running_scene_hears_the_steps()
+    public void OnlyTheRunningSceneHearsTheSteps()
     {
         var earlier = TestGame.Started();
         var host = TestGame.Started();

@@ -9,8 +9,8 @@ namespace Tollywick.Tests.Platform;
 /// <summary>Settings files as a broken disk, an editor, a kill or a stranger leaves them, read by the real store.</summary>
 public sealed class DamagedSettingsFileTests : IDisposable
 {
-    private static readonly string Record = SaveActions.RecordJson(coins: 500f, enemyLevel: 37, clickerLevel: 4);
-    private static readonly string OlderRecord = SaveActions.RecordJson(coins: 400f, enemyLevel: 36, clickerLevel: 4);
+    private static readonly string record = SaveActions.RecordJson(coins: 500f, enemyLevel: 37, clickerLevel: 4);
+    private static readonly string olderRecord = SaveActions.RecordJson(coins: 400f, enemyLevel: 36, clickerLevel: 4);
 
     private readonly string dir = Directory.CreateTempSubdirectory("tollywick-damaged-").FullName;
 
@@ -20,7 +20,7 @@ public sealed class DamagedSettingsFileTests : IDisposable
 
     /// <summary>A settings file holding the record and whatever else is given, as JSON members.</summary>
     private static string SettingsWith(string members) =>
-        "{\"Data\": " + JsonSerializer.Serialize(Record) + (members.Length > 0 ? ", " + members : "") + "}";
+        "{\"Data\": " + JsonSerializer.Serialize(record) + (members.Length > 0 ? ", " + members : "") + "}";
 
     public static TheoryData<string, string, int> Damaged => new()
     {
@@ -37,8 +37,8 @@ public sealed class DamagedSettingsFileTests : IDisposable
     public void AMainFileThatCannotBeReadGivesWayToTheNewestReadableBackup(string what, string damage, int keptAside)
     {
         File.WriteAllText(FileSettingsStore.BackupPath(FilePath, 1), "{\"Data\": \"not");
-        File.WriteAllBytes(FileSettingsStore.BackupPath(FilePath, 2), SettingsFileFormat.Serialize(new Dictionary<string, StoredValue> { ["Data"] = StoredValue.Of(Record) }));
-        File.WriteAllBytes(FileSettingsStore.BackupPath(FilePath, 3), SettingsFileFormat.Serialize(new Dictionary<string, StoredValue> { ["Data"] = StoredValue.Of(OlderRecord) }));
+        File.WriteAllBytes(FileSettingsStore.BackupPath(FilePath, 2), SettingsFileFormat.Serialize(new Dictionary<string, StoredValue> { ["Data"] = StoredValue.Of(record) }));
+        File.WriteAllBytes(FileSettingsStore.BackupPath(FilePath, 3), SettingsFileFormat.Serialize(new Dictionary<string, StoredValue> { ["Data"] = StoredValue.Of(olderRecord) }));
         switch (damage)
         {
             case "bad byte":
@@ -61,12 +61,12 @@ public sealed class DamagedSettingsFileTests : IDisposable
 
         var store = new FileSettingsStore(FilePath, log);
 
-        Assert.True(Record == store.GetString("Data"), what);
+        Assert.True(record == store.GetString("Data"), what);
         var line = Assert.Single(log.Lines);
         Assert.Contains(FileSettingsStore.BackupPath(FilePath, 2), line);
         // The backup is in place at once: the next start reads the main file without a word...
         var again = new MemoryLog();
-        Assert.Equal(Record, new FileSettingsStore(FilePath, again).GetString("Data"));
+        Assert.Equal(record, new FileSettingsStore(FilePath, again).GetString("Data"));
         Assert.Empty(again.Lines);
         // ...and the damaged file is kept, not thrown away.
         Assert.Equal(keptAside, Directory.GetFileSystemEntries(dir, "settings.json.corrupt-*").Length);
@@ -108,7 +108,7 @@ public sealed class DamagedSettingsFileTests : IDisposable
 
         var store = new FileSettingsStore(FilePath, log);
 
-        Assert.True(Record == store.GetString("Data"), what);
+        Assert.True(record == store.GetString("Data"), what);
         Assert.Empty(Directory.GetFileSystemEntries(dir, "settings.json.corrupt-*"));
         if (odd == null)
         {
@@ -144,7 +144,7 @@ public sealed class DamagedSettingsFileTests : IDisposable
         var store = new FileSettingsStore(FilePath, log);
         store.SetInt("GemCount", 3);
 
-        Assert.Equal(Record, store.GetString("Data"));
+        Assert.Equal(record, store.GetString("Data"));
         Assert.False(store.HasKey("Huge"));
         Assert.Contains("\"Huge\"", Assert.Single(log.Lines));
         var reread = new FileSettingsStore(FilePath, new MemoryLog());

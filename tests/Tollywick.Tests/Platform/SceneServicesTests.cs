@@ -16,7 +16,7 @@ public sealed class SceneServicesTests
 
     [Theory]
     [MemberData(nameof(EveryService))]
-    public void A_host_that_leaves_a_service_out_is_stopped_when_it_makes_the_scene_and_told_which(string service)
+    public void AHostThatLeavesAServiceOutIsStoppedWhenItMakesTheSceneAndToldWhich(string service)
     {
         var services = FakeServices.All();
         typeof(SceneServices).GetField(service).SetValue(services, null);

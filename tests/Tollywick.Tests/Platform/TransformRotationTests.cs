@@ -11,7 +11,7 @@ public class TransformRotationTests
     [InlineData(0f, 190f)]
     [InlineData(30f, 190f)]
     [InlineData(-45f, 0f)]
-    public void A_world_turn_set_under_a_turned_parent_is_the_turn_seen_in_the_world(float parentTurn, float worldTurn)
+    public void AWorldTurnSetUnderATurnedParentIsTheTurnSeenInTheWorld(float parentTurn, float worldTurn)
     {
         Transform child = null;
         new HeadlessHost(scene =>

@@ -9,7 +9,7 @@ public class GemBoostTests
     [InlineData("CooldownPower", 3)]
     [InlineData("ExtraCoinPower", 2)]
     [InlineData("MultiplePower", 6)]
-    public void Buying_with_exactly_the_price_leaves_no_gems_and_greys_every_boost(string boost, int price)
+    public void BuyingWithExactlyThePriceLeavesNoGemsAndGreysEveryBoost(string boost, int price)
     {
         var host = PowerActions.StartedWith(null, gems: price);
         Assert.True(host.IsPressable(boost + "BuyButton"));
@@ -24,7 +24,7 @@ public class GemBoostTests
     }
 
     [Fact]
-    public void One_gem_short_the_boost_cannot_be_bought_and_nothing_is_spent()
+    public void OneGemShortTheBoostCannotBeBoughtAndNothingIsSpent()
     {
         var host = PowerActions.StartedWith(null, gems: 1);
         Assert.False(host.BuyGemBoost("ExtraCoinPower"));
@@ -34,7 +34,7 @@ public class GemBoostTests
     }
 
     [Fact]
-    public void The_cooldown_reset_makes_a_cooling_power_ready_at_its_next_step()
+    public void TheCooldownResetMakesACoolingPowerReadyAtItsNextStep()
     {
         var host = PowerActions.StartedWith(h =>
         {
@@ -56,7 +56,7 @@ public class GemBoostTests
     }
 
     [Fact]
-    public void The_cooldown_reset_during_a_run_lets_the_run_finish_and_skips_the_cooldown_after_it()
+    public void TheCooldownResetDuringARunLetsTheRunFinishAndSkipsTheCooldownAfterIt()
     {
         var host = PowerActions.StartedWith(h => h.Power<CriticalChange>().SetInitialData(1, 0f, 0f), gems: 3, clickerLevel: 50);
         var power = host.Power<CriticalChange>();
@@ -77,7 +77,7 @@ public class GemBoostTests
     }
 
     [Fact]
-    public void The_cooldown_reset_with_nothing_cooling_spends_the_gems_and_changes_nothing_else()
+    public void TheCooldownResetWithNothingCoolingSpendsTheGemsAndChangesNothingElse()
     {
         var host = PowerActions.StartedWith(h => h.Power<AutoClick>().SetInitialData(1, 0f, 0f), gems: 3, clickerLevel: 50);
         Assert.True(host.BuyGemBoost("CooldownPower"));
@@ -87,7 +87,7 @@ public class GemBoostTests
     }
 
     [Fact]
-    public void The_coin_heap_is_a_hundred_low_prizes_bursting_out_of_the_health_bar_and_follows_the_set()
+    public void TheCoinHeapIsAHundredLowPrizesBurstingOutOfTheHealthBarAndFollowsTheSet()
     {
         var host = PowerActions.StartedWith(null, gems: 4, clickerLevel: 30);
         Assert.Equal("Receive 500 Gold", host.TextOf("ExtraCoinPowerDescription"));
@@ -112,7 +112,7 @@ public class GemBoostTests
     [InlineData(13, new[] { 5, 2, 2, 2, 2 })]
     [InlineData(3, new[] { 1, 1, 1 })]
     [InlineData(0, new int[0])]
-    public void A_heap_is_spilled_as_at_most_five_coins_the_first_carrying_the_rest(int value, int[] prizes)
+    public void AHeapIsSpilledAsAtMostFiveCoinsTheFirstCarryingTheRest(int value, int[] prizes)
     {
         var host = PowerActions.StartedWith(null);
         host.Power<ExtraCoinPower>().SetLevelUpCoins(value);
@@ -125,7 +125,7 @@ public class GemBoostTests
     }
 
     [Fact]
-    public void A_heap_worth_nothing_still_costs_its_gems()
+    public void AHeapWorthNothingStillCostsItsGems()
     {
         var host = PowerActions.StartedWith(null, gems: 2, balance: new Balance { basePrize = 0f });
         Assert.Equal("Receive 0 Gold", host.TextOf("ExtraCoinPowerDescription"));

@@ -10,7 +10,7 @@ public class PowerFrameCostTests
     /// straight into the labels' own characters.
     /// </summary>
     [Fact]
-    public void Counting_down_every_timer_allocates_nothing_between_two_shown_seconds()
+    public void CountingDownEveryTimerAllocatesNothingBetweenTwoShownSeconds()
     {
         var host = PowerActions.StartedWith(h =>
         {

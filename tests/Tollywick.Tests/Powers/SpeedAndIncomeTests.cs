@@ -18,7 +18,7 @@ public class SpeedAndIncomeTests
     }
 
     [Fact]
-    public void A_speed_run_hurries_every_unit_and_leaves_every_time_scale_at_exactly_one()
+    public void ASpeedRunHurriesEveryUnitAndLeavesEveryTimeScaleAtExactlyOne()
     {
         var balance = new Balance { baseHealthEnemy = UnitActions.toughEnemyHealth };
         var host = PowerActions.StartedWith(h => h.Power<SpeedBonus>().SetInitialData(3, 0f, 0f),
@@ -48,7 +48,7 @@ public class SpeedAndIncomeTests
     }
 
     [Fact]
-    public void A_saved_speed_run_hurries_the_saved_units_from_the_first_frame_and_a_saved_cooldown_does_not()
+    public void ASavedSpeedRunHurriesTheSavedUnitsFromTheFirstFrameAndASavedCooldownDoesNot()
     {
         var running = PowerActions.StartedWith(h => h.Power<SpeedBonus>().SetInitialData(1, 5f, 0f), clickerLevel: 50, unitLevels: new[] { 2 });
         AllUnits(running, u => Assert.Equal(2.1f, u.timeScale));
@@ -58,7 +58,7 @@ public class SpeedAndIncomeTests
     }
 
     [Fact]
-    public void A_doubling_just_bought_reads_a_day_less_one_step_and_doubles_every_units_hits()
+    public void ADoublingJustBoughtReadsADayLessOneStepAndDoublesEveryUnitsHits()
     {
         var balance = new Balance { baseHealthEnemy = UnitActions.toughEnemyHealth };
         var host = PowerActions.StartedWith(null, gems: 6, unitLevels: new[] { 1 }, balance: balance);
@@ -83,7 +83,7 @@ public class SpeedAndIncomeTests
     }
 
     [Fact]
-    public void A_saved_doubling_resumes_with_its_time_left_and_ends_on_time()
+    public void ASavedDoublingResumesWithItsTimeLeftAndEndsOnTime()
     {
         var host = PowerActions.StartedWith(h => h.Power<MultiplePower>().SetInitialData(100.5f), gems: 40, unitLevels: new[] { 1 });
         AllUnits(host, u => Assert.Equal(2f, u.powerUpScaler));
@@ -102,7 +102,7 @@ public class SpeedAndIncomeTests
     }
 
     [Fact]
-    public void A_doubling_that_runs_out_without_the_gems_for_another_leaves_the_button_off()
+    public void ADoublingThatRunsOutWithoutTheGemsForAnotherLeavesTheButtonOff()
     {
         var host = PowerActions.StartedWith(h => h.Power<MultiplePower>().SetInitialData(0.5f), gems: 5);
         host.AdvanceSteps(1f);
@@ -128,7 +128,7 @@ public class SpeedAndIncomeTests
     [InlineData(15f, 3)]
     [InlineData(1000f, 5)]
     [InlineData(1e9f, 8)]
-    public void The_unit_rows_in_view_are_the_units_within_reach_and_the_next_two(float coins, int rowsShown)
+    public void TheUnitRowsInViewAreTheUnitsWithinReachAndTheNextTwo(float coins, int rowsShown)
     {
         var host = PowerActions.StartedWith(null, coins: coins, balance: RowRoster());
         var rows = host.scene.Find("UnitRows").transform;
@@ -139,7 +139,7 @@ public class SpeedAndIncomeTests
     }
 
     [Fact]
-    public void Rows_appear_as_coins_grow_and_stay_when_the_coins_are_spent()
+    public void RowsAppearAsCoinsGrowAndStayWhenTheCoinsAreSpent()
     {
         var host = PowerActions.StartedWith(null, coins: 1000f, balance: RowRoster());
         var rows = host.scene.Find("UnitRows").transform;
@@ -153,7 +153,7 @@ public class SpeedAndIncomeTests
     }
 
     [Fact]
-    public void Rows_of_the_units_a_player_owns_come_back_after_a_restart_with_few_coins()
+    public void RowsOfTheUnitsAPlayerOwnsComeBackAfterARestartWithFewCoins()
     {
         var store = new MemorySettingsStore();
         var first = TestGame.Started(store.With(), balance: RowRoster());

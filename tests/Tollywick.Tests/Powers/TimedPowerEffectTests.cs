@@ -45,7 +45,7 @@ public class TimedPowerEffectTests
     [Theory]
     [InlineData(1, 8, 160)]
     [InlineData(10, 26, 520)]
-    public void A_full_run_of_automatic_taps_lands_rate_times_twenty_taps_with_at_most_one_label_a_tenth(int level, int rate, int taps)
+    public void AFullRunOfAutomaticTapsLandsRateTimesTwentyTapsWithAtMostOneLabelATenth(int level, int rate, int taps)
     {
         var host = WithUnlocked<AutoClick>(level);
         var hub = host.Hub();
@@ -74,7 +74,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void Automatic_taps_show_their_labels_at_the_pulsing_figure()
+    public void AutomaticTapsShowTheirLabelsAtThePulsingFigure()
     {
         var host = WithUnlocked<AutoClick>();
         Assert.True(host.PressPowerButton("AutoClick"));
@@ -87,7 +87,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void A_run_resumed_with_less_than_a_second_left_ends_on_time_without_a_tap()
+    public void ARunResumedWithLessThanASecondLeftEndsOnTimeWithoutATap()
     {
         var host = PowerActions.StartedWith(h => h.Power<AutoClick>().SetInitialData(1, 0.9f, 0f), clickerLevel: 50, balance: Sturdy());
         var auto = host.Power<AutoClick>();
@@ -102,7 +102,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void A_run_resumed_with_twelve_point_seven_seconds_left_taps_twelve_seconds_worth()
+    public void ARunResumedWithTwelvePointSevenSecondsLeftTapsTwelveSecondsWorth()
     {
         var host = PowerActions.StartedWith(h => h.Power<AutoClick>().SetInitialData(1, 12.7f, 80f), clickerLevel: 50, balance: Sturdy());
         host.Hub().criticalChange = 0f;
@@ -112,7 +112,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void Buying_a_level_during_a_run_charges_it_but_the_run_keeps_its_tap_rate()
+    public void BuyingALevelDuringARunChargesItButTheRunKeepsItsTapRate()
     {
         var host = WithUnlocked<AutoClick>(coins: 1000f);
         host.Hub().criticalChange = 0f;
@@ -127,7 +127,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void The_critical_chance_is_raised_for_a_run_and_back_to_three_after_it()
+    public void TheCriticalChanceIsRaisedForARunAndBackToThreeAfterIt()
     {
         var host = WithUnlocked<CriticalChange>(level: 1, coins: 300f);
         var hub = host.Hub();
@@ -150,7 +150,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void A_critical_run_makes_automatic_taps_critical_more_often_too()
+    public void ACriticalRunMakesAutomaticTapsCriticalMoreOftenToo()
     {
         var host = PowerActions.StartedWith(h =>
         {
@@ -168,7 +168,7 @@ public class TimedPowerEffectTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_saved_critical_run_raises_the_chance_from_the_start_whichever_object_is_created_first(bool loaderFirst)
+    public void ASavedCriticalRunRaisesTheChanceFromTheStartWhicheverObjectIsCreatedFirst(bool loaderFirst)
     {
         var store = new MemorySettingsStore();
         store.StoreRecord(SaveActions.RecordJson(clickerLevel: 50,
@@ -191,7 +191,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void A_saved_cooldown_switches_the_effect_off_and_a_saved_run_on()
+    public void ASavedCooldownSwitchesTheEffectOffAndASavedRunOn()
     {
         var host = PowerActions.StartedWith(h =>
         {
@@ -205,7 +205,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void Rain_coins_come_only_from_the_players_own_taps()
+    public void RainCoinsComeOnlyFromThePlayersOwnTaps()
     {
         var host = PowerActions.StartedWith(h =>
         {
@@ -226,7 +226,7 @@ public class TimedPowerEffectTests
     }
 
     [Fact]
-    public void A_level_of_coin_rain_bought_during_a_run_lengthens_the_full_run_at_once()
+    public void ALevelOfCoinRainBoughtDuringARunLengthensTheFullRunAtOnce()
     {
         var host = WithUnlocked<CoinRain>(coins: 3000f);
         Assert.True(host.PressPowerButton("CoinRain"));

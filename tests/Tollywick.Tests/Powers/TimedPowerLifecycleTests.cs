@@ -22,7 +22,7 @@ public class TimedPowerLifecycleTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Powers))]
-    public void A_power_goes_from_locked_to_ready_running_cooling_and_ready_again(
+    public void APowerGoesFromLockedToReadyRunningCoolingAndReadyAgain(
         string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
     {
         var clickerPrice = new Balance().clickerBaseCost * MathF.Pow(1.15f, unlockLevel - 1);
@@ -94,7 +94,7 @@ public class TimedPowerLifecycleTests
 
     [Theory]
     [MemberData(nameof(Powers))]
-    public void A_power_at_its_top_level_shows_Max_and_no_price_whatever_the_coins(
+    public void APowerAtItsTopLevelShowsMaxAndNoPriceWhateverTheCoins(
         string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
     {
         _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
@@ -113,7 +113,7 @@ public class TimedPowerLifecycleTests
 
     [Theory]
     [MemberData(nameof(Powers))]
-    public void A_power_saved_at_its_top_level_shows_Max_from_the_first_frame(
+    public void APowerSavedAtItsTopLevelShowsMaxFromTheFirstFrame(
         string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
     {
         _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
@@ -125,7 +125,7 @@ public class TimedPowerLifecycleTests
     }
 
     [Fact]
-    public void A_top_level_of_one_shows_Max_at_once_and_the_power_never_unlocks()
+    public void ATopLevelOfOneShowsMaxAtOnceAndThePowerNeverUnlocks()
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e9f, clickerLevel: 50,
             balance: PowerActions.TestPowers(new Balance { criticalChangeMaxLevel = 1 }));
@@ -157,7 +157,7 @@ public class TimedPowerLifecycleTests
 
     [Theory]
     [MemberData(nameof(SavedStates))]
-    public void A_saved_power_comes_back_running_cooling_or_ready(string power, float runLeft, float cooldownLeft, bool running, bool cooling, string timer)
+    public void ASavedPowerComesBackRunningCoolingOrReady(string power, float runLeft, float cooldownLeft, bool running, bool cooling, string timer)
     {
         var host = PowerActions.StartedWith(h => h.TimedPowerNamed(power).SetInitialData(3, runLeft, cooldownLeft));
         var p = host.TimedPowerNamed(power);

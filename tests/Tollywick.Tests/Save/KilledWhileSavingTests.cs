@@ -117,7 +117,7 @@ public sealed class KilledWhileSavingTests : IDisposable
 
     private bool LogSays(string line)
     {
-        var path = Path.Combine(dataDir, Tollywick.Desktop.DataFolder.LogFileName);
+        var path = Path.Combine(dataDir, Tollywick.Desktop.DataFolder.logFileName);
         if (!File.Exists(path))
         {
             return false;

@@ -14,7 +14,10 @@ public sealed class ShortcutTests
     {
         var host = PowerActions.StartedWith(null, coins: 1_000_000f, clickerLevel: 30);
         foreach (var power in new[] { "CriticalChange", "AutoClick", "CoinRain", "SpeedBonus" })
+        {
             Assert.True(host.BuyPower(power), power + " could not be bought");
+        }
+
         return host;
     }
 
@@ -119,13 +122,17 @@ public sealed class ShortcutTests
         var twin = PowerActions.StartedWith(null, coins: coins);
         var singles = 0;
         while (singles < expected && twin.BuyClickerLevel())
+        {
             singles++;
+        }
 
         Assert.Equal(singles, bought);
         Assert.Equal(twin.Hub().totalCoin, bulk.Hub().totalCoin);
         Assert.Equal(twin.TextOf("TotalCoinText"), bulk.TextOf("TotalCoinText"));
         if (control)
+        {
             Assert.False(bulk.IsPressable("ClickerUpgradeButton"), "Ctrl+click left coins for another level");
+        }
     }
 
     [Fact]

@@ -68,7 +68,10 @@ public sealed class RosterTests
             var at = new Vector2(unit.supporter.position.X, unit.supporter.position.Y);
             Assert.True(MathF.Abs(at.X - enemy.X) > half || at.Y < enemy.Y - half, $"ruffkin {unit.unitID} stands beside or before the enemy, not on it");
             foreach (var other in places)
+            {
                 Assert.True(Vector2.Distance(at, other) >= new Balance().unitFigureSizeWorld, $"ruffkin {unit.unitID} has room of its own");
+            }
+
             places.Add(at);
 
             var (rowMin, rowMax) = CanvasRect((RectTransform)unit.upgradeButton.transform.parent);

@@ -9,11 +9,11 @@ namespace Tollywick.Synth;
 /// </summary>
 internal static class BackgroundTune
 {
-    private const float BeatSeconds = 0.5f;
-    private const int BeatsPerBar = 4;
-    private const int Bars = 8;
+    private const float beatSeconds = 0.5f;
+    private const int beatsPerBar = 4;
+    private const int bars = 8;
 
-    public const float seconds = BeatSeconds * BeatsPerBar * Bars;
+    public const float seconds = beatSeconds * beatsPerBar * bars;
 
     // Each bar's chord: root note and whether its third is minor. C G Am F C G F G.
     private static readonly int[] chordRoots = { 48, 43, 45, 41, 48, 43, 41, 43 };
@@ -42,9 +42,9 @@ internal static class BackgroundTune
     {
         var buffer = new SynthBuffer(seconds, loops: true);
         var cache = new NoteCache();
-        for (var bar = 0; bar < Bars; bar++)
+        for (var bar = 0; bar < bars; bar++)
         {
-            var barStart = bar * BeatsPerBar * BeatSeconds;
+            var barStart = bar * beatsPerBar * beatSeconds;
             Bass(cache, barStart, chordRoots[bar]);
             Chords(cache, barStart, chordRoots[bar], chordMinor[bar]);
             Drums(cache, barStart);
@@ -58,9 +58,9 @@ internal static class BackgroundTune
     {
         for (var i = 0; i < melody.GetLength(0); i++)
         {
-            cache.Play(melody[i, 0] * BeatSeconds, new Note
+            cache.Play(melody[i, 0] * beatSeconds, new Note
             {
-                frequency = Timbres.Pitch((int)melody[i, 2]), seconds = melody[i, 1] * BeatSeconds + 0.35f, amplitude = 0.32f,
+                frequency = Timbres.Pitch((int)melody[i, 2]), seconds = melody[i, 1] * beatSeconds + 0.35f, amplitude = 0.32f,
                 envelope = new Envelope(0.006f, 3.2f, 0.08f), partials = Timbres.mallet,
             }, new Pan(0.15f));
         }
@@ -70,9 +70,9 @@ internal static class BackgroundTune
     {
         for (var i = 0; i < bassLine.GetLength(0); i++)
         {
-            cache.Play(barStart + bassLine[i, 0] * BeatSeconds, new Note
+            cache.Play(barStart + bassLine[i, 0] * beatSeconds, new Note
             {
-                frequency = Timbres.Pitch(root + (int)bassLine[i, 2]), seconds = bassLine[i, 1] * BeatSeconds, amplitude = 0.34f,
+                frequency = Timbres.Pitch(root + (int)bassLine[i, 2]), seconds = bassLine[i, 1] * beatSeconds, amplitude = 0.34f,
                 envelope = new Envelope(0.012f, 1.6f, 0.05f), partials = Timbres.bass,
             }, Pan.centre);
         }
@@ -81,7 +81,7 @@ internal static class BackgroundTune
     private static void Chords(NoteCache cache, float barStart, int root, bool minor)
     {
         Span<int> steps = stackalloc int[] { 0, minor ? 3 : 4, 7, 12 };
-        var eighth = BeatSeconds / 2f;
+        var eighth = beatSeconds / 2f;
         for (var i = 0; i < arpeggio.Length; i++)
         {
             cache.Play(barStart + i * eighth, new Note
@@ -94,17 +94,17 @@ internal static class BackgroundTune
 
     private static void Drums(NoteCache cache, float barStart)
     {
-        for (var beat = 0; beat < BeatsPerBar; beat += 2)
+        for (var beat = 0; beat < beatsPerBar; beat += 2)
         {
-            cache.Play(barStart + beat * BeatSeconds, new Note
+            cache.Play(barStart + beat * beatSeconds, new Note
             {
                 frequency = 120f, endFrequency = 45f, seconds = 0.18f, amplitude = 0.28f,
                 envelope = new Envelope(0.002f, 16f, 0.03f), partials = Timbres.pure,
             }, Pan.centre);
         }
-        for (var beat = 0; beat < BeatsPerBar; beat++)
+        for (var beat = 0; beat < beatsPerBar; beat++)
         {
-            cache.Play(barStart + (beat + 0.5f) * BeatSeconds, new Hiss
+            cache.Play(barStart + (beat + 0.5f) * beatSeconds, new Hiss
             {
                 seconds = 0.07f, amplitude = 0.07f, envelope = new Envelope(0.004f, 45f, 0.02f),
                 lowCutHz = 5000f, highCutStartHz = 12000f, highCutEndHz = 12000f,

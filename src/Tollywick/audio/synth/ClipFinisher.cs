@@ -9,15 +9,15 @@ namespace Tollywick.Synth;
 /// </summary>
 internal static class ClipFinisher
 {
-    private const float FadeInSeconds = 0.002f;
-    private const float FadeOutSeconds = 0.006f;
+    private const float fadeInSeconds = 0.002f;
+    private const float fadeOutSeconds = 0.006f;
 
     /// <summary>A sound played once: it also fades in and out over a few milliseconds, so neither end clicks.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip OneShot(string name, SynthBuffer buffer, float peak)
     {
-        var fadeIn = SynthBuffer.FrameOf(FadeInSeconds);
-        var fadeOut = SynthBuffer.FrameOf(FadeOutSeconds);
+        var fadeIn = SynthBuffer.FrameOf(fadeInSeconds);
+        var fadeOut = SynthBuffer.FrameOf(fadeOutSeconds);
         var frames = buffer.frames;
         for (var i = 0; i < frames; i++)
         {

@@ -8,15 +8,15 @@ namespace Tollywick.Synth;
 /// </summary>
 internal static class SineTable
 {
-    private const int Size = 4096;
+    private const int size = 4096;
     private static readonly float[] table = Build();
 
     private static float[] Build()
     {
-        var values = new float[Size + 1];
-        for (var i = 0; i <= Size; i++)
+        var values = new float[size + 1];
+        for (var i = 0; i <= size; i++)
         {
-            values[i] = (float)Math.Sin(2.0 * Math.PI * i / Size);
+            values[i] = (float)Math.Sin(2.0 * Math.PI * i / size);
         }
         return values;
     }
@@ -25,7 +25,7 @@ internal static class SineTable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Of(float turns)
     {
-        var position = turns * Size;
+        var position = turns * size;
         var index = (int)position;
         var fraction = position - index;
         return table[index] + (table[index + 1] - table[index]) * fraction;
