@@ -12,13 +12,8 @@ namespace Tollywick.Desktop;
 /// </summary>
 internal static class X11ClipboardReader
 {
-    private const int selectionNotify = 31;
-    private const int propertyNotify = 28;
     private const int propertyNewValue = 0;
-    private const nint propertyChangeMask = 1 << 22;
 
-    /// <summary>An XEvent is a union of 24 C longs.</summary>
-    private const int eventSize = 24 * 8;
 
     private static readonly string[] textTargets = ["UTF8_STRING", "text/plain;charset=utf-8", "STRING"];
 
@@ -28,7 +23,7 @@ internal static class X11ClipboardReader
         IntPtr display;
         try
         {
-            display = XOpenDisplay(IntPtr.Zero);
+            display = Xlib.XOpenDisplay(IntPtr.Zero);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -39,26 +34,26 @@ internal static class X11ClipboardReader
             return new ClipboardRead(null, "the clipboard could not be reached (no X display)");
         }
 
-        var ev = Marshal.AllocHGlobal(eventSize);
+        var ev = Marshal.AllocHGlobal(Xlib.eventSize);
         try
         {
-            var clipboard = XInternAtom(display, "CLIPBOARD", 0);
-            if (XGetSelectionOwner(display, clipboard) == 0)
+            var clipboard = Xlib.XInternAtom(display, "CLIPBOARD", 0);
+            if (Xlib.XGetSelectionOwner(display, clipboard) == 0)
             {
                 return new ClipboardRead(null, null);
             }
 
-            var window = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
+            var window = Xlib.XCreateSimpleWindow(display, Xlib.XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
             try
             {
                 // Selected before asking, so no notice of the text's arrival can slip past.
-                XSelectInput(display, window, propertyChangeMask);
-                var property = XInternAtom(display, "TOLLYWICK_PASTE", 0);
+                Xlib.XSelectInput(display, window, Xlib.propertyChangeMask);
+                var property = Xlib.XInternAtom(display, "TOLLYWICK_PASTE", 0);
                 foreach (var target in textTargets)
                 {
-                    XConvertSelection(display, clipboard, XInternAtom(display, target, 0), property, window, 0);
-                    XFlush(display);
-                    if (!WaitFor(display, window, selectionNotify, 0, ev, patience))
+                    Xlib.XConvertSelection(display, clipboard, Xlib.XInternAtom(display, target, 0), property, window, 0);
+                    Xlib.XFlush(display);
+                    if (!WaitFor(display, window, Xlib.selectionNotify, 0, ev, patience))
                     {
                         return new ClipboardRead(null, "the program holding the clipboard did not answer");
                     }
@@ -72,32 +67,32 @@ internal static class X11ClipboardReader
             }
             finally
             {
-                XDestroyWindow(display, window);
+                Xlib.XDestroyWindow(display, window);
             }
         }
         finally
         {
             Marshal.FreeHGlobal(ev);
-            XCloseDisplay(display);
+            Xlib.XCloseDisplay(display);
         }
     }
 
     private static ClipboardRead Take(IntPtr display, nuint window, nuint property, int maxBytes, TimeSpan patience, IntPtr ev)
     {
         // Length 0 reads nothing and tells the size.
-        XGetWindowProperty(display, window, property, 0, 0, 0, 0, out var type, out _, out _, out var size, out var none);
+        Xlib.XGetWindowProperty(display, window, property, 0, 0, 0, 0, out var type, out _, out _, out var size, out var none);
         Free(none);
-        if (type == XInternAtom(display, "INCR", 0))
+        if (type == Xlib.XInternAtom(display, "INCR", 0))
         {
             return TakeInPieces(display, window, property, maxBytes, patience, ev);
         }
 
         if (size > (nuint)maxBytes)
         {
-            XDeleteProperty(display, window, property);
+            Xlib.XDeleteProperty(display, window, property);
             return new ClipboardRead(null, SaveTransfer.TooLarge((long)size));
         }
-        XGetWindowProperty(display, window, property, 0, (nint)(size / 4 + 1), 1, 0, out _, out var format, out var count, out _, out var data);
+        Xlib.XGetWindowProperty(display, window, property, 0, (nint)(size / 4 + 1), 1, 0, out _, out var format, out var count, out _, out var data);
         try
         {
             return new ClipboardRead(Copy(data, format, count), null);
@@ -114,7 +109,7 @@ internal static class X11ClipboardReader
     /// </summary>
     private static ClipboardRead TakeInPieces(IntPtr display, nuint window, nuint property, int maxBytes, TimeSpan patience, IntPtr ev)
     {
-        XGetWindowProperty(display, window, property, 0, 1, 0, 0, out _, out _, out var count, out _, out var announced);
+        Xlib.XGetWindowProperty(display, window, property, 0, 1, 0, 0, out _, out _, out var count, out _, out var announced);
         var atLeast = count > 0 ? (long)Marshal.ReadIntPtr(announced) : 0;
         Free(announced);
         if (atLeast > maxBytes)
@@ -124,26 +119,26 @@ internal static class X11ClipboardReader
         }
         using var text = new MemoryStream();
         // The notice of the announcement itself is still queued; it must not pass for the first piece.
-        XSync(display, 0);
-        while (XCheckTypedWindowEvent(display, window, propertyNotify, ev) != 0)
+        Xlib.XSync(display, 0);
+        while (Xlib.XCheckTypedWindowEvent(display, window, Xlib.propertyNotify, ev) != 0)
         {
         }
-        XDeleteProperty(display, window, property);
-        XFlush(display);
+        Xlib.XDeleteProperty(display, window, property);
+        Xlib.XFlush(display);
         // However small its pieces, an owner gets a few steps' patience for the whole text.
         var whole = Stopwatch.StartNew();
         while (true)
         {
-            if (whole.Elapsed > patience * 5 || !WaitFor(display, window, propertyNotify, property, ev, patience))
+            if (whole.Elapsed > patience * 5 || !WaitFor(display, window, Xlib.propertyNotify, property, ev, patience))
             {
                 return new ClipboardRead(null, "the program holding the clipboard stopped sending it");
             }
 
-            XGetWindowProperty(display, window, property, 0, (nint)((maxBytes + 1L - text.Length) / 4 + 1), 1, 0,
+            Xlib.XGetWindowProperty(display, window, property, 0, (nint)((maxBytes + 1L - text.Length) / 4 + 1), 1, 0,
                 out _, out var format, out var pieceCount, out var left, out var piece);
             var bytes = Copy(piece, format, pieceCount);
             Free(piece);
-            XFlush(display);
+            Xlib.XFlush(display);
             if (bytes == null)
             {
                 return new ClipboardRead(text.Length == 0 ? null : text.ToArray(), null);
@@ -174,7 +169,7 @@ internal static class X11ClipboardReader
     {
         if (data != IntPtr.Zero)
         {
-            XFree(data);
+            Xlib.XFree(data);
         }
     }
 
@@ -187,9 +182,9 @@ internal static class X11ClipboardReader
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < patience)
         {
-            if (XCheckTypedWindowEvent(display, window, type, ev) != 0)
+            if (Xlib.XCheckTypedWindowEvent(display, window, type, ev) != 0)
             {
-                if (type != propertyNotify)
+                if (type != Xlib.propertyNotify)
                 {
                     return true;
                 }
@@ -205,52 +200,4 @@ internal static class X11ClipboardReader
         }
         return false;
     }
-
-    private const string xlib = "libX11.so.6";
-
-    [DllImport(xlib)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport(xlib)]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport(xlib)]
-    private static extern nuint XDefaultRootWindow(IntPtr display);
-
-    [DllImport(xlib)]
-    private static extern nuint XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
-
-    [DllImport(xlib)]
-    private static extern nuint XGetSelectionOwner(IntPtr display, nuint selection);
-
-    [DllImport(xlib)]
-    private static extern nuint XCreateSimpleWindow(IntPtr display, nuint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
-
-    [DllImport(xlib)]
-    private static extern int XDestroyWindow(IntPtr display, nuint window);
-
-    [DllImport(xlib)]
-    private static extern int XSelectInput(IntPtr display, nuint window, nint mask);
-
-    [DllImport(xlib)]
-    private static extern int XConvertSelection(IntPtr display, nuint selection, nuint target, nuint property, nuint requestor, nuint time);
-
-    [DllImport(xlib)]
-    private static extern int XFlush(IntPtr display);
-
-    [DllImport(xlib)]
-    private static extern int XSync(IntPtr display, int discard);
-
-    [DllImport(xlib)]
-    private static extern int XCheckTypedWindowEvent(IntPtr display, nuint window, int type, IntPtr ev);
-
-    [DllImport(xlib)]
-    private static extern int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, int delete, nuint requestType,
-        out nuint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, out IntPtr data);
-
-    [DllImport(xlib)]
-    private static extern int XDeleteProperty(IntPtr display, nuint window, nuint property);
-
-    [DllImport(xlib)]
-    private static extern int XFree(IntPtr data);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tollywick.Desktop;
 
 namespace Tollywick.Tests.Desktop;
 
@@ -10,11 +11,7 @@ namespace Tollywick.Tests.Desktop;
 internal sealed class ClipboardOwner : IDisposable
 {
     private const int selectionRequest = 30;
-    private const int selectionNotify = 31;
-    private const int propertyNotify = 28;
     private const int propertyDelete = 1;
-    private const nint propertyChangeMask = 1 << 22;
-    private const int eventSize = 24 * 8;
 
     /// <summary>Errors come when an asker's window is gone; an owner lives with them (Xlib's default handler would end the test run).</summary>
     private static readonly XErrorHandler ignoreErrors = (_, _) => 0;
@@ -53,24 +50,24 @@ internal sealed class ClipboardOwner : IDisposable
     private void Serve()
     {
         XSetErrorHandler(ignoreErrors);
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = Xlib.XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero)
         {
             return;
         }
 
-        var ev = Marshal.AllocHGlobal(eventSize);
+        var ev = Marshal.AllocHGlobal(Xlib.eventSize);
         var attributes = Marshal.AllocHGlobal(512);
         try
         {
-            var window = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
-            var clipboard = XInternAtom(display, "CLIPBOARD", 0);
-            var targets = XInternAtom(display, "TARGETS", 0);
-            var utf8 = XInternAtom(display, "UTF8_STRING", 0);
-            var incr = XInternAtom(display, "INCR", 0);
+            var window = Xlib.XCreateSimpleWindow(display, Xlib.XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
+            var clipboard = Xlib.XInternAtom(display, "CLIPBOARD", 0);
+            var targets = Xlib.XInternAtom(display, "TARGETS", 0);
+            var utf8 = Xlib.XInternAtom(display, "UTF8_STRING", 0);
+            var incr = Xlib.XInternAtom(display, "INCR", 0);
             XSetSelectionOwner(display, clipboard, window, 0);
-            XFlush(display);
-            if (XGetSelectionOwner(display, clipboard) != window)
+            Xlib.XFlush(display);
+            if (Xlib.XGetSelectionOwner(display, clipboard) != window)
             {
                 return;
             }
@@ -109,7 +106,7 @@ internal sealed class ClipboardOwner : IDisposable
                     }
                     else if (target == utf8)
                     {
-                        XSelectInput(display, requestor, propertyChangeMask);
+                        Xlib.XSelectInput(display, requestor, Xlib.propertyChangeMask);
                         ChangeLongs(display, requestor, property, incr, [(nint)size]);
                         transfers[(requestor, property)] = 0;
                     }
@@ -119,7 +116,7 @@ internal sealed class ClipboardOwner : IDisposable
                     }
                     Notify(display, ev, requestor, selection, target, property, time);
                 }
-                else if (type == propertyNotify && Marshal.ReadInt32(ev, 56) == propertyDelete)
+                else if (type == Xlib.propertyNotify && Marshal.ReadInt32(ev, 56) == propertyDelete)
                 {
                     var key = ((nuint)Marshal.ReadIntPtr(ev, 32), (nuint)Marshal.ReadIntPtr(ev, 40));
                     if (!transfers.TryGetValue(key, out var sent))
@@ -134,7 +131,7 @@ internal sealed class ClipboardOwner : IDisposable
                     }
                     var length = (int)Math.Min(pieceSize, size - sent);
                     XChangeProperty(display, key.Item1, key.Item2, utf8, 8, 0, Piece(sent, length), length);
-                    XFlush(display);
+                    Xlib.XFlush(display);
                     Interlocked.Increment(ref piecesSent);
                     if (length == 0)
                     {
@@ -146,13 +143,13 @@ internal sealed class ClipboardOwner : IDisposable
                     }
                 }
             }
-            XDestroyWindow(display, window);
+            Xlib.XDestroyWindow(display, window);
         }
         finally
         {
             Marshal.FreeHGlobal(attributes);
             Marshal.FreeHGlobal(ev);
-            XCloseDisplay(display);
+            Xlib.XCloseDisplay(display);
         }
     }
 
@@ -178,9 +175,9 @@ internal sealed class ClipboardOwner : IDisposable
 
     private static void Notify(IntPtr display, IntPtr ev, nuint requestor, nuint selection, nuint target, nuint property, nuint time)
     {
-        var reply = new byte[eventSize];
-        Marshal.Copy(reply, 0, ev, eventSize);
-        Marshal.WriteInt32(ev, 0, selectionNotify);
+        var reply = new byte[Xlib.eventSize];
+        Marshal.Copy(reply, 0, ev, Xlib.eventSize);
+        Marshal.WriteInt32(ev, 0, Xlib.selectionNotify);
         Marshal.WriteInt32(ev, 16, 1);
         Marshal.WriteIntPtr(ev, 24, display);
         Marshal.WriteIntPtr(ev, 32, (nint)requestor);
@@ -189,10 +186,10 @@ internal sealed class ClipboardOwner : IDisposable
         Marshal.WriteIntPtr(ev, 56, (nint)property);
         Marshal.WriteIntPtr(ev, 64, (nint)time);
         XSendEvent(display, requestor, 0, 0, ev);
-        XFlush(display);
+        Xlib.XFlush(display);
     }
 
-    private const string xlib = "libX11.so.6";
+    private const string xlib = Xlib.library;
 
     private delegate int XErrorHandler(IntPtr display, IntPtr error);
 
@@ -203,31 +200,7 @@ internal sealed class ClipboardOwner : IDisposable
     private static extern int XGetWindowAttributes(IntPtr display, nuint window, IntPtr attributes);
 
     [DllImport(xlib)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport(xlib)]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport(xlib)]
-    private static extern nuint XDefaultRootWindow(IntPtr display);
-
-    [DllImport(xlib)]
-    private static extern nuint XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
-
-    [DllImport(xlib)]
-    private static extern nuint XCreateSimpleWindow(IntPtr display, nuint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
-
-    [DllImport(xlib)]
-    private static extern int XDestroyWindow(IntPtr display, nuint window);
-
-    [DllImport(xlib)]
     private static extern int XSetSelectionOwner(IntPtr display, nuint selection, nuint owner, nuint time);
-
-    [DllImport(xlib)]
-    private static extern nuint XGetSelectionOwner(IntPtr display, nuint selection);
-
-    [DllImport(xlib)]
-    private static extern int XSelectInput(IntPtr display, nuint window, nint mask);
 
     [DllImport(xlib)]
     private static extern int XChangeProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode, byte[] data, int count);
@@ -240,7 +213,4 @@ internal sealed class ClipboardOwner : IDisposable
 
     [DllImport(xlib)]
     private static extern int XNextEvent(IntPtr display, IntPtr ev);
-
-    [DllImport(xlib)]
-    private static extern int XFlush(IntPtr display);
 }
