@@ -1,0 +1,32 @@
+using Tollywick.Tests.Core;
+using Tollywick.Tests.Level;
+using Xunit;
+
+namespace Tollywick.Tests.Desktop;
+
+public sealed class GameFeelMomentTests
+{
+    [Fact]
+    public void EachMomentOfAFightDraws()
+    {
+        var game = TestGame.Started();
+        game.ReachBoss();
+        game.AdvanceSeconds(0.4f);
+        MomentPictures.Draw(game, "arrival").Dispose();
+        game.Hub().criticalChange = 100f;
+        game.TapEnemy();
+        game.AdvanceSeconds(0.2f);
+        MomentPictures.Draw(game, "crit").Dispose();
+        game.Hub().criticalChange = 0f;
+        game.AdvanceSeconds(1.2f);
+        game.TapEnemy(30);
+        MomentPictures.Draw(game, "burst").Dispose();
+        game.AdvanceSeconds(30f);
+        MomentPictures.Draw(game, "timesup").Dispose();
+        game.PressButton("BossFightButton");
+        game.AdvanceSeconds(0.5f);
+        game.KillEnemy();
+        game.AdvanceSeconds(0.1f);
+        MomentPictures.Draw(game, "win").Dispose();
+    }
+}
