@@ -29,4 +29,20 @@ public sealed class GameFeelMomentTests
         game.AdvanceSeconds(0.1f);
         MomentPictures.Draw(game, "win").Dispose();
     }
+
+    [Fact]
+    public void ThePanelsDraw()
+    {
+        var game = TestGame.Started();
+        game.AdvanceSeconds(0.5f);
+        MomentPictures.Draw(game, "start").Dispose();
+        game.PressButton("RuffkinsTab");
+        game.AdvanceSeconds(0.5f);
+        MomentPictures.Draw(game, "units").Dispose();
+        game.Hub().AddExtraGem(100);
+        game.PressButton("SpecialPowersTab");
+        game.PressButton("MultiplePowerBuyButton");
+        game.AdvanceSeconds(0.5f);
+        MomentPictures.Draw(game, "boosts").Dispose();
+    }
 }
