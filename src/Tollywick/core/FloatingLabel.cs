@@ -30,12 +30,10 @@ public sealed class FloatingLabel : Component, IPoolable
         spark = transform.GetChild(0);
     }
 
-    /// <summary>Dresses the number as a plain or a critical hit; its fade and rise are the caller's.</summary>
+    /// <summary>Dresses a tap's number as a plain or a critical hit; its fade and rise are the caller's.</summary>
     public void Dress(bool critical)
     {
-        label.fontSize = critical ? criticalSize : plainSize;
-        var tint = critical ? CoreColors.criticalLabel : CoreColors.floatingLabel;
-        label.color = tint with { a = label.color.a };
+        Tint(critical);
         transform.localScale = new Vector3(popFrom, popFrom, 1f);
         tweens.Scale(transform, new Vector3(settleTo, settleTo, 1f), settleSeconds).SetEase(Ease.OutQuad).SetRecyclable();
         if (critical)
@@ -43,5 +41,22 @@ public sealed class FloatingLabel : Component, IPoolable
             spark.localScale = Vector3.Zero;
             tweens.Scale(spark, Vector3.One, sparkSeconds).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutQuad).SetRecyclable();
         }
+    }
+
+    /// <summary>
+    /// A ruffkin's number: plain and steady. Each ruffkin's numbers rise from its own place, so
+    /// they never pile up at one spot, and many hits a second stay without a tween of their own.
+    /// </summary>
+    public void DressSteady()
+    {
+        Tint(false);
+        transform.localScale = Vector3.One;
+    }
+
+    private void Tint(bool critical)
+    {
+        label.fontSize = critical ? criticalSize : plainSize;
+        var tint = critical ? CoreColors.criticalLabel : CoreColors.floatingLabel;
+        label.color = tint with { a = label.color.a };
     }
 }

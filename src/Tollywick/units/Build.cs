@@ -114,7 +114,7 @@ public sealed partial class Build : Component
         var amount = powerUpScaler * incomeTotal;
         hub.AddExtraScore(amount);
         var floating = ScenePool.Take<FloatingLabel>(hub.prizePool);
-        floating.Dress(false);
+        floating.DressSteady();
         var label = floating.label;
         label.transform.position = supporter.position + labelOffset;
         label.SetText($"+{NumberOperations.Rounded(incomeTotal * powerUpScaler)}");
