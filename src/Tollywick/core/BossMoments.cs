@@ -34,9 +34,6 @@ public sealed class BossMoments : Component
     private bool won;
     private Vector2 pointerRest;
 
-    /// <summary>The moment on screen, or null once it has faded.</summary>
-    public BossMoment current => shown;
-
     protected override void Awake()
     {
         pointerRest = pointer.rectTransform.anchoredPosition;

@@ -88,6 +88,7 @@ public sealed class EnemyFigure : Component
         flash.sprite = look.sprite;
         flash.size = look.size;
         flashLeft = 0f;
+        flash.color = CoreColors.enemyFlash;
         tweens.Kill(transform);
         tweens.Kill(look.transform);
         transform.localScale = new Vector3(0.2f, 0.2f, 1f);
