@@ -45,7 +45,7 @@ public sealed partial class GameScene
     private GemCountMirror gemCountMirror;
 
     private static readonly string[] tabCaptions = { "POWER UPS", "RUFFKINS", "SPECIAL POWERS" };
-    private const float tapHintFadeGain = 2.5f;
+    private const float tapHintFadeGain = 4f;
 
     private static readonly string[] tabNames = { "PowerUpsTab", "RuffkinsTab", "SpecialPowersTab" };
     private static readonly string[] tabIcons = { "tabIconPowerUps", "tabIconUnits", "tabIconSpecial" };
