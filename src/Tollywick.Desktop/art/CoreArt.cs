@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class CoreArt
 {
-    private static readonly SKColor gold = new(0xFF, 0xC8, 0x3D);
+    internal static readonly SKColor gold = new(0xFF, 0xC8, 0x3D);
     private static readonly SKColor white = SKColors.White;
 
     public static void Register(SpriteDrawers table)
@@ -324,14 +324,14 @@ public static class CoreArt
         canvas.DrawCircle(b.MidX + s * 0.27f, b.MidY - s * 0.02f, s * 0.035f, eye);
     }
 
-    private static void GroundShadow(SKCanvas canvas, SKPoint c, float r)
+    internal static void GroundShadow(SKCanvas canvas, SKPoint c, float r)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.06f);
         using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.28f), MaskFilter = blur };
         canvas.DrawOval(new SKRect(c.X - r * 0.95f, c.Y + r * 0.9f, c.X + r * 0.95f, c.Y + r * 1.12f), paint);
     }
 
-    private static void Feet(SKCanvas canvas, SKPoint c, float r, SKColor color)
+    internal static void Feet(SKCanvas canvas, SKPoint c, float r, SKColor color)
     {
         var foot = ArtKit.Darker(color, 0.3f);
         using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.05f, Color = ArtKit.Darker(color, 0.6f) };
@@ -344,7 +344,7 @@ public static class CoreArt
         }
     }
 
-    private static void Horns(SKCanvas canvas, SKPoint c, float r, SKColor color, float length)
+    internal static void Horns(SKCanvas canvas, SKPoint c, float r, SKColor color, float length)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = color };
         using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = r * 0.05f, Color = ArtKit.Darker(color, 0.55f) };
@@ -368,20 +368,20 @@ public static class CoreArt
         ArtKit.ShinyCircle(canvas, c, r, color, rim: Math.Max(2f, r * 0.05f));
     }
 
-    private static void Belly(SKCanvas canvas, SKPoint c, float r, SKColor color)
+    internal static void Belly(SKCanvas canvas, SKPoint c, float r, SKColor color)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(ArtKit.Lighter(color, 0.45f), 0.55f) };
         canvas.DrawOval(new SKRect(c.X - r * 0.55f, c.Y + r * 0.22f, c.X + r * 0.55f, c.Y + r * 0.9f), paint);
     }
 
-    private static void Cheeks(SKCanvas canvas, SKPoint c, float r, SKColor color)
+    internal static void Cheeks(SKCanvas canvas, SKPoint c, float r, SKColor color)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(new SKColor(0xFF, 0x6B, 0x8A), 0.45f) };
         canvas.DrawOval(new SKRect(c.X - r * 0.72f, c.Y + r * 0.02f, c.X - r * 0.48f, c.Y + r * 0.16f), paint);
         canvas.DrawOval(new SKRect(c.X + r * 0.48f, c.Y + r * 0.02f, c.X + r * 0.72f, c.Y + r * 0.16f), paint);
     }
 
-    private static void Eye(SKCanvas canvas, SKPoint at, float radius, float pupil, float look, SKColor? white = null)
+    internal static void Eye(SKCanvas canvas, SKPoint at, float radius, float pupil, float look, SKColor? white = null)
     {
         using (var paint = new SKPaint { IsAntialias = true, Color = white ?? CoreArt.white })
         {
@@ -404,13 +404,13 @@ public static class CoreArt
         }
     }
 
-    private static void Brow(SKCanvas canvas, float x, float y, float length, float tilt, float thickness)
+    internal static void Brow(SKCanvas canvas, float x, float y, float length, float tilt, float thickness)
     {
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = thickness, Color = ArtKit.ink };
         canvas.DrawLine(x - length / 2f, y - tilt * length / 2f, x + length / 2f, y + tilt * length / 2f, paint);
     }
 
-    private static void Mouth(SKCanvas canvas, SKPoint c, float r, int teeth, bool fangs)
+    internal static void Mouth(SKCanvas canvas, SKPoint c, float r, int teeth, bool fangs)
     {
         var left = c.X - r * 0.42f;
         var right = c.X + r * 0.42f;
@@ -449,7 +449,7 @@ public static class CoreArt
         }
     }
 
-    private static void Crown(SKCanvas canvas, float cx, float baseY, float width)
+    internal static void Crown(SKCanvas canvas, float cx, float baseY, float width)
     {
         var half = width / 2f;
         var h = width * 0.5f;
@@ -491,7 +491,7 @@ public static class CoreArt
     private static void JewelDot(SKCanvas canvas, float x, float y, float r, SKColor color) =>
         ArtKit.ShinyCircle(canvas, new SKPoint(x, y), r, color, rim: Math.Max(1f, r * 0.2f));
 
-    private static void Scar(SKCanvas canvas, float x, float y, float r)
+    internal static void Scar(SKCanvas canvas, float x, float y, float r)
     {
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = r * 0.035f, Color = ArtKit.WithAlpha(ArtKit.ink, 0.75f) };
         canvas.DrawLine(x - r * 0.08f, y - r * 0.3f, x + r * 0.12f, y + r * 0.2f, paint);
@@ -531,7 +531,7 @@ public static class CoreArt
         }
     }
 
-    private static void Glint(SKCanvas canvas, float x, float y, float size)
+    internal static void Glint(SKCanvas canvas, float x, float y, float size)
     {
         using var star = Star(x, y, size * 0.5f, size * 0.12f, 4);
         using var paint = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(white, 0.95f) };
@@ -545,7 +545,7 @@ public static class CoreArt
         canvas.DrawPath(path, paint);
     }
 
-    private static SKPath Star(float cx, float cy, float outer, float inner, int points)
+    internal static SKPath Star(float cx, float cy, float outer, float inner, int points)
     {
         using var builder = new SKPathBuilder();
         for (var i = 0; i < points * 2; i++)
@@ -567,7 +567,7 @@ public static class CoreArt
         return builder.Detach();
     }
 
-    private static SKPath Polygon(params (float x, float y)[] points)
+    internal static SKPath Polygon(params (float x, float y)[] points)
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0].x, points[0].y);

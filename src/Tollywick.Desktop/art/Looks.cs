@@ -10,6 +10,8 @@ public static class Looks
     [
         BackdropArt.Register,
         CoreArt.Register,
+        EnemyArt.Register,
+        HitArt.Register,
         InterfaceArt.Register,
         InterfaceIconArt.Register,
         LevelArt.Register,

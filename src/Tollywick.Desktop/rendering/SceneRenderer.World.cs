@@ -31,6 +31,12 @@ public sealed partial class SceneRenderer
             {
                 continue;
             }
+            // A picture shrunk to nothing (a spark waiting for its hit) covers no pixel.
+            var scale = item.content.transform.localScale;
+            if (sprite != null && (scale.X == 0f || scale.Y == 0f))
+            {
+                continue;
+            }
             // Content is drawn in canvas units: one unit of the local plane is one canvas unit.
             var flip = sprite != null && sprite.flipX ? -1f : 1f;
             var local = item.content.transform.LocalToWorld()

@@ -99,6 +99,7 @@ public sealed class TextPainter : IDisposable
     /// </summary>
     public void Draw(SKCanvas canvas, Label label, SKRect rect, Color color)
     {
+        color = color with { a = MathF.Min(1f, color.a * label.fadeGain) };
         if (color.a <= 0f || label.fontSize <= 0f)
         {
             return;

@@ -8,6 +8,7 @@ namespace Tollywick.Platform;
 public sealed class Button : Component
 {
     private readonly List<Action> listeners = new();
+    private readonly List<Action> refusedListeners = new();
 
     public bool interactable = true;
 
@@ -22,11 +23,22 @@ public sealed class Button : Component
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
+    /// <summary>Told of a press the button swallowed because it was not interactable, so it can answer with a look.</summary>
+    public void AddRefusedListener(Action listener) => refusedListeners.Add(listener);
+
     /// <summary>What a press does: the listeners run only while the button is interactable and active.</summary>
     public void Press()
     {
-        if (!interactable || !isActiveAndEnabled)
+        if (!isActiveAndEnabled)
         {
+            return;
+        }
+        if (!interactable)
+        {
+            for (var i = 0; i < refusedListeners.Count; i++)
+            {
+                refusedListeners[i]();
+            }
             return;
         }
         clickCount++;

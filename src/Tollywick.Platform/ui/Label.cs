@@ -84,4 +84,11 @@ public sealed class Label : Graphic
 
     /// <summary>Drawn with a dark outline, for numbers over busy backgrounds.</summary>
     public bool outline;
+
+    /// <summary>
+    /// Drawn at this many times its alpha (never more than opaque): a number that fades in and
+    /// out in a crowd of others reads whole for most of its life, so the newest covers the older
+    /// ones instead of showing them through. The alpha itself, and what tweens it, stay as they are.
+    /// </summary>
+    public float fadeGain = 1f;
 }

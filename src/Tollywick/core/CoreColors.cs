@@ -17,6 +17,11 @@ public static class CoreColors
     public static readonly Color hills = Color.FromRgb(0x9ADF6E);
     public static readonly Color floatingLabel = new(1f, 1f, 1f, 0f);
 
+    /// <summary>A critical hit's number: gold, so it reads apart from the white ones at a glance.</summary>
+    public static readonly Color criticalLabel = new(1f, 0.78f, 0.16f, 0f);
+
+    public static readonly Color criticalSpark = Color.FromRgb(0xFFD23D);
+
     /// <summary>Enemies change colour along a set so a new one is plainly a new one.</summary>
     public static readonly Color[] enemies =
     {
@@ -26,4 +31,7 @@ public static class CoreColors
     };
 
     public static readonly Color boss = Color.FromRgb(0xD7263D);
+
+    /// <summary>The hit flash over the enemy: white, and unseen until a hit lights it.</summary>
+    public static readonly Color enemyFlash = new(1f, 1f, 1f, 0f);
 }

@@ -15,7 +15,7 @@ public sealed partial class GameManager
         var critical = DrawCritical();
         var tapPoint = PointerWorldPoint();
         var amount = TapAmount(critical);
-        ShowFloatingLabel(tapPoint, amount);
+        ShowFloatingLabel(tapPoint, amount, critical);
         DealDamage(amount);
         if (coinRainMode)
         {
@@ -34,7 +34,7 @@ public sealed partial class GameManager
         var amount = TapAmount(critical);
         if (Time.time - lastClickTime > autoClickLabelGapSeconds)
         {
-            ShowFloatingLabel(AutoClickLabelPoint(), amount);
+            ShowFloatingLabel(AutoClickLabelPoint(), amount, critical);
             lastClickTime = Time.time;
         }
         DealDamage(amount);
@@ -131,9 +131,11 @@ public sealed partial class GameManager
 
     private static Vector3 AutoClickLabelPoint() => AutoClick.instance.referanceObject.transform.position;
 
-    private void ShowFloatingLabel(Vector3 worldPoint, int amount)
+    private void ShowFloatingLabel(Vector3 worldPoint, int amount, bool critical)
     {
-        var label = ScenePool.Take<Label>(prizePool);
+        var floating = ScenePool.Take<FloatingLabel>(prizePool);
+        floating.Dress(critical);
+        var label = floating.label;
         label.transform.position = worldPoint;
         label.SetText($"+{NumberOperations.Rounded(amount)}");
         tweens.Fade(label, 1f, 0.5f).SetLoops(2, LoopType.Yoyo).SetRecyclable();

@@ -16,6 +16,9 @@ public sealed partial class GameScene
 
     public const float enemySizeWorld = 3.7f;
 
+    /// <summary>A floating number reads whole from a sixth of a second into its fade to a sixth before its end.</summary>
+    private const float floatingLabelFadeGain = 3f;
+
     public GameManager gameManager { get; private set; }
 
     public EnemyFigure enemyFigure { get; private set; }
@@ -69,8 +72,11 @@ public sealed partial class GameScene
         var feet = enemyWorldPosition - new Vector3(0f, enemySizeWorld / 2f, 0f);
         var enemy = scene.CreateObject("Enemy", world);
         enemy.transform.localPosition = feet;
-        AddSprite(scene.CreateObject("EnemyLook", enemy.transform), "enemy", CoreColors.enemies[0],
+        var look = AddSprite(scene.CreateObject("EnemyLook", enemy.transform), "enemy", CoreColors.enemies[0],
             new Vector2(enemySizeWorld, enemySizeWorld), enemyWorldPosition - feet, 0);
+        // The same face in white over the enemy, seen for a blink at every hit.
+        AddSprite(scene.CreateObject("EnemyFlash", look.transform), "enemy", CoreColors.enemyFlash,
+            new Vector2(enemySizeWorld, enemySizeWorld), Vector3.Zero, 0);
         enemyFigure = enemy.AddComponent<EnemyFigure>();
 
         // The tap area lies under everything else of the play field, so buttons placed there win.
@@ -101,6 +107,10 @@ public sealed partial class GameScene
             label.fontSize = 58f;
             label.color = CoreColors.floatingLabel;
             label.outline = true;
+            label.fadeGain = floatingLabelFadeGain;
+            var spark = AddSprite(scene.CreateObject("PrizeSpark", go.transform), "critSpark", CoreColors.criticalSpark,
+                new Vector2(3.4f, 3.4f), Vector3.Zero, 0);
+            spark.transform.localScale = Vector3.Zero;
             go.AddComponent<FloatingLabel>();
         }
         gameManager.prizePool = pool.transform;

@@ -12,6 +12,8 @@ public sealed partial class GameScene
 {
     public LevelController levelController { get; private set; }
 
+    public BossMoments bossMoments { get; private set; }
+
     private void BuildLevelDisplay()
     {
         var host = UiFactory.Fill(scene, "LevelController", levelRow);
@@ -26,11 +28,14 @@ public sealed partial class GameScene
         BuildPositionText();
         BuildBossTimer();
         BuildBossButtons();
+        BuildBossMoments();
     }
 
     private void WireLevelDisplay()
     {
         gameManager.levelController = levelController;
+        bossMoments.gameManager = gameManager;
+        bossMoments.levelController = levelController;
         levelController.gameUIController = gameUIController;
     }
 
@@ -116,5 +121,26 @@ public sealed partial class GameScene
         fight.gameObject.AddComponent<AttentionPulse>();
         fight.gameObject.SetActive(false);
         levelController.bossFightButton = fight;
+    }
+
+    /// <summary>
+    /// The boss fight's banner over the sky between the level row and the health bar, the red
+    /// flash of an arrival over the whole field, and the arrow from the field up to the
+    /// fight-again button. None of it catches a press.
+    /// </summary>
+    private void BuildBossMoments()
+    {
+        var host = UiFactory.Fill(scene, "BossMoments", playFieldLayer);
+        bossMoments = host.AddComponent<BossMoments>();
+        var flash = UiFactory.Fill(scene, "BossFlash", host.transform);
+        bossMoments.flash = UiFactory.AddImage(flash, null, LevelColors.bossFlash);
+        bossMoments.pointer = UiFactory.Image(scene, "BossPointer", host.transform, 780f, 6f, 110f, 110f, "bossPointer", LevelColors.pointer);
+        var banner = UiFactory.Element(scene, "BossBanner", host.transform, 0f, 40f, 1080f, 200f);
+        bossMoments.banner = banner.rectTransform;
+        bossMoments.burst = UiFactory.Image(scene, "BossBurst", banner.transform, 190f, -250f, 700f, 700f, "bossBurst", LevelColors.burst);
+        bossMoments.title = UiFactory.Label(scene, "BossBannerTitle", banner.transform, 0f, 0f, 1080f, 140f, "BOSS!", 124f, LevelColors.bossBanner);
+        bossMoments.title.outline = true;
+        bossMoments.subtitle = UiFactory.Label(scene, "BossBannerSubtitle", banner.transform, 0f, 136f, 1080f, 60f, "", 46f, LevelColors.bannerSubtitle);
+        bossMoments.subtitle.outline = true;
     }
 }

@@ -146,6 +146,16 @@ public sealed partial class GameScene
         text.outline = true;
         display.gameObject.SetActive(false);
         multiplePower.cooldownTimerText = text;
+
+        var active = UiFactory.Image(scene, "MultiplePowerActive", w.buyButton.transform.parent, 720f, 24f, 300f, 142f, "button", PowerColors.activeBadge).gameObject;
+        UiFactory.Label(scene, "MultiplePowerActiveCaption", active.transform, 0f, 10f, 300f, 50f, "ACTIVE", 36f, Color.white).outline = true;
+        var left = UiFactory.Label(scene, "MultiplePowerActiveTime", active.transform, 0f, 66f, 300f, 58f, "24:00:00", 40f, Color.white);
+        left.outline = true;
+        active.SetActive(false);
+        var badge = w.buyButton.transform.parent.gameObject.AddComponent<ActiveBoostBadge>();
+        badge.boost = multiplePower;
+        badge.badge = active;
+        badge.timeLeft = left;
     }
 
     /// <summary>What every timed power takes alike: its tuning and its row; the button, bar and timer go by the power's own names.</summary>
@@ -192,7 +202,8 @@ public sealed partial class GameScene
         var locked = UiFactory.Image(scene, name + "Locked", slot, 0f, 0f, 240f, 176f, "powerSlot", PowerColors.slot).gameObject;
         UiFactory.Image(scene, name + "LockedIcon", locked.transform, 68f, 10f, 104f, 104f, icon, PowerColors.locked);
         UiFactory.Image(scene, name + "LockedPadlock", locked.transform, 150f, 62f, 64f, 64f, "powerPadlock", SceneColors.coin);
-        UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 118f, 240f, 48f, "LVL " + unlockLevel, 32f, CoreColors.caption);
+        // Named by what the player raises to get there: the clicker row reads "TAP POWER".
+        UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 108f, 240f, 64f, "TAP POWER\nLEVEL " + unlockLevel, 25f, CoreColors.caption);
 
         // The upgrade row in the power-ups tab.
         var row = UiFactory.Image(scene, name + "Row", powerUpsPanel, 20f, 20f + index * 196f, 1040f, 180f, "panel", PowerColors.row).transform;

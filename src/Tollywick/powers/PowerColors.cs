@@ -17,4 +17,5 @@ public static class PowerColors
     public static readonly Color gemRow = Color.FromRgb(0x423A75);
     public static readonly Color timerPill = Color.FromRgb(0x5B2AA8, 0.9f);
     public static readonly Color hand = Color.FromRgb(0xFFE0C2);
+    public static readonly Color activeBadge = Color.FromRgb(0x2FA84F);
 }

@@ -69,6 +69,7 @@ public static class UiFactory
         var go = Element(scene, name, parent, x, yTop, width, height);
         AddImage(go, sprite, color, catchesPointer: true);
         var button = go.AddComponent<Button>();
+        go.AddComponent<RefusalShake>();
         if (onClick != null)
         {
             button.AddListener(onClick);

@@ -45,6 +45,8 @@ public sealed partial class GameScene
     private GemCountMirror gemCountMirror;
 
     private static readonly string[] tabCaptions = { "POWER UPS", "RUFFKINS", "SPECIAL POWERS" };
+    private const float tapHintFadeGain = 4f;
+
     private static readonly string[] tabNames = { "PowerUpsTab", "RuffkinsTab", "SpecialPowersTab" };
     private static readonly string[] tabIcons = { "tabIconPowerUps", "tabIconUnits", "tabIconSpecial" };
 
@@ -251,6 +253,9 @@ public sealed partial class GameScene
     {
         var text = UiFactory.Label(scene, "TouchText", playFieldLayer, 140f, 790f, 800f, 100f, "TAP HERE!", 72f, InterfaceColors.tapHint);
         text.outline = true;
+        // The caption breathes down to a tenth of its alpha; drawn at a boosted alpha it stays
+        // whole, dark-edged and readable on the bright grass for most of each breath.
+        text.fadeGain = tapHintFadeGain;
         text.gameObject.SetActive(false);
         touchTutorial.touchText = text;
 

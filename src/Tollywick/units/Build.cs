@@ -113,7 +113,9 @@ public sealed partial class Build : Component
         var hub = GameManager.instance;
         var amount = powerUpScaler * incomeTotal;
         hub.AddExtraScore(amount);
-        var label = ScenePool.Take<Label>(hub.prizePool);
+        var floating = ScenePool.Take<FloatingLabel>(hub.prizePool);
+        floating.DressSteady();
+        var label = floating.label;
         label.transform.position = supporter.position + labelOffset;
         label.SetText($"+{NumberOperations.Rounded(incomeTotal * powerUpScaler)}");
         tweens.Fade(label, 1f, labelFadeSeconds).SetLoops(2, LoopType.Yoyo).SetRecyclable();

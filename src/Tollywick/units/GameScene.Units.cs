@@ -74,16 +74,18 @@ public sealed partial class GameScene
         var row = UiFactory.Image(scene, "UnitRow" + id, unitRows, 20f, 5f + index * unitRowPitch, 1040f, unitRowHeight, "unitRow", UnitColors.row).gameObject;
         row.SetActive(index < unitRowsShownAtStart);
         var rowT = row.transform;
-        UiFactory.Image(scene, "UnitPortrait" + id, rowT, 8f, 4f, 56f, 56f, "unitPortrait", UnitColors.portrait);
-        UiFactory.Image(scene, "UnitFace" + id, rowT, 10f, 6f, 52f, 52f, entry.look, body);
+        UiFactory.Image(scene, "UnitPortrait" + id, rowT, 6f, 1f, 62f, 62f, "unitPortrait", UnitColors.portrait);
+        UiFactory.Image(scene, "UnitFace" + id, rowT, 7f, 2f, 60f, 60f, entry.look, body);
+        // The locked cover darkens the card and the portrait but lies under the words, so a
+        // locked row still reads: its name, level and income keep their full contrast.
+        var lockedCover = UiFactory.Image(scene, "UnitLocked" + id, rowT, 4f, 3f, 644f, 58f, "unitLocked", UnitColors.lockedCover).gameObject;
+        UiFactory.Image(scene, "UnitPadlock" + id, lockedCover.transform, 18f, 8f, 38f, 42f, "padlock", UnitColors.padlock);
         UiFactory.Label(scene, "UnitName" + id, rowT, 80f, 1f, 320f, 34f, entry.name, 28f, UnitColors.name, TextAlignment.Left);
         UiFactory.Label(scene, "UnitLevelCaption" + id, rowT, 80f, 34f, 50f, 28f, "LVL", 20f, UnitColors.caption, TextAlignment.Left);
         var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 130f, 32f, 110f, 30f, "0", 24f, UnitColors.name, TextAlignment.Left);
         UiFactory.Image(scene, "UnitIncomeIcon" + id, rowT, 290f, 36f, 24f, 24f, "swordIcon", UnitColors.income);
         var incomeText = UiFactory.Label(scene, "UnitIncome" + id, rowT, 322f, 32f, 300f, 30f, "0/sec", 24f, UnitColors.income, TextAlignment.Left);
 
-        var lockedCover = UiFactory.Image(scene, "UnitLocked" + id, rowT, 4f, 3f, 644f, 58f, "unitLocked", UnitColors.lockedCover).gameObject;
-        UiFactory.Image(scene, "UnitPadlock" + id, lockedCover.transform, 18f, 8f, 38f, 42f, "padlock", UnitColors.padlock);
 
         // The unit itself lives on an object that is always active: its clock must run even while its row is still hidden.
         var unit = scene.CreateObject("Unit" + id, unitObjects).AddComponent<Build>();

@@ -1,0 +1,39 @@
+using Tollywick.Tests.Core;
+using Tollywick.Tests.Level;
+using Xunit;
+
+namespace Tollywick.Tests.Powers;
+
+public sealed class PowerStateCaptionTests
+{
+    [Fact]
+    public void ARunningDoublingSaysSoWithItsTimeLeftAndTheBadgeGoesWhenTheRunEnds()
+    {
+        var game = PlayerActions.StartedFromRecord(gems: 100f);
+        Assert.False(game.Shows("MultiplePowerActive"));
+        game.PressButton("SpecialPowersTab");
+        game.AdvanceSeconds(0.5f);
+        Assert.True(game.PressButton("MultiplePowerBuyButton"));
+        game.AdvanceSeconds(1f);
+
+        Assert.True(game.Shows("MultiplePowerActive"));
+        Assert.Equal("ACTIVE", game.TextOf("MultiplePowerActiveCaption"));
+        Assert.Equal(game.TextOf("MultiplierTimerText"), game.TextOf("MultiplePowerActiveTime"));
+        Assert.StartsWith("23:59:5", game.TextOf("MultiplePowerActiveTime"), StringComparison.Ordinal);
+
+        MultiplePower.instance.cooldown = 0.01f;
+        game.AdvanceSeconds(0.2f);
+        Assert.False(game.Shows("MultiplePowerActive"));
+    }
+
+    [Theory]
+    [InlineData("CriticalChange", 30)]
+    [InlineData("AutoClick", 40)]
+    [InlineData("CoinRain", 48)]
+    [InlineData("SpeedBonus", 56)]
+    public void ALockedPowerNamesTheTapPowerLevelThatUnlocksIt(string power, int level)
+    {
+        var game = TestGame.Started();
+        Assert.Equal("TAP POWER\nLEVEL " + level, game.TextOf(power + "LockedText"));
+    }
+}
