@@ -166,6 +166,8 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
 
+    public WindowAttention Attention => RestPolicy.Of(SDL_GetWindowFlags(window));
+
     /// <summary>Notes the ordinary window's place and size; full screen and minimised states are not a place.</summary>
     public void Remember()
     {

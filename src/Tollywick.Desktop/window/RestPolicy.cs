@@ -1,0 +1,69 @@
+using SDL;
+using Tollywick.Platform;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// How often the loop runs and whether it draws, by how much the window is looked at. An idle
+/// game is left open for hours beside other work; the game's time runs the same in every case,
+/// only the drawing rests.
+/// </summary>
+public static class RestPolicy
+{
+    /// <summary>A window beside the one being worked in still shows the game moving, just not smoothly.</summary>
+    public const int unfocusedFrameRate = 30;
+
+    /// <summary>Unseen, the game only has to keep its clocks: a few wakes a second run its logic.</summary>
+    public const int hiddenWakesPerSecond = 4;
+
+    /// <summary>
+    /// A gap longer than this while hidden was not a rest but a stall (a suspended machine, a
+    /// stopped process); drawn play would not have counted it either, so it counts as one long frame.
+    /// </summary>
+    public const float longestCatchUpSeconds = 10f;
+
+    public static WindowAttention Of(SDL_WindowFlags flags)
+    {
+        const SDL_WindowFlags unseen = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+        if ((flags & unseen) != 0)
+        {
+            return WindowAttention.Hidden;
+        }
+
+        return (flags & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0 ? WindowAttention.Focused : WindowAttention.Unfocused;
+    }
+
+    /// <summary>The loop's beat: the focused rate the player chose, slower when the game is only glanced at or not seen.</summary>
+    public static int FramesPerSecond(WindowAttention attention, int focusedFrameRate) => attention switch
+    {
+        WindowAttention.Focused => focusedFrameRate,
+        WindowAttention.Unfocused => Math.Min(unfocusedFrameRate, focusedFrameRate),
+        _ => hiddenWakesPerSecond,
+    };
+
+    public static bool Draws(WindowAttention attention) => attention != WindowAttention.Hidden;
+
+    /// <summary>
+    /// How many whole game frames a wake covers, each of <paramref name="frameSeconds"/>: drawn,
+    /// one frame of the time passed (the scene caps a stall itself); hidden, enough frames under
+    /// the scene's cap to count every second that passed, up to a stall.
+    /// </summary>
+    public static int Frames(WindowAttention attention, float seconds, out float frameSeconds)
+    {
+        if (attention != WindowAttention.Hidden || seconds <= SceneClock.maximumDeltaTime)
+        {
+            frameSeconds = seconds;
+            return 1;
+        }
+
+        if (seconds > longestCatchUpSeconds)
+        {
+            frameSeconds = SceneClock.maximumDeltaTime;
+            return 1;
+        }
+
+        var frames = (int)MathF.Ceiling(seconds / SceneClock.maximumDeltaTime);
+        frameSeconds = seconds / frames;
+        return frames;
+    }
+}
