@@ -96,7 +96,8 @@ public sealed class DesktopHost
         {
             // Resting changes only how often the game is drawn; its frames still cover all the time that passes.
             var waitedAs = attention;
-            pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, game.Services.App.PacedFrameRate));
+            var focusedRate = game.Services.App.PacedFrameRate;
+            pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
             var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
             var (width, height) = window.PixelSize;
             letterbox.Fit(game.Scene.canvas.referenceSize, width, height, window.PixelsPerPoint);
@@ -123,7 +124,7 @@ public sealed class DesktopHost
                 loggedScene = scene;
             }
             FeedScene(scene, commands);
-            var frames = RestPolicy.Frames(waitedAs, seconds, out var frameSeconds);
+            var frames = RestPolicy.Frames(waitedAs, seconds, focusedRate, out var frameSeconds);
             for (var i = 0; i < frames; i++)
             {
                 GameFrame(game, scene, frameSeconds);

@@ -44,13 +44,15 @@ public static class RestPolicy
     public static bool Draws(WindowAttention attention) => attention != WindowAttention.Hidden;
 
     /// <summary>
-    /// How many whole game frames a wake covers, each of <paramref name="frameSeconds"/>: drawn,
-    /// one frame of the time passed (the scene caps a stall itself); hidden, enough frames under
-    /// the scene's cap to count every second that passed, up to a stall.
+    /// How many whole game frames a wake covers, each of <paramref name="frameSeconds"/>. Drawn,
+    /// one frame of the time passed (the scene caps a stall itself). Hidden, the frames drawn play
+    /// would have run, none longer than a focused frame: a delayed call (the next enemy's arrival,
+    /// a power's end) then lands as late as it would when drawn, not up to a whole wake late, so
+    /// the ruffkins lose no hits to an enemy that is already gone.
     /// </summary>
-    public static int Frames(WindowAttention attention, float seconds, out float frameSeconds)
+    public static int Frames(WindowAttention waitedAs, float seconds, int focusedFrameRate, out float frameSeconds)
     {
-        if (attention != WindowAttention.Hidden || seconds <= SceneClock.maximumDeltaTime)
+        if (waitedAs != WindowAttention.Hidden)
         {
             frameSeconds = seconds;
             return 1;
@@ -62,7 +64,8 @@ public static class RestPolicy
             return 1;
         }
 
-        var frames = (int)MathF.Ceiling(seconds / SceneClock.maximumDeltaTime);
+        // A hair of slack so a wake of exactly n frames is not split into n + 1.
+        var frames = Math.Max(1, (int)Math.Ceiling(seconds * focusedFrameRate - 1e-3));
         frameSeconds = seconds / frames;
         return frames;
     }
