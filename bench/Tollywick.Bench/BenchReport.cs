@@ -60,6 +60,16 @@ public sealed class BenchReport
         Row("start to first drawn frame", firstFrame is { } ms ? $"{ms:0} ms" : "not seen", "≤ 1 s", firstFrame is <= 1000);
     }
 
+    public void Rest()
+    {
+        var f = RestBench.Run();
+        Row("cores busy, focused: game / bare paced loop", $"{f.gameFocused:0.00} / {f.bareFocused:0.00} ({f.shapes} shapes, {f.texts} texts, 60 Hz)", "", null);
+        var share = f.gameUnfocused / f.gameFocused;
+        Row("cores busy, unfocused: game / bare paced loop", $"{f.gameUnfocused:0.00} / {f.bareUnfocused:0.00} ({share:0.00}x focused, 30 Hz)", "≤ 0.6x focused", share <= 0.6);
+        Row("cores busy, hidden: game / bare paced loop", $"{f.gameHidden:0.000} / {f.bareHidden:0.000}", "≤ 0.05", f.gameHidden <= 0.05);
+        Row("game seconds per real second while hidden", f.gameSecondsPerRealSecondHidden is { } rate ? $"{rate:0.000}" : "not seen", "1.0", f.gameSecondsPerRealSecondHidden is >= 0.999 and <= 1.001);
+    }
+
     public void Skip(string what, string why) => rows.Append(CultureInfo.InvariantCulture, $"| {what} | skipped: {why} | | |\n");
 
     public string Markdown() =>

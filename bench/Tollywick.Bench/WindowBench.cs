@@ -58,7 +58,7 @@ public static class WindowBench
         }
     }
 
-    private static void Present(SdlWindow window, SkiaGpuSurface surface, Letterbox letterbox, Action<SKCanvas> draw)
+    public static void Present(SdlWindow window, SkiaGpuSurface surface, Letterbox letterbox, Action<SKCanvas> draw)
     {
         SDL_PumpEvents();
         var canvas = surface.Canvas;
