@@ -48,24 +48,36 @@ public sealed class PointerRouter
         return found;
     }
 
-    // Depth-first in drawing order; the last hit is the one on top.
-    private static void Walk(Transform t, Vector2 point, ref Graphic found)
+    // Depth-first in drawing order; the last hit is the one on top. Each element's place on the
+    // canvas is worked out from its parent's on the way down.
+    private static void Walk(Transform t, Vector2 point, ref Graphic found) =>
+        Walk(t, point, false, default, default, default, ref found);
+
+    private static void Walk(Transform t, Vector2 point, bool underRect, Affine2 parentMap, Vector2 parentSize, Vector2 parentPivot, ref Graphic found)
     {
         if (!t.gameObject.activeSelf)
         {
             return;
         }
+        var rt = t as RectTransform;
+        Affine2 map = default;
+        Vector2 size = default;
+        if (rt != null)
+        {
+            (map, size) = underRect ? rt.PlacedUnder(parentMap, parentSize, parentPivot) : (rt.LocalToCanvas(), rt.RectSize);
+        }
         var cs = t.gameObject.Components;
         for (var i = 0; i < cs.Count; i++)
         {
-            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled && t is RectTransform rt && rt.ContainsCanvasPoint(point))
+            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled && rt != null && rt.ContainsCanvasPoint(point, map, size))
             {
                 found = g;
             }
         }
+        var pivot = rt?.pivot ?? default;
         for (var i = 0; i < t.childCount; i++)
         {
-            Walk(t.GetChild(i), point, ref found);
+            Walk(t.GetChild(i), point, rt != null, map, size, pivot, ref found);
         }
     }
 
