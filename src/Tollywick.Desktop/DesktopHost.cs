@@ -96,7 +96,12 @@ public sealed class DesktopHost
         {
             // Resting changes only how often the game is drawn; its frames still cover all the time that passes.
             var waitedAs = attention;
-            var focusedRate = game.Services.App.PacedFrameRate;
+            var focusedRate = options.frameRate switch
+            {
+                null => game.Services.App.PacedFrameRate,
+                0 => Math.Clamp(window.DisplayFrameRate ?? DesktopAppPlatform.defaultFrameRate, DesktopOptions.lowestFrameRate, DesktopOptions.highestFrameRate),
+                { } chosen => chosen,
+            };
             pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
             var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
             var (width, height) = window.PixelSize;
