@@ -96,12 +96,8 @@ public sealed class DesktopHost
         {
             // Resting changes only how often the game is drawn; its frames still cover all the time that passes.
             var waitedAs = attention;
-            var focusedRate = options.frameRate switch
-            {
-                null => game.Services.App.PacedFrameRate,
-                0 => Math.Clamp(window.DisplayFrameRate ?? DesktopAppPlatform.defaultFrameRate, DesktopOptions.lowestFrameRate, DesktopOptions.highestFrameRate),
-                { } chosen => chosen,
-            };
+            var focusedRate = RestPolicy.FocusedFrameRate(options.frameRate, game.Services.App.PacedFrameRate,
+                options.frameRate == 0 ? window.DisplayFrameRate : null);
             pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
             var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
             var (width, height) = window.PixelSize;

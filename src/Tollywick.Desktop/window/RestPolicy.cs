@@ -33,6 +33,16 @@ public static class RestPolicy
         return (flags & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0 ? WindowAttention.Focused : WindowAttention.Unfocused;
     }
 
+    /// <summary>
+    /// The rate the player chose (0: the display's, when it says one), or else the game's own.
+    /// </summary>
+    public static int FocusedFrameRate(int? chosen, int gameRate, int? displayRate) => chosen switch
+    {
+        null => gameRate,
+        0 => Math.Clamp(displayRate ?? gameRate, DesktopOptions.lowestFrameRate, DesktopOptions.highestFrameRate),
+        { } rate => rate,
+    };
+
     /// <summary>The loop's beat: the focused rate the player chose, slower when the game is only glanced at or not seen.</summary>
     public static int FramesPerSecond(WindowAttention attention, int focusedFrameRate) => attention switch
     {

@@ -30,6 +30,15 @@ public sealed class RestPolicyTests
     }
 
     [Theory]
+    [InlineData(null, 60, 144, 60)]
+    [InlineData(30, 60, 144, 30)]
+    [InlineData(0, 60, 144, 144)]
+    [InlineData(0, 60, null, 60)]
+    [InlineData(0, 60, 500, 240)]
+    public void TheFocusedRateIsThePlayersChoiceOrTheDisplaysOrTheGames(int? chosen, int gameRate, int? displayRate, int expected) =>
+        Assert.Equal(expected, RestPolicy.FocusedFrameRate(chosen, gameRate, displayRate));
+
+    [Theory]
     [InlineData(WindowAttention.Focused, 0.9f, 60, 1, 0.9f)]
     [InlineData(WindowAttention.Unfocused, 0.5f, 60, 1, 0.5f)]
     [InlineData(WindowAttention.Hidden, 0.25f, 60, 15, 1f / 60f)]
