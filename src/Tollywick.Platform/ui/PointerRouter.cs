@@ -59,25 +59,36 @@ public sealed class PointerRouter
         {
             return;
         }
-        var rt = t as RectTransform;
-        Affine2 map = default;
-        Vector2 size = default;
-        if (rt != null)
-        {
-            (map, size) = underRect ? rt.PlacedUnder(parentMap, parentSize, parentPivot) : (rt.LocalToCanvas(), rt.RectSize);
-        }
         var cs = t.gameObject.Components;
+        Graphic target = null;
         for (var i = 0; i < cs.Count; i++)
         {
-            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled && rt != null && rt.ContainsCanvasPoint(point, map, size))
+            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled)
             {
-                found = g;
+                target = g;
             }
         }
-        var pivot = rt?.pivot ?? default;
+        var rt = t as RectTransform;
+        // A leaf that catches nothing needs no place on the canvas.
+        if (rt == null || (target == null && t.childCount == 0))
+        {
+            WalkChildren(t, point, false, default, default, default, ref found);
+            return;
+        }
+        var (map, size) = underRect ? rt.PlacedUnder(parentMap, parentSize, parentPivot) : (rt.LocalToCanvas(), rt.RectSize);
+        if (target != null && rt.ContainsCanvasPoint(point, map, size))
+        {
+            // Of several graphics on one element the last is on top.
+            found = target;
+        }
+        WalkChildren(t, point, true, map, size, rt.pivot, ref found);
+    }
+
+    private static void WalkChildren(Transform t, Vector2 point, bool underRect, Affine2 map, Vector2 size, Vector2 pivot, ref Graphic found)
+    {
         for (var i = 0; i < t.childCount; i++)
         {
-            Walk(t.GetChild(i), point, rt != null, map, size, pivot, ref found);
+            Walk(t.GetChild(i), point, underRect, map, size, pivot, ref found);
         }
     }
 
