@@ -8,7 +8,7 @@ namespace Tollywick.Bench;
 /// clock. The machines the bench runs on are shared: a round the scheduler takes the thread away
 /// from for a while is not slower game code, and wall time alone would count it as such.
 /// </summary>
-public static partial class ThreadClock
+public static class ThreadClock
 {
     private const int threadCpuClock = 3;
 
