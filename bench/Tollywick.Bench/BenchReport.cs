@@ -23,10 +23,10 @@ public sealed class BenchReport
         Row("logic per frame, idle scene", $"{idleFigures.medianMicroseconds:0.0} µs ({idleFigures.shareOfFrame:P2})", "", null);
         Row("allocated per frame, idle scene", $"{idleFigures.bytesPerFrame:0.##} B", "0 B", idleFigures.bytesPerFrame == 0);
 
-        var speed = frameMicroseconds / stressFigures.medianMicroseconds;
-        Row("headless simulation speed, stress scene", $"{speed:0}x real time", "≥ 2,000x", speed >= 2000);
-        var idleSpeed = frameMicroseconds / idleFigures.medianMicroseconds;
-        Row("headless simulation speed, idle scene", $"{idleSpeed:0}x real time", "", null);
+        var speed = frameMicroseconds / stressFigures.medianCpuMicroseconds;
+        Row("headless simulation speed, stress scene (thread CPU time; wall time)", $"{speed:0}x real time; {frameMicroseconds / stressFigures.medianMicroseconds:0}x", "≥ 2,000x", speed >= 2000);
+        var idleSpeed = frameMicroseconds / idleFigures.medianCpuMicroseconds;
+        Row("headless simulation speed, idle scene (thread CPU time; wall time)", $"{idleSpeed:0}x real time; {frameMicroseconds / idleFigures.medianMicroseconds:0}x", "", null);
 
         var save = SaveBench.Measure();
         Row("one save to the settings file (record, backups, flushes)", $"{save.medianMilliseconds:0.00} ms median, {save.slowestMilliseconds:0.0} ms slowest, {save.fileBytes} B file", "", null);
@@ -54,10 +54,20 @@ public sealed class BenchReport
         var figures = WindowBench.Run();
         Row("drawing per frame, stress scene in the window", $"{figures.sceneMicroseconds:0} µs ({figures.shapes} shapes, {figures.texts} texts)", "", null);
         Row("drawing per frame, bare loop of the same shapes and texts", $"{figures.bareMicroseconds:0} µs", "", null);
-        var ratio = figures.sceneMicroseconds / figures.bareMicroseconds;
-        Row("drawing, game against bare loop", $"{ratio:0.00}x", "≤ 1.25x", ratio <= 1.25);
+        Row("drawing, game against bare loop (wall time, median of rounds by turns)", $"{figures.ratio:0.00}x ({figures.spread.low:0.00}x to {figures.spread.high:0.00}x)", "≤ 1.25x", figures.ratio <= 1.25);
+        Row("drawing, game against bare loop (CPU time of the process)", $"{figures.cpuRatio:0.00}x", "", null);
         var firstFrame = FirstFrame.Measure();
         Row("start to first drawn frame", firstFrame is { } ms ? $"{ms:0} ms" : "not seen", "≤ 1 s", firstFrame is <= 1000);
+    }
+
+    public void Rest()
+    {
+        var f = RestBench.Run();
+        Row("cores busy, focused: game / bare paced loop", $"{f.gameFocused:0.00} / {f.bareFocused:0.00} ({f.shapes} shapes, {f.texts} texts, 60 Hz)", "", null);
+        var share = f.gameUnfocused / f.gameFocused;
+        Row("cores busy, unfocused: game / bare paced loop", $"{f.gameUnfocused:0.00} / {f.bareUnfocused:0.00} ({share:0.00}x focused, 30 Hz)", "≤ 0.6x focused", share <= 0.6);
+        Row("cores busy, hidden: game / bare paced loop", $"{f.gameHidden:0.000} / {f.bareHidden:0.000}", "≤ 0.05", f.gameHidden <= 0.05);
+        Row("game seconds per real second while hidden", f.gameSecondsPerRealSecondHidden is { } rate ? $"{rate:0.000}" : "not seen", "1.0", f.gameSecondsPerRealSecondHidden is >= 0.999 and <= 1.001);
     }
 
     public void Skip(string what, string why) => rows.Append(CultureInfo.InvariantCulture, $"| {what} | skipped: {why} | | |\n");

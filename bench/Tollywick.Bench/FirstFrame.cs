@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -15,9 +14,11 @@ public static partial class FirstFrame
         var seen = new List<double>();
         for (var i = 0; i < runs; i++)
         {
-            if (Once() is { } ms)
+            using var run = new DesktopRun();
+            var match = run.WaitForLog(Line(), TimeSpan.FromSeconds(30));
+            if (match.Success)
             {
-                seen.Add(ms);
+                seen.Add(double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
             }
         }
         if (seen.Count == 0)
@@ -28,48 +29,6 @@ public static partial class FirstFrame
         return seen[seen.Count / 2];
     }
 
-    private static double? Once()
-    {
-        var data = Directory.CreateTempSubdirectory("tollywick-bench-");
-        try
-        {
-            var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tollywick.Desktop.dll"));
-            info.ArgumentList.Add("--data-dir");
-            info.ArgumentList.Add(data.FullName);
-            using var game = Process.Start(info)!;
-            var log = Path.Combine(data.FullName, "tollywick.log");
-            var deadline = Stopwatch.StartNew();
-            double? found = null;
-            while (found == null && deadline.Elapsed < TimeSpan.FromSeconds(30) && !game.HasExited)
-            {
-                Thread.Sleep(50);
-                found = Read(log);
-            }
-            if (!game.HasExited)
-            {
-                game.Kill();
-            }
-            game.WaitForExit();
-            return found;
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-    }
-
-    private static double? Read(string log)
-    {
-        if (!File.Exists(log))
-        {
-            return null;
-        }
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var match = FirstFrameLine().Match(reader.ReadToEnd());
-        return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : null;
-    }
-
     [GeneratedRegex(@"First frame drawn (\d+) ms after start")]
-    private static partial Regex FirstFrameLine();
+    public static partial Regex Line();
 }

@@ -13,18 +13,33 @@ if (args is ["--compare", var before, var after])
 }
 
 var report = new BenchReport();
-// --window takes only the window's figures, for quick turns on the drawing.
-if (args is not ["--window"])
+// --window takes only the window's figures, for quick turns on the drawing; --rest only the resting ones.
+var only = args is [var flag] ? flag : null;
+if (only == null)
 {
     report.Headless();
 }
-if (WindowBench.CanOpen(out var why))
+if (!WindowBench.CanOpen(out var why))
 {
-    report.Window();
+    report.Skip("window figures", why);
 }
 else
 {
-    report.Skip("window figures", why);
+    if (only != "--rest")
+    {
+        report.Window();
+    }
+    if (only != "--window")
+    {
+        if (XWindows.Available(out var noTools))
+        {
+            report.Rest();
+        }
+        else
+        {
+            report.Skip("rest figures", noTools);
+        }
+    }
 }
 Console.Write(report.Markdown());
 return 0;

@@ -17,6 +17,7 @@ public static class CommandLineHelp
         ("--export-save FILE", null, "write your save to FILE ('-': print it) and exit"),
         ("--import-save FILE", null, "import a save from FILE and exit (the game must be closed)"),
         ("--autosave-seconds S", null, "seconds of play between saves on the way (default 30,\nat least 0.01; 0 saves only when the window is left or closed)"),
+        ("--frame-rate RATE", null, "frames a second while the window has the focus, 1 to 240\nor 'display' for the screen's own rate (default 60); fewer when it has not"),
         ("--help", null, "print this and exit"),
         ("--version", null, "print the game's version and exit"),
     ];

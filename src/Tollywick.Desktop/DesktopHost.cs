@@ -86,17 +86,26 @@ public sealed class DesktopHost
         var pump = new EventPump(letterbox);
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
+        var rest = new RestRecord(log);
+        Func<int, bool> waitForEvent = EventWait.Upto;
+        var attention = window.Attention;
+        var undrawnSeconds = 0f;
         var frameNumber = 0;
         Scene? loggedScene = null;
         while (true)
         {
-            pacer.SetRate(game.Services.App.PacedFrameRate);
-            var seconds = pacer.WaitForNextFrame();
+            // Resting changes only how often the game is drawn; its frames still cover all the time that passes.
+            var waitedAs = attention;
+            var focusedRate = RestPolicy.FocusedFrameRate(options.frameRate, game.Services.App.PacedFrameRate,
+                options.frameRate == 0 ? window.DisplayFrameRate : null);
+            pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
+            var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
             var (width, height) = window.PixelSize;
             letterbox.Fit(game.Scene.canvas.referenceSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
 
             pump.Collect(input);
+            attention = window.Attention;
             if (input.quitRequested || quitSignal.Requested)
             {
                 return;
@@ -116,17 +125,18 @@ public sealed class DesktopHost
                 loggedScene = scene;
             }
             FeedScene(scene, commands);
-            var queuedBefore = scene.input.queuedPresses;
-            scene.services.AdvanceFrameTimed(seconds);
-            scene.Frame(seconds);
-            if (options.logTaps)
+            var frames = RestPolicy.Frames(waitedAs, seconds, focusedRate, out var frameSeconds);
+            for (var i = 0; i < frames; i++)
             {
-                LogTakenPresses(scene, queuedBefore);
+                GameFrame(game, scene, frameSeconds);
             }
-
-            game.Services.Haptics.Advance(seconds);
-            game.Services.Reminders.Advance(seconds);
+            rest.Follow(waitedAs, seconds, frames, frameSeconds);
             screenSaver.Follow(game.Services.App.sleepTimeout);
+            undrawnSeconds += seconds;
+            if (!RestPolicy.Draws(attention))
+            {
+                continue;
+            }
 
             var canvas = surface.Canvas;
             bars.Draw(canvas, width, height);
@@ -138,7 +148,8 @@ public sealed class DesktopHost
             canvas.Translate(game.Services.Haptics.OffsetX, game.Services.Haptics.OffsetY);
             renderer.Draw(canvas, scene);
             canvas.Restore();
-            banner.Draw(canvas, renderer, letterbox.CanvasSize.X, seconds);
+            banner.Draw(canvas, renderer, letterbox.CanvasSize.X, undrawnSeconds);
+            undrawnSeconds = 0f;
             canvas.Restore();
             surface.Flush();
 
@@ -154,6 +165,21 @@ public sealed class DesktopHost
                 LogFirstFrame();
             }
         }
+    }
+
+    /// <summary>One whole frame of the game, drawn or not.</summary>
+    private void GameFrame(DesktopGame game, Scene scene, float seconds)
+    {
+        var queuedBefore = scene.input.queuedPresses;
+        scene.services.AdvanceFrameTimed(seconds);
+        scene.Frame(seconds);
+        if (options.logTaps)
+        {
+            LogTakenPresses(scene, queuedBefore);
+        }
+
+        game.Services.Haptics.Advance(seconds);
+        game.Services.Reminders.Advance(seconds);
     }
 
     /// <summary>A picture that cannot be written is said in the log; the game keeps running either way.</summary>

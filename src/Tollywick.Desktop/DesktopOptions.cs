@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S]\n" +
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S] [--frame-rate RATE]\n" +
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
 
@@ -26,6 +26,12 @@ public sealed class DesktopOptions
 
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
     public float? autosaveSeconds;
+
+    /// <summary>Frames a second while the window has the focus; 0 for the display's own rate; null for the game's 60.</summary>
+    public int? frameRate;
+
+    public const int lowestFrameRate = 1;
+    public const int highestFrameRate = 240;
 
     /// <summary>
     /// The shortest interval between saves on the way. A shorter one would make every frame save
@@ -108,6 +114,22 @@ public sealed class DesktopOptions
                         return null;
                     }
                     options.autosaveSeconds = seconds;
+                    break;
+                case "--frame-rate" when i + 1 < args.Length:
+                    if (args[++i] == "display")
+                    {
+                        options.frameRate = 0;
+                    }
+                    else if (int.TryParse(args[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var rate)
+                        && rate is >= lowestFrameRate and <= highestFrameRate)
+                    {
+                        options.frameRate = rate;
+                    }
+                    else
+                    {
+                        error = $"frame rate must be a whole number of frames a second from {lowestFrameRate} to {highestFrameRate}, or 'display', not '{args[i]}'";
+                        return null;
+                    }
                     break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";

@@ -30,6 +30,24 @@ public sealed class FramePacer
         }
     }
 
+    /// <summary>
+    /// Waits for the next beat with <paramref name="waitForEvent"/> (milliseconds at most), which
+    /// may come back early when something happens, so a window shown again is drawn at once. The
+    /// beat starts again from the wake: resting keeps no schedule to catch up on.
+    /// </summary>
+    public float Rest(Func<int, bool> waitForEvent)
+    {
+        var wait = lastFrameStart + ticksPerFrame - clock.ElapsedTicks;
+        if (wait > 0)
+        {
+            waitForEvent((int)((wait * 1000 + Stopwatch.Frequency - 1) / Stopwatch.Frequency));
+        }
+
+        var seconds = MarkFrameStart();
+        nextDue = lastFrameStart;
+        return seconds;
+    }
+
     /// <summary>Waits for the next frame and returns the real seconds since the previous one.</summary>
     public float WaitForNextFrame()
     {
@@ -56,6 +74,11 @@ public sealed class FramePacer
             nextDue = now;
         }
 
+        return MarkFrameStart();
+    }
+
+    private float MarkFrameStart()
+    {
         var start = clock.ElapsedTicks;
         var seconds = (float)(start - lastFrameStart) / Stopwatch.Frequency;
         lastFrameStart = start;

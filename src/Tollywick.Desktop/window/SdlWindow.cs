@@ -166,6 +166,18 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
 
+    public WindowAttention Attention => RestPolicy.Of(SDL_GetWindowFlags(window));
+
+    /// <summary>The refresh rate of the screen the window is on, rounded; null when the screen does not say.</summary>
+    public int? DisplayFrameRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode == null || mode->refresh_rate <= 0f ? null : (int)MathF.Round(mode->refresh_rate);
+        }
+    }
+
     /// <summary>Notes the ordinary window's place and size; full screen and minimised states are not a place.</summary>
     public void Remember()
     {

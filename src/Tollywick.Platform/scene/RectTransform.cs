@@ -97,16 +97,35 @@ public sealed class RectTransform : Transform
         }
     }
 
+    internal override float WorldZ() => 0f;
+
     /// <summary>Whether a canvas point lies inside this element's scaled rectangle.</summary>
-    public bool ContainsCanvasPoint(Vector2 canvasPoint)
+    public bool ContainsCanvasPoint(Vector2 canvasPoint) => ContainsCanvasPoint(canvasPoint, LocalToCanvas(), RectSize);
+
+    /// <summary>As <see cref="ContainsCanvasPoint(Vector2)"/>, with the element's map and size already worked out.</summary>
+    internal bool ContainsCanvasPoint(Vector2 canvasPoint, Affine2 map, Vector2 size)
     {
-        var map = LocalToCanvas();
         if (map.Determinant == 0f)
         {
             return false;
         }
         var local = map.Inverse().Apply(canvasPoint);
-        var (min, max) = LocalRect;
+        var min = -size * pivot;
+        var max = min + size;
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
+    }
+
+    /// <summary>
+    /// <see cref="LocalToCanvas"/> and <see cref="RectSize"/> worked out from the parent's own,
+    /// as the recursion would: a walk down the tree then takes one step an element, not one a level.
+    /// </summary>
+    internal (Affine2 map, Vector2 size) PlacedUnder(Affine2 parentMap, Vector2 parentSize, Vector2 parentPivot)
+    {
+        var size = (anchorMax - anchorMin) * parentSize + sizeDelta;
+        var parentMin = -parentSize * parentPivot;
+        var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
+        var inParent = parentMin + parentSize * anchor + anchoredPosition;
+        var own = Affine2.TranslateRotateScale(inParent, localRotation, new Vector2(localScale.X, localScale.Y));
+        return (parentMap.Then(own), size);
     }
 }

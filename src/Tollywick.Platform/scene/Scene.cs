@@ -349,7 +349,12 @@ public sealed class Scene
             var c = tickers[i];
             if (c.enableNotified)
             {
-                tickers[kept++] = c;
+                // Nearly always in place already; a store into a list of a base type is a checked one.
+                if (kept != i)
+                {
+                    tickers[kept] = c;
+                }
+                kept++;
             }
             else
             {

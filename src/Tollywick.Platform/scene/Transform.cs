@@ -47,7 +47,7 @@ public class Transform
                 return localPosition;
             }
             var p = parentTransform.LocalToWorld().Apply(new Vector2(localPosition.X, localPosition.Y));
-            return new Vector3(p.X, p.Y, parentTransform.position.Z + localPosition.Z);
+            return new Vector3(p.X, p.Y, parentTransform.WorldZ() + localPosition.Z);
         }
         set
         {
@@ -57,9 +57,35 @@ public class Transform
                 return;
             }
             var p = parentTransform.LocalToWorld().Inverse().Apply(new Vector2(value.X, value.Y));
-            localPosition = new Vector3(p.X, p.Y, value.Z - parentTransform.position.Z);
+            localPosition = new Vector3(p.X, p.Y, value.Z - parentTransform.WorldZ());
         }
     }
+
+    /// <summary>
+    /// Moves the world position along one axis, keeping the other two: what a one-axis move does
+    /// every frame, with the parents' map worked out once for the read and the write.
+    /// </summary>
+    internal void SetWorldAxis(bool alongX, float value)
+    {
+        if (parentTransform == null || this is RectTransform)
+        {
+            var p = position;
+            position = alongX ? new Vector3(value, p.Y, p.Z) : new Vector3(p.X, value, p.Z);
+            return;
+        }
+        var map = parentTransform.LocalToWorld();
+        var parentZ = parentTransform.WorldZ();
+        var world = map.Apply(new Vector2(localPosition.X, localPosition.Y));
+        var z = parentZ + localPosition.Z;
+        var local = map.Inverse().Apply(alongX ? new Vector2(value, world.Y) : new Vector2(world.X, value));
+        localPosition = new Vector3(local.X, local.Y, z - parentZ);
+    }
+
+    /// <summary>
+    /// The z of <see cref="position"/> without its x and y: asking a parent for its whole position
+    /// would walk its own parents' maps again, once for every level of the tree.
+    /// </summary>
+    internal virtual float WorldZ() => parentTransform == null ? localPosition.Z : parentTransform.WorldZ() + localPosition.Z;
 
     public Vector3 lossyScale
     {

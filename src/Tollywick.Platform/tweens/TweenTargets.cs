@@ -42,19 +42,11 @@ internal static class TweenTargets
                 ((Transform)t.target).position = v;
                 break;
             case TweenKind.PositionX:
-                {
-                    var tr = (Transform)t.target;
-                    var p = tr.position;
-                    tr.position = new Vector3(v.X, p.Y, p.Z);
-                    break;
-                }
+                ((Transform)t.target).SetWorldAxis(true, v.X);
+                break;
             case TweenKind.PositionY:
-                {
-                    var tr = (Transform)t.target;
-                    var p = tr.position;
-                    tr.position = new Vector3(p.X, v.X, p.Z);
-                    break;
-                }
+                ((Transform)t.target).SetWorldAxis(false, v.X);
+                break;
             case TweenKind.Scale:
                 ((Transform)t.target).localScale = v;
                 break;

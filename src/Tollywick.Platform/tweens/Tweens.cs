@@ -157,7 +157,11 @@ public sealed class Tweens
             var t = active[i];
             if (t.IsActive())
             {
-                active[kept++] = t;
+                if (kept != i)
+                {
+                    active[kept] = t;
+                }
+                kept++;
             }
             else if (t.isRecyclable)
             {

@@ -48,24 +48,47 @@ public sealed class PointerRouter
         return found;
     }
 
-    // Depth-first in drawing order; the last hit is the one on top.
-    private static void Walk(Transform t, Vector2 point, ref Graphic found)
+    // Depth-first in drawing order; the last hit is the one on top. Each element's place on the
+    // canvas is worked out from its parent's on the way down.
+    private static void Walk(Transform t, Vector2 point, ref Graphic found) =>
+        Walk(t, point, false, default, default, default, ref found);
+
+    private static void Walk(Transform t, Vector2 point, bool underRect, Affine2 parentMap, Vector2 parentSize, Vector2 parentPivot, ref Graphic found)
     {
         if (!t.gameObject.activeSelf)
         {
             return;
         }
         var cs = t.gameObject.Components;
+        Graphic target = null;
         for (var i = 0; i < cs.Count; i++)
         {
-            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled && t is RectTransform rt && rt.ContainsCanvasPoint(point))
+            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled)
             {
-                found = g;
+                target = g;
             }
         }
+        var rt = t as RectTransform;
+        // A leaf that catches nothing needs no place on the canvas.
+        if (rt == null || (target == null && t.childCount == 0))
+        {
+            WalkChildren(t, point, false, default, default, default, ref found);
+            return;
+        }
+        var (map, size) = underRect ? rt.PlacedUnder(parentMap, parentSize, parentPivot) : (rt.LocalToCanvas(), rt.RectSize);
+        if (target != null && rt.ContainsCanvasPoint(point, map, size))
+        {
+            // Of several graphics on one element the last is on top.
+            found = target;
+        }
+        WalkChildren(t, point, true, map, size, rt.pivot, ref found);
+    }
+
+    private static void WalkChildren(Transform t, Vector2 point, bool underRect, Affine2 map, Vector2 size, Vector2 pivot, ref Graphic found)
+    {
         for (var i = 0; i < t.childCount; i++)
         {
-            Walk(t.GetChild(i), point, ref found);
+            Walk(t.GetChild(i), point, underRect, map, size, pivot, ref found);
         }
     }
 

@@ -18,6 +18,8 @@ public sealed class MultiplePower : Component
     public float cooldown;
 
     private GameManager gameManager;
+    private int shownHundredths = int.MinValue;
+    private int shownVersion;
 
     private const float dayInSeconds = 86400f;
     private const float doubled = 2f;
@@ -103,7 +105,14 @@ public sealed class MultiplePower : Component
     public void SetCooldownText()
     {
         var t = unchecked((int)cooldown * 100);
+        // Asked every fixed step; the text changes once a second, and only then is it written.
+        if (t == shownHundredths && cooldownTimerText.version == shownVersion)
+        {
+            return;
+        }
+        shownHundredths = t;
         cooldownTimerText.SetText(CultureInfo.InvariantCulture, $"{t / 360000:00;-0}:{t / 6000 % 60:00;-0}:{t % 6000 / 100:00;-0}");
+        shownVersion = cooldownTimerText.version;
     }
 
     // The saved game may resume the doubling before the hub has registered itself, so it is found where it lives.

@@ -35,6 +35,8 @@ public abstract partial class TimedPower : Component
     private bool dataFlag;
 
     private GameManager gameManager;
+    private int shownSeconds = int.MinValue;
+    private int shownVersion;
 
     /// <summary>The button in the lower panel whose press starts a run.</summary>
     public abstract Button powerButton { get; }
@@ -150,8 +152,18 @@ public abstract partial class TimedPower : Component
     }
 
     /// <summary>"03:30" for 210 s; hours are dropped, a power never runs or cools that long.</summary>
-    private void ShowSeconds(int seconds) =>
-        timerLabel.SetText(CultureInfo.InvariantCulture, $"{seconds / 60 % 60:00}:{seconds % 60:00}");
+    private void ShowSeconds(int seconds)
+    {
+        // Asked every fixed step; the text changes once a second, and only then is it written.
+        var label = timerLabel;
+        if (seconds == shownSeconds && label.version == shownVersion)
+        {
+            return;
+        }
+        label.SetText(CultureInfo.InvariantCulture, $"{seconds / 60 % 60:00}:{seconds % 60:00}");
+        shownSeconds = seconds;
+        shownVersion = label.version;
+    }
 
     /// <summary>
     /// Starts or ends a run, the power's effect with it. A stop given no cooldown keeps the one

@@ -1,0 +1,7 @@
+namespace Tollywick.Bench;
+
+/// <summary>Cores kept busy by the game and by a bare paced loop of the same picture, by how much the window is looked at.</summary>
+public readonly record struct RestFigures(
+    double gameFocused, double gameUnfocused, double gameHidden,
+    double bareFocused, double bareUnfocused, double bareHidden,
+    double? gameSecondsPerRealSecondHidden, int shapes, int texts);
