@@ -17,6 +17,11 @@ if (options.showHelp || options.showVersion)
     return 0;
 }
 
+if (options.replayPath != null)
+{
+    return SessionReplay.Play(options);
+}
+
 var dataDirectory = DataFolder.Resolve(options.dataDirectory, Environment.GetEnvironmentVariable);
 if (!DataFolder.TryCreate(dataDirectory, out var problem))
 {
