@@ -147,6 +147,9 @@ public sealed class SessionWriter : IDisposable
     /// <summary>A tap as it is kept: whole tenths of a canvas unit, a small part of a pixel on any screen.</summary>
     public static int Tenths(float value) => (int)MathF.Round(value * 10f);
 
+    /// <summary>A tap as a replay reads it back: the one to hand the game while recording.</summary>
+    public static System.Numerics.Vector2 AsRecorded(System.Numerics.Vector2 tap) => new(Tenths(tap.X) / 10f, Tenths(tap.Y) / 10f);
+
     private void Flush()
     {
         EndRun();

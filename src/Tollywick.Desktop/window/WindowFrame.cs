@@ -45,8 +45,7 @@ public static class WindowFrame
         }
         for (var i = 0; i < input.taps.Count; i++)
         {
-            var tap = input.taps[i];
-            frame.taps.Add(recordedTime == null ? tap : new(SessionWriter.Tenths(tap.X) / 10f, SessionWriter.Tenths(tap.Y) / 10f));
+            frame.taps.Add(recordedTime == null ? input.taps[i] : SessionWriter.AsRecorded(input.taps[i]));
         }
     }
 
