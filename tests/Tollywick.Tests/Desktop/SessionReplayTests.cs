@@ -1,0 +1,207 @@
+using System.Numerics;
+using System.Text.Json;
+using Tollywick.Desktop;
+using Tollywick.Platform;
+using Xunit;
+
+namespace Tollywick.Tests.Desktop;
+
+/// <summary>A session recorded in the window, or the committed one, replays to exactly where it ended.</summary>
+public sealed class SessionReplayTests
+{
+    /// <summary>
+    /// Written by the scripted session: from a saved game at level 31, the boss lost, the critical
+    /// hit unlocked and run, the boss beaten, the gift ball caught, a minute of tapping. When the
+    /// game's behaviour changes on purpose, write it again and take its new end below:
+    /// dotnet run --project tools/Tollywick.SessionScript -c Release -- tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session
+    /// </summary>
+    private static readonly string committed = SourceTree.PathOf("tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session");
+
+    private static readonly Dictionary<string, string> quiet = new()
+    {
+        ["SDL_AUDIO_DRIVER"] = "dummy",
+        ["TOLLYWICK_DATA_DIR"] = null,
+        ["TOLLYWICK_DEV"] = null,
+        ["TOLLYWICK_LOG_TAPS"] = null,
+    };
+
+    [NeedsDisplayFact]
+    public void AWindowSessionOfFastClicksReplaysHeadlessToTheRecordItSaved()
+    {
+        using var game = DesktopProcess.Start(quiet, "--record", "{data}/play.session", "--autosave-seconds", "0.5");
+        var window = game.Window();
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "1", "1");
+        DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
+        DesktopProcess.Run("xdotool", "key", "Tab", "Escape");
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "30", "1");
+        var settings = Path.Combine(game.DataDirectory, "settings.json");
+        Assert.True(game.WaitUntil(() => SavedLevel(File.Exists(settings) ? File.ReadAllText(settings) : null) >= 1), "the clicks did not beat the first enemy");
+        game.SendTerminate();
+        Assert.Equal(0, game.WaitForExit());
+
+        // The replay exits 0 only when it came to the recorded end: the same record and the same game log lines.
+        var replayed = DesktopProcess.Run("dotnet", DesktopProcess.ExecutablePath, "--replay", Path.Combine(game.DataDirectory, "play.session"), "--headless")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        using (var saved = JsonDocument.Parse(File.ReadAllBytes(settings)))
+        {
+            Assert.Equal(saved.RootElement.GetProperty("Data").GetString(), replayed[^1]);
+        }
+        // The game's own lines it echoed came in the recorded log, in the same order.
+        var recordedLog = game.LogLines();
+        var at = 0;
+        foreach (var line in replayed[..^1])
+        {
+            at = Array.IndexOf(recordedLog, line, at) + 1;
+            Assert.True(at > 0, "the replay wrote a line the recorded session did not: " + line);
+        }
+    }
+
+    [Fact]
+    public void TheCommittedSessionEndsWhereItWasRecordedEveryTime()
+    {
+        var first = Replay(committed);
+        var second = Replay(committed);
+        Assert.Equal(0, first.Code);
+        Assert.Equal(first, second);
+        Assert.StartsWith("The replay ended where the recorded session did", first.Said);
+        // The boss was lost, the ball caught (its gems), the power ran and is cooling down.
+        Assert.Contains("Boss Fail", first.Lines);
+        Assert.Contains("GEm", first.Lines);
+        using var record = JsonDocument.Parse(first.Lines[^1]);
+        var root = record.RootElement;
+        Assert.Equal((36, 55675, 10), (root.GetProperty("enemyLevel").GetInt32(), root.GetProperty("totalCoin").GetInt32(), root.GetProperty("totalGem").GetInt32()));
+        Assert.True(root.GetProperty("powerUpStates")[0].GetBoolean());
+        Assert.True(root.GetProperty("powerUpCooldowns")[0].GetSingle() > 0f);
+    }
+
+    [Fact]
+    public void ACutOffRecordingPlaysAsFarAsItGoes()
+    {
+        var bytes = File.ReadAllBytes(committed);
+        var cut = Path.GetTempFileName();
+        try
+        {
+            // Cut in the middle of a line, as a crash would leave it.
+            File.WriteAllBytes(cut, bytes[..(bytes.Length / 2 + 3)]);
+            var replay = Replay(cut);
+            Assert.Equal(0, replay.Code);
+            Assert.Contains("without its quit", replay.Said);
+            using var record = JsonDocument.Parse(replay.Lines[^1]);
+            Assert.InRange(record.RootElement.GetProperty("enemyLevel").GetInt32(), 32, 35);
+        }
+        finally
+        {
+            File.Delete(cut);
+        }
+    }
+
+    [Fact]
+    public void ARecordingOfAnotherVersionIsRefusedWithTheReason()
+    {
+        var lines = File.ReadAllLines(committed);
+        lines[0] = lines[0].Replace("\"version\":\"" + GameVersion.number + "\"", "\"version\":\"0.0.1-old\"", StringComparison.Ordinal);
+        var other = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllLines(other, lines);
+            var replay = Replay(other);
+            Assert.Equal(1, replay.Code);
+            Assert.Contains("recorded by Tollywick 0.0.1-old", replay.Said);
+            Assert.Empty(replay.Lines);
+        }
+        finally
+        {
+            File.Delete(other);
+        }
+    }
+
+    /// <summary>Every word of the format, runs of empty frames among them, reads back as it was written.</summary>
+    [Fact]
+    public void FramesReadBackAsTheyWereWritten()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            var header = new SessionHeader(GameVersion.number, 7, new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc), 2.5f, true, "/data",
+                new Dictionary<string, StoredValue> { ["Sound"] = StoredValue.Of(1), ["Data"] = StoredValue.Of("{\"a\":\"b\\n\"}") });
+            var written = new List<string>();
+            using (var writer = SessionWriter.Create(path, header, out _))
+            {
+                var frame = new SessionFrame();
+                for (var i = 0; i < 200; i++)
+                {
+                    frame.Clear();
+                    frame.SetTicks(i < 150 ? 1200 : 2400 + Math.Min(i, 198)); // the quit frame is not played: it keeps the time it had
+                    frame.shiftHeld = i is >= 20 and < 40;
+                    frame.controlHeld = i == 30;
+                    if (i % 17 == 0)
+                    {
+                        frame.taps.Add(SessionWriter.AsRecorded(new Vector2(i * 3.14159f, 1919.96f - i)));
+                        frame.keys.Add((Key)(i % 15 + 1));
+                    }
+                    if (i is 50 or 51)
+                    {
+                        frame.transitions.Add(i == 50);
+                    }
+                    frame.quit = i == 199;
+                    writer.Write(frame);
+                    written.Add(Describe(frame));
+                }
+                writer.End(new SessionEnd(200, "{\"level\":3}", 4, 0xfeedUL));
+            }
+
+            using var reader = SessionReader.Open(path, out _);
+            Assert.Equal(header with { Settings = reader.Header.Settings }, reader.Header);
+            Assert.Equal(header.Settings, reader.Header.Settings);
+            var read = new List<string>();
+            var back = new SessionFrame();
+            while (reader.Next(back))
+            {
+                read.Add(Describe(back));
+            }
+            Assert.Equal(written, read);
+            Assert.Equal(new SessionEnd(200, "{\"level\":3}", 4, 0xfeedUL), reader.End);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static string Describe(SessionFrame f) =>
+        $"{f.ticks} {f.seconds} {f.shiftHeld} {f.controlHeld} {f.quit} [{string.Join(' ', f.taps)}] [{string.Join(' ', f.keys)}] [{string.Join(' ', f.transitions)}]";
+
+    private sealed record Replayed(int Code, string Said, string[] Lines)
+    {
+        public bool Equals(Replayed other) => other != null && Code == other.Code && Said == other.Said && Lines.SequenceEqual(other.Lines);
+
+        public override int GetHashCode() => Code;
+    }
+
+    private static Replayed Replay(string path)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = SessionReplay.RunHeadless(path, output, errors);
+        return new Replayed(code, errors.ToString(), output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    private static int SavedLevel(string settings)
+    {
+        if (settings == null)
+        {
+            return -1;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(settings);
+            return document.RootElement.TryGetProperty("Data", out var data)
+                ? JsonDocument.Parse(data.GetString()).RootElement.GetProperty("enemyLevel").GetInt32()
+                : -1;
+        }
+        catch (JsonException)
+        {
+            return -1;
+        }
+    }
+}
