@@ -31,7 +31,7 @@ public sealed class DesktopOptions
     /// <summary>Play this recorded session again instead of the player's game.</summary>
     public string? replayPath;
 
-    /// <summary>Replay without a window, as fast as the machine allows.</summary>
+    /// <summary>Replay without a window, as fast as the machine allows; alone it means nothing, which the game says.</summary>
     public bool headless;
 
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
@@ -144,11 +144,7 @@ public sealed class DesktopOptions
             error = "a replay plays a recording in a folder of its own; it cannot also record, export or import";
             return null;
         }
-        if (options.headless && options.replayPath == null)
-        {
-            error = "--headless goes with --replay FILE: the game itself is played in its window";
-            return null;
-        }
+
         return options;
     }
 
