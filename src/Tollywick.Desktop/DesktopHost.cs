@@ -206,7 +206,12 @@ public sealed class DesktopHost
         if (replay != null)
         {
             WindowFrame.TakeDesktopKeys(input, commands);
-            return !quit && replay.Next(frame, paced: true);
+            if (quit)
+            {
+                replay.CloseEarly();
+                return false;
+            }
+            return replay.Next(frame, paced: true);
         }
         WindowFrame.Fill(frame, input, quit, seconds, commands, recording?.Time);
         recording?.Record(frame);

@@ -17,6 +17,7 @@ public sealed class SessionReplay : IDisposable
     private readonly SessionReader reader;
     private readonly Stopwatch pace = new();
     private double dueSeconds;
+    private bool closedEarly;
 
     private SessionReplay(SessionReader reader, SessionStart start)
     {
@@ -82,6 +83,9 @@ public sealed class SessionReplay : IDisposable
         return true;
     }
 
+    /// <summary>Whoever watches the replay in the window closed it before the recording's end.</summary>
+    public void CloseEarly() => closedEarly = true;
+
     /// <summary>
     /// Once the game has saved at its quit: says on <paramref name="errors"/> whether the replay
     /// came to where the recorded session did, prints the saved record as the last line of
@@ -91,14 +95,18 @@ public sealed class SessionReplay : IDisposable
     {
         var replayed = new SessionEnd(Frames + 1, game.SavedRecord(), Start.GameLog.Lines, Start.GameLog.Hash);
         var code = 0;
-        if (reader.End is { } recorded)
+        if (closedEarly)
+        {
+            errors.WriteLine($"The replay was closed after {Frames} frames, before the recording's end.");
+        }
+        else if (reader.End is { } recorded)
         {
             errors.WriteLine(recorded.Compare(replayed));
             code = recorded.SameAs(replayed) ? 0 : divergedExitCode;
         }
         else
         {
-            errors.WriteLine($"The recording ends without its quit (the session crashed or was cut off); it was played as far as it goes, {Frames} frames.");
+            errors.WriteLine($"The recording stops before the session's end (it crashed or the file was cut off); it was played as far as it goes, {Frames} frames.");
         }
         output.WriteLine(replayed.Record ?? "");
         return code;

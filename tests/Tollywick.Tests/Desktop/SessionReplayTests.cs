@@ -85,7 +85,7 @@ public sealed class SessionReplayTests
             File.WriteAllBytes(cut, bytes[..(bytes.Length / 2 + 3)]);
             var replay = Replay(cut);
             Assert.Equal(0, replay.Code);
-            Assert.Contains("without its quit", replay.Said);
+            Assert.Contains("stops before the session's end", replay.Said);
             using var record = JsonDocument.Parse(replay.Lines[^1]);
             Assert.InRange(record.RootElement.GetProperty("enemyLevel").GetInt32(), 32, 35);
         }
