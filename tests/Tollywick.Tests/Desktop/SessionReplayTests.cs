@@ -28,19 +28,28 @@ public sealed class SessionReplayTests
     [NeedsDisplayFact]
     public void AWindowSessionOfFastClicksReplaysHeadlessToTheRecordItSaved()
     {
-        using var game = DesktopProcess.Start(quiet, "--record", "{data}/play.session", "--autosave-seconds", "0.5");
-        var window = game.Window();
-        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "1", "1");
-        DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
-        DesktopProcess.Run("xdotool", "key", "Tab", "Escape");
-        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "30", "1");
+        using var game = DesktopProcess.Start(quiet, "--record", "{data}/play.session", "--autosave-seconds", "0.5", "--screenshot", "{data}/shot.png", "--screenshot-frame", "20");
+        var session = Path.Combine(game.DataDirectory, "play.session");
         var settings = Path.Combine(game.DataDirectory, "settings.json");
+        var window = game.Window();
+        // Clicks on the first enemy once it stands there, as fast as xdotool sends them.
+        Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.StartsWith("Screenshot saved", StringComparison.Ordinal))), "no frame was drawn");
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "1", "1");
         Assert.True(game.WaitUntil(() => SavedLevel(File.Exists(settings) ? File.ReadAllText(settings) : null) >= 1), "the clicks did not beat the first enemy");
+        // A tab opened and closed by keys, then away to the root window and back: the game pauses (and saves) and plays on.
+        DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
+        DesktopProcess.Run("xdotool", "key", "--delay", "100", "Tab", "Escape");
+        var root = DesktopProcess.Run("xdotool", "search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim();
+        DesktopProcess.Run("xdotool", "windowfocus", root);
+        Assert.True(game.WaitUntil(() => HasWord(session, "b")), "leaving the window was not recorded");
+        DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
+        Assert.True(game.WaitUntil(() => HasWord(session, "f")), "coming back to the window was not recorded");
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "5", "1");
         game.SendTerminate();
         Assert.Equal(0, game.WaitForExit());
 
         // The replay exits 0 only when it came to the recorded end: the same record and the same game log lines.
-        var replayed = DesktopProcess.Run("dotnet", DesktopProcess.ExecutablePath, "--replay", Path.Combine(game.DataDirectory, "play.session"), "--headless")
+        var replayed = DesktopProcess.Run("dotnet", DesktopProcess.ExecutablePath, "--replay", session, "--headless")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries);
         using (var saved = JsonDocument.Parse(File.ReadAllBytes(settings)))
         {
@@ -184,6 +193,14 @@ public sealed class SessionReplayTests
         var errors = new StringWriter();
         var code = SessionReplay.RunHeadless(path, output, errors);
         return new Replayed(code, errors.ToString(), output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>True once a frame line of the recording written so far holds the word.</summary>
+    private static bool HasWord(string session, string word)
+    {
+        using var stream = new FileStream(session, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n').Skip(1).Any(line => line.Split(' ').Contains(word));
     }
 
     private static int SavedLevel(string settings)
