@@ -223,7 +223,7 @@ public sealed class DesktopHost
         problem = null;
         if (options.recordPath != null)
         {
-            recording = SessionRecording.Open(options.recordPath, dataDirectory, log, options, out problem);
+            recording = SessionRecording.Open(options.recordPath, dataDirectory, log, options, Environment.TickCount, DateTime.UtcNow, out problem);
             problem = recording == null ? "Tollywick cannot record to " + options.recordPath + ": " + problem : null;
             return recording != null;
         }

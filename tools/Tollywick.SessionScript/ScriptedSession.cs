@@ -48,14 +48,21 @@ public sealed class ScriptedSession
 
     public static int Record(string path, TextWriter output)
     {
-        var folder = Directory.CreateTempSubdirectory("tollywick-script-").FullName;
+        // One folder name every time: the game writes its data folder in its log.
+        var folder = Path.Combine(Path.GetTempPath(), "tollywick-session-script");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        Directory.CreateDirectory(folder);
         try
         {
             using var log = new FileLog(Path.Combine(folder, DataFolder.logFileName));
             AtomicFile.Write(Path.Combine(folder, DesktopServices.settingsFileName), SettingsFileFormat.Serialize(
                 new Dictionary<string, StoredValue> { [GameDataController.dataKey] = StoredValue.Of(startRecord) }));
             var options = new DesktopOptions { developmentMode = true };
-            using var recording = SessionRecording.Open(path, folder, log, options, out var problem)
+            // A fixed seed and start: written again, the file changes only where the game's behaviour did.
+            using var recording = SessionRecording.Open(path, folder, log, options, 7, new DateTime(2026, 12, 24, 18, 0, 0, DateTimeKind.Utc), out var problem)
                 ?? throw new IOException("cannot record to " + path + ": " + problem);
             var game = new DesktopGame(folder, log, new SilentAudioOutput(), options.developmentMode, options.autosaveSeconds, recording.Start);
             var script = new ScriptedSession(game.Scene);

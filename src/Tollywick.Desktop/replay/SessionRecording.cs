@@ -26,12 +26,13 @@ public sealed class SessionRecording : IDisposable
 
     /// <summary>
     /// Reads the store the game is about to start from and writes the header; null, with the
-    /// reason, when the file cannot be made.
+    /// reason, when the file cannot be made. The game plays with <paramref name="seed"/> and
+    /// its wall clock starts at <paramref name="startUtc"/>.
     /// </summary>
-    public static SessionRecording? Open(string path, string dataDirectory, FileLog log, DesktopOptions options, out string? problem)
+    public static SessionRecording? Open(string path, string dataDirectory, FileLog log, DesktopOptions options, int seed, DateTime startUtc, out string? problem)
     {
         var settings = new FileSettingsStore(Path.Combine(dataDirectory, DesktopServices.settingsFileName), log);
-        var header = new SessionHeader(GameVersion.number, Environment.TickCount, DateTime.UtcNow, options.autosaveSeconds, options.developmentMode, dataDirectory,
+        var header = new SessionHeader(GameVersion.number, seed, startUtc, options.autosaveSeconds, options.developmentMode, dataDirectory,
             new Dictionary<string, StoredValue>(settings.Values, StringComparer.Ordinal));
         var writer = SessionWriter.Create(path, header, out problem);
         if (writer == null)

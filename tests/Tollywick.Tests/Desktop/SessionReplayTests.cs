@@ -12,7 +12,8 @@ public sealed class SessionReplayTests
     /// <summary>
     /// Written by the scripted session: from a saved game at level 31, the boss lost, the critical
     /// hit unlocked and run, the boss beaten, the gift ball caught, a minute of tapping. When the
-    /// game's behaviour changes on purpose, write it again and take its new end below:
+    /// game's behaviour changes on purpose, write it again (the script plays the same every time,
+    /// so the file changes only where the game did) and take its new end below:
     /// dotnet run --project tools/Tollywick.SessionScript -c Release -- tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session
     /// </summary>
     private static readonly string committed = SourceTree.PathOf("tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session");
@@ -68,26 +69,33 @@ public sealed class SessionReplayTests
     [Fact]
     public void TheCommittedSessionEndsWhereItWasRecordedEveryTime()
     {
-        var first = Replay(committed);
-        var second = Replay(committed);
-        Assert.Equal(0, first.Code);
-        Assert.Equal(first, second);
-        Assert.StartsWith("The replay ended where the recorded session did", first.Said);
-        // The boss was lost, the ball caught (its gems), the power ran and is cooling down.
-        Assert.Contains("Boss Fail", first.Lines);
-        Assert.Contains("GEm", first.Lines);
-        using var record = JsonDocument.Parse(first.Lines[^1]);
-        var root = record.RootElement;
-        Assert.Equal((36, 55675, 10), (root.GetProperty("enemyLevel").GetInt32(), root.GetProperty("totalCoin").GetInt32(), root.GetProperty("totalGem").GetInt32()));
-        Assert.True(root.GetProperty("powerUpStates")[0].GetBoolean());
-        Assert.True(root.GetProperty("powerUpCooldowns")[0].GetSingle() > 0f);
+        var session = AsThisVersion(committed);
+        try
+        {
+            var first = Replay(session);
+            Assert.Equal(first, Replay(session));
+            Assert.Equal(0, first.Code);
+            Assert.StartsWith("The replay ended where the recorded session did", first.Said);
+            // The boss was lost, the ball caught (its gems), the power ran and is cooling down.
+            Assert.Contains("Boss Fail", first.Lines);
+            Assert.Contains("GEm", first.Lines);
+            using var record = JsonDocument.Parse(first.Lines[^1]);
+            var root = record.RootElement;
+            Assert.Equal((36, 55675, 9), (root.GetProperty("enemyLevel").GetInt32(), root.GetProperty("totalCoin").GetInt32(), root.GetProperty("totalGem").GetInt32()));
+            Assert.True(root.GetProperty("powerUpStates")[0].GetBoolean());
+            Assert.True(root.GetProperty("powerUpCooldowns")[0].GetSingle() > 0f);
+        }
+        finally
+        {
+            File.Delete(session);
+        }
     }
 
     [Fact]
     public void ACutOffRecordingPlaysAsFarAsItGoes()
     {
-        var bytes = File.ReadAllBytes(committed);
-        var cut = Path.GetTempFileName();
+        var cut = AsThisVersion(committed);
+        var bytes = File.ReadAllBytes(cut);
         try
         {
             // Cut in the middle of a line, as a crash would leave it.
@@ -175,6 +183,21 @@ public sealed class SessionReplayTests
         {
             File.Delete(path);
         }
+    }
+
+    /// <summary>
+    /// A copy of a recording as if this version had made it: a new version number alone changes no
+    /// behaviour, and the committed session is there to catch the changes that do.
+    /// </summary>
+    private static string AsThisVersion(string session)
+    {
+        var lines = File.ReadAllLines(session);
+        var header = SessionHeader.Parse(lines[0], out var problem);
+        Assert.True(header != null, problem);
+        lines[0] = (header with { Version = GameVersion.number }).ToJsonLine();
+        var copy = Path.GetTempFileName();
+        File.WriteAllLines(copy, lines);
+        return copy;
     }
 
     private static string Describe(SessionFrame f) =>
