@@ -200,6 +200,38 @@ public sealed class SessionReplayTests
         return copy;
     }
 
+    /// <summary>
+    /// Frames that jitter around a steady rate (as under a busy compositor) are recorded with one
+    /// frame time, and the time handed to the game never strays more than the tolerance from the real.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 0.0)]
+    [InlineData(60, 1.9)]
+    [InlineData(60, 3.5)]
+    [InlineData(144, 1.0)]
+    [InlineData(4, 3.0)]
+    public void JitteryFramesRecordOneSteadyTimeAndKeepToTheRealClock(int framesPerSecond, double jitterMs)
+    {
+        var time = new SessionTime();
+        var real = 0d;
+        var handed = 0L;
+        var changes = 0;
+        var previous = -1;
+        for (var i = 0; i < 3000; i++)
+        {
+            // Short and long frames by turns, one frame late by 10 ms and one stall of half a second.
+            var seconds = 1d / framesPerSecond + (i % 2 == 0 ? -jitterMs : jitterMs) / 1000d + (i == 1000 ? 0.01 : 0d) + (i == 1500 ? 0.5 : 0d);
+            real += seconds;
+            var ticks = time.Next((float)seconds);
+            handed += ticks;
+            Assert.InRange(handed / (double)SessionTime.ticksPerSecond - real, -0.0085, 0.0085);
+            changes += i > 100 && ticks != previous ? 1 : 0;
+            previous = ticks;
+        }
+        // The late frame, the stall and the ways back to the beat: not one frame in a hundred writes a time.
+        Assert.InRange(changes, 0, 29);
+    }
+
     private static string Describe(SessionFrame f) =>
         $"{f.ticks} {f.seconds} {f.shiftHeld} {f.controlHeld} {f.quit} [{string.Join(' ', f.taps)}] [{string.Join(' ', f.keys)}] [{string.Join(' ', f.transitions)}]";
 
