@@ -18,6 +18,9 @@ public static class CommandLineHelp
         ("--import-save FILE", null, "import a save from FILE and exit (the game must be closed)"),
         ("--autosave-seconds S", null, "seconds of play between saves on the way (default 30,\nat least 0.01; 0 saves only when the window is left or closed)"),
         ("--frame-rate RATE", null, "frames a second while the window has the focus, 1 to 240\nor 'display' for the screen's own rate (default 60); fewer when it has not"),
+        ("--record FILE", null, "write this session to FILE as it is played, to be replayed"),
+        ("--replay FILE", null, "play a recorded session again in the window, at its own pace"),
+        ("--headless", null, "with --replay: play it without a window, as fast as possible,\nand print the record it saved as the last line"),
         ("--help", null, "print this and exit"),
         ("--version", null, "print the game's version and exit"),
     ];

@@ -19,6 +19,12 @@ public sealed class DesktopCommands
     private byte[]? awaitingConfirmation;
     private DateTime confirmBefore;
 
+    /// <summary>
+    /// Set while a session is recorded or replayed, saying so: an import would start the game
+    /// over from bytes the recording does not hold, so it is refused with this reason.
+    /// </summary>
+    public string? importsOff;
+
     /// <summary>A paste whose text is still on its way, read beside the frame loop.</summary>
     private Task<ClipboardRead>? pendingPaste;
 
@@ -70,7 +76,7 @@ public sealed class DesktopCommands
     /// </summary>
     public void ImportFromClipboard()
     {
-        if (pendingPaste != null)
+        if (RefusedWhileSession("from the clipboard") || pendingPaste != null)
         {
             return;
         }
@@ -114,6 +120,10 @@ public sealed class DesktopCommands
 
     public void ImportFile(string path)
     {
+        if (RefusedWhileSession(Path.GetFileName(path)))
+        {
+            return;
+        }
         var offered = SaveTransfer.ReadOffered(path, out var refusal);
         if (offered == null)
         {
@@ -171,6 +181,15 @@ public sealed class DesktopCommands
             }
         }
         Tell(result);
+    }
+
+    private bool RefusedWhileSession(string source)
+    {
+        if (importsOff != null)
+        {
+            Tell(SaveImporter.Refused(source, "saves are not imported " + importsOff));
+        }
+        return importsOff != null;
     }
 
     private void Tell(SaveImportResult result)

@@ -14,16 +14,19 @@ public sealed class DesktopGame
     private readonly IAudioOutput audio;
     private readonly bool developmentMode;
     private readonly float? autosaveSeconds;
+    private readonly SessionStart? session;
 
     /// <param name="autosaveSeconds">Seconds between saves on the way; null keeps the game's own interval.</param>
-    public DesktopGame(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, float? autosaveSeconds = null)
+    /// <param name="session">The recorded or replayed session the game plays, if any.</param>
+    public DesktopGame(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, float? autosaveSeconds = null, SessionStart? session = null)
     {
         this.dataDirectory = dataDirectory;
         this.log = log;
         this.audio = audio;
         this.developmentMode = developmentMode;
         this.autosaveSeconds = autosaveSeconds;
-        Build(null);
+        this.session = session;
+        Build(session?.Settings, session?.Seed ?? Environment.TickCount);
     }
 
     public Scene Scene { get; private set; }
@@ -35,10 +38,10 @@ public sealed class DesktopGame
     public FileSettingsStore Settings => Services.Settings;
 
     [MemberNotNull(nameof(Scene), nameof(Services))]
-    private void Build(FileSettingsStore? settings)
+    private void Build(FileSettingsStore? settings, int seed)
     {
-        Services = new DesktopServices(dataDirectory, log, audio, developmentMode, settings);
-        Scene = new Scene(Services.Scene, Environment.TickCount);
+        Services = new DesktopServices(dataDirectory, log, audio, developmentMode, settings, session);
+        Scene = new Scene(Services.Scene, seed);
         var balance = new Balance();
         if (autosaveSeconds is { } seconds)
         {
@@ -60,8 +63,42 @@ public sealed class DesktopGame
             device.StopAll();
         }
 
-        Build(Services.Settings);
+        // Imports are refused while a session is recorded or replayed, so a restart is always a fresh seed.
+        Build(Services.Settings, Environment.TickCount);
     }
+
+    /// <summary>
+    /// Runs one frame: the window's moves to and from the background, the modifier keys, the keys
+    /// and taps, then the services on frame time, the scene, and what the desktop drives itself.
+    /// Live, recorded and replayed frames all run here, in this order, so a replay meets the same.
+    /// </summary>
+    public void Play(SessionFrame frame)
+    {
+        var scene = Scene;
+        for (var i = 0; i < frame.transitions.Count; i++)
+        {
+            scene.SetPaused(frame.transitions[i]);
+        }
+        scene.input.shiftHeld = frame.shiftHeld;
+        scene.input.controlHeld = frame.controlHeld;
+        for (var i = 0; i < frame.keys.Count; i++)
+        {
+            scene.input.QueueKey(frame.keys[i]);
+        }
+        for (var i = 0; i < frame.taps.Count; i++)
+        {
+            scene.input.QueuePress(frame.taps[i]);
+        }
+        session?.Clock.Advance(frame.seconds);
+        scene.services.AdvanceFrameTimed(frame.seconds);
+        scene.Frame(frame.seconds);
+        Services.Haptics.Advance(frame.seconds);
+        Services.Reminders.Advance(frame.seconds);
+    }
+
+    /// <summary>The record the game saved last (at its quit, once <see cref="Quit"/> has run); null when none.</summary>
+    public string? SavedRecord() =>
+        Settings.HasKey(GameDataController.dataKey) ? Settings.GetString(GameDataController.dataKey, null) : null;
 
     /// <summary>The record as the game would save it this moment, or null when the game keeps none.</summary>
     public string? FreshRecord()
@@ -73,7 +110,7 @@ public sealed class DesktopGame
         }
 
         controllers[0].SetAndSaveGameData();
-        return Settings.HasKey(GameDataController.dataKey) ? Settings.GetString(GameDataController.dataKey, null) : null;
+        return SavedRecord();
     }
 
     /// <summary>The game hears the quit (and saves there); the store is flushed once more after it.</summary>

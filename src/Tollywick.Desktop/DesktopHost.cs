@@ -19,6 +19,9 @@ public sealed class DesktopHost
     private readonly InputFrame input = new();
     private readonly MessageBanner banner = new();
     private readonly LetterboxBars bars = new();
+    private readonly SessionFrame frame = new();
+    private SessionRecording? recording;
+    private SessionReplay? replay;
 
     /// <summary>Presses handed to the scene and not yet taken by it, for the tap log.</summary>
     private readonly Queue<Vector2> pressesInFlight = new(64);
@@ -36,6 +39,13 @@ public sealed class DesktopHost
     public int Run()
     {
         using var quitSignal = new QuitSignal();
+        if (!OpenSession(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        using var recorded = recording;
+        using var replayed = replay;
         Synth.SoundBank.Prepare();
         var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
         if (window == null)
@@ -59,8 +69,13 @@ public sealed class DesktopHost
 
         try
         {
-            var game = new DesktopGame(dataDirectory, log, audio ?? (IAudioOutput)new SilentAudioOutput(), options.developmentMode, options.autosaveSeconds);
-            var commands = new DesktopCommands(game, window, banner, log);
+            var output = audio ?? (IAudioOutput)new SilentAudioOutput();
+            var game = replay?.BuildGame(dataDirectory, log, output)
+                ?? new DesktopGame(dataDirectory, log, output, options.developmentMode, options.autosaveSeconds, recording?.Start);
+            var commands = new DesktopCommands(game, window, banner, log)
+            {
+                importsOff = recording != null ? "while the session is recorded" : replay != null ? "while a recording is replayed" : null,
+            };
             using (var renderer = new SceneRenderer())
             {
                 Loop(window, surface, quitSignal, game, commands, renderer);
@@ -68,7 +83,8 @@ public sealed class DesktopHost
 
             game.Quit();
             window.Placement().Save(PlacementPath, log);
-            return 0;
+            recording?.Finish(game);
+            return replay?.Finish(game, Console.Out, Console.Error) ?? 0;
         }
         finally
         {
@@ -106,7 +122,14 @@ public sealed class DesktopHost
 
             pump.Collect(input);
             attention = window.Attention;
-            if (input.quitRequested || quitSignal.Requested)
+            var frames = RestPolicy.Frames(waitedAs, seconds, focusedRate, out var frameSeconds);
+            if (replay != null)
+            {
+                // A replay plays the recording's own frames, one each turn of the loop.
+                frames = 1;
+                frameSeconds = seconds;
+            }
+            if (!NextFrame(frameSeconds, input.quitRequested || quitSignal.Requested, commands))
             {
                 return;
             }
@@ -124,11 +147,16 @@ public sealed class DesktopHost
                 pressesInFlight.Clear();
                 loggedScene = scene;
             }
-            FeedScene(scene, commands);
-            var frames = RestPolicy.Frames(waitedAs, seconds, focusedRate, out var frameSeconds);
-            for (var i = 0; i < frames; i++)
+            PlayFrame(game, scene);
+            // The rest of a wake's frames carry no input of their own, only the time that passed.
+            for (var i = 1; i < frames; i++)
             {
-                GameFrame(game, scene, frameSeconds);
+                input.Clear();
+                if (!NextFrame(frameSeconds, false, commands))
+                {
+                    return;
+                }
+                PlayFrame(game, scene);
             }
             rest.Follow(waitedAs, seconds, frames, frameSeconds);
             screenSaver.Follow(game.Services.App.sleepTimeout);
@@ -167,19 +195,22 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>One whole frame of the game, drawn or not.</summary>
-    private void GameFrame(DesktopGame game, Scene scene, float seconds)
+    /// <summary>One whole frame of the game, drawn or not, with each tap logged as the game takes it.</summary>
+    private void PlayFrame(DesktopGame game, Scene scene)
     {
-        var queuedBefore = scene.input.queuedPresses;
-        scene.services.AdvanceFrameTimed(seconds);
-        scene.Frame(seconds);
+        var queuedBefore = scene.input.queuedPresses + frame.taps.Count;
+        if (options.logTaps)
+        {
+            foreach (var tap in frame.taps)
+            {
+                pressesInFlight.Enqueue(tap);
+            }
+        }
+        game.Play(frame);
         if (options.logTaps)
         {
             LogTakenPresses(scene, queuedBefore);
         }
-
-        game.Services.Haptics.Advance(seconds);
-        game.Services.Reminders.Advance(seconds);
     }
 
     /// <summary>A picture that cannot be written is said in the log; the game keeps running either way.</summary>
@@ -204,39 +235,42 @@ public sealed class DesktopHost
         log.Write($"First frame drawn {waited.TotalMilliseconds:0} ms after start");
     }
 
-    private void FeedScene(Scene scene, DesktopCommands commands)
+    /// <summary>
+    /// The frame the game runs next: the window's, recorded when a session is, or the next one of
+    /// the recording being replayed. False when the game should stop.
+    /// </summary>
+    private bool NextFrame(float seconds, bool quit, DesktopCommands commands)
     {
-        for (var i = 0; i < input.transitions.Count; i++)
+        if (replay != null)
         {
-            scene.SetPaused(input.transitions[i] == AppTransition.Background);
+            WindowFrame.TakeDesktopKeys(input, commands);
+            if (quit)
+            {
+                replay.CloseEarly();
+                return false;
+            }
+            return replay.Next(frame, paced: true);
         }
+        WindowFrame.Fill(frame, input, quit, seconds, commands, recording?.Time);
+        recording?.Record(frame);
+        return !frame.quit;
+    }
 
-        var mods = SDL_GetModState();
-        scene.input.shiftHeld = (mods & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
-        scene.input.controlHeld = (mods & SDL_Keymod.SDL_KMOD_CTRL) != 0;
-        for (var i = 0; i < input.keys.Count; i++)
+    private bool OpenSession(out string? problem)
+    {
+        problem = null;
+        if (options.recordPath != null)
         {
-            var press = input.keys[i];
-            if (commands.TryHandle(press))
-            {
-                continue;
-            }
-
-            var key = KeyMap.ToKey(press.Code);
-            if (key != Key.None)
-            {
-                scene.input.QueueKey(key);
-            }
+            recording = SessionRecording.Open(options.recordPath, dataDirectory, log, options, Environment.TickCount, DateTime.UtcNow, out problem);
+            problem = recording == null ? "Tollywick cannot record to " + options.recordPath + ": " + problem : null;
+            return recording != null;
         }
-        for (var i = 0; i < input.taps.Count; i++)
+        if (options.replayPath != null)
         {
-            var tap = input.taps[i];
-            scene.input.QueuePress(tap);
-            if (options.logTaps)
-            {
-                pressesInFlight.Enqueue(tap);
-            }
+            replay = SessionReplay.Open(options.replayPath, dataDirectory, log, Console.Out, out problem);
+            return replay != null;
         }
+        return true;
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S] [--frame-rate RATE]\n" +
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S] [--frame-rate RATE] [--record FILE]\n" +
+        "       Tollywick.Desktop --replay FILE [--headless]\n" +
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
 
@@ -23,6 +24,15 @@ public sealed class DesktopOptions
 
     /// <summary>Import the saved game from here instead of playing.</summary>
     public string? importSavePath;
+
+    /// <summary>Write the session to this file as it is played.</summary>
+    public string? recordPath;
+
+    /// <summary>Play this recorded session again instead of the player's game.</summary>
+    public string? replayPath;
+
+    /// <summary>Replay without a window, as fast as the machine allows; alone it means nothing, which the game says.</summary>
+    public bool headless;
 
     /// <summary>Seconds of play between two saves on the way; null keeps the game's own interval.</summary>
     public float? autosaveSeconds;
@@ -74,6 +84,15 @@ public sealed class DesktopOptions
                     break;
                 case "--log-taps":
                     options.logTaps = true;
+                    break;
+                case "--headless":
+                    options.headless = true;
+                    break;
+                case "--record" when i + 1 < args.Length:
+                    options.recordPath = args[++i];
+                    break;
+                case "--replay" when i + 1 < args.Length:
+                    options.replayPath = args[++i];
                     break;
                 case "--help":
                     options.showHelp = true;
@@ -142,6 +161,12 @@ public sealed class DesktopOptions
             error = "export and import at once make no sense; choose one";
             return null;
         }
+        if (options.replayPath != null && (options.recordPath != null || options.exportSavePath != null || options.importSavePath != null))
+        {
+            error = "a replay plays a recording in a folder of its own; it cannot also record, export or import";
+            return null;
+        }
+
         return options;
     }
 

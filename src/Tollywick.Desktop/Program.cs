@@ -17,6 +17,16 @@ if (options.showHelp || options.showVersion)
     return 0;
 }
 
+if (options.replayPath != null)
+{
+    return SessionReplay.Play(options);
+}
+if (options.headless)
+{
+    Console.Error.WriteLine("--headless goes with --replay FILE: the game itself is played in its window");
+    return 2;
+}
+
 var dataDirectory = DataFolder.Resolve(options.dataDirectory, Environment.GetEnvironmentVariable);
 if (!DataFolder.TryCreate(dataDirectory, out var problem))
 {

@@ -16,19 +16,20 @@ public sealed class DesktopServices
 
     /// <summary>
     /// Fresh services for a fresh scene; the store, log and sound device are handed on from an
-    /// earlier scene when there was one, since they belong to the machine, not to a scene.
+    /// earlier scene when there was one, since they belong to the machine, not to a scene. A
+    /// recorded or replayed session brings its own clock and game log.
     /// </summary>
-    public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, FileSettingsStore? settings = null)
+    public DesktopServices(string dataDirectory, FileLog log, IAudioOutput audio, bool developmentMode, FileSettingsStore? settings = null, SessionStart? session = null)
     {
-        var clock = new SystemWallClock();
+        var clock = session?.Clock ?? (IWallClock)new SystemWallClock();
         Settings = settings ?? new FileSettingsStore(Path.Combine(dataDirectory, settingsFileName), log);
         Haptics = new ScreenNudgeHaptics();
-        App = new DesktopAppPlatform(dataDirectory);
+        App = new DesktopAppPlatform(session?.DataPath ?? dataDirectory);
         var video = new LocalRewardedVideo();
         Scene = new SceneServices
         {
             settings = Settings,
-            log = log,
+            log = session?.GameLog ?? (IDebugLog)log,
             audio = audio,
             haptics = Haptics,
             analytics = new FileAnalytics(Path.Combine(dataDirectory, analyticsFileName), clock, log),
@@ -41,7 +42,7 @@ public sealed class DesktopServices
             wallClock = clock,
             developmentMode = developmentMode,
         };
-        Reminders = new ReminderWatch(Scene.notifications, clock, log);
+        Reminders = new ReminderWatch(Scene.notifications, clock, log, session is { Replaying: true } ? static _ => { } : null);
     }
 
     /// <summary>Shows the reminders that fall due while the game runs.</summary>

@@ -76,7 +76,10 @@ public sealed class HeadlessHost
         ScreenPointOf(scene.Find(objectName) ?? throw new ArgumentException("no object named " + objectName));
 
     /// <summary>The screen point at the centre of an interface element, or of a world object.</summary>
-    public Vector2 ScreenPointOf(GameObject go)
+    public Vector2 ScreenPointOf(GameObject go) => ScreenPointOf(scene, go);
+
+    /// <summary>The screen point at the centre of an interface element, or of a world object, in any scene.</summary>
+    public static Vector2 ScreenPointOf(Scene scene, GameObject go)
     {
         if (go.rectTransform is { } rt)
         {

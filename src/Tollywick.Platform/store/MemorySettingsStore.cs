@@ -8,6 +8,9 @@ public class MemorySettingsStore : ISettingsStore
     /// <summary>Counts writes, so a test can tell that something was (or was not) stored.</summary>
     public int writeCount { get; private set; }
 
+    /// <summary>Every value held, as a recording of a session keeps the store it began from.</summary>
+    public IReadOnlyDictionary<string, StoredValue> Values => values;
+
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && !v.isString ? v.intValue : defaultValue;
 
