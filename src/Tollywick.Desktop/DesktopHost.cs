@@ -93,7 +93,9 @@ public sealed class DesktopHost
             pacer.SetRate(game.Services.App.PacedFrameRate);
             var seconds = pacer.WaitForNextFrame();
             var (width, height) = window.PixelSize;
-            letterbox.Fit(game.Scene.canvas.referenceSize, width, height, window.PixelsPerPoint);
+            var view = game.Scene.canvas;
+            view.FitWindow(height > 0 ? (float)width / height : 0f);
+            letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
 
             pump.Collect(input);
@@ -133,7 +135,8 @@ public sealed class DesktopHost
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
-            canvas.ClipRect(new SKRect(0, 0, letterbox.CanvasSize.X, letterbox.CanvasSize.Y));
+            var viewTop = letterbox.CanvasSize.Y - letterbox.ViewMin.Y - letterbox.ViewSize.Y;
+            canvas.ClipRect(SKRect.Create(letterbox.ViewMin.X, viewTop, letterbox.ViewSize.X, letterbox.ViewSize.Y));
             canvas.Save();
             canvas.Translate(game.Services.Haptics.OffsetX, game.Services.Haptics.OffsetY);
             renderer.Draw(canvas, scene);

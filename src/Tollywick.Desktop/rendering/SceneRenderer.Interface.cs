@@ -48,8 +48,10 @@ public sealed partial class SceneRenderer
         }
 
         var components = go.Components;
+        var clipsSides = false;
         for (var i = 0; i < components.Count; i++)
         {
+            clipsSides |= components[i] is ClipsSides;
             if (components[i] is Button button && button.enabled && !button.interactable && button.showsDisabledLook)
             {
                 disabled = true;
@@ -91,6 +93,14 @@ public sealed partial class SceneRenderer
             canvas.Restore();
         }
 
+        if (clipsSides)
+        {
+            canvas.Save();
+            var map = rt.LocalToCanvas();
+            var (low, high) = rt.LocalRect;
+            canvas.ClipRect(new SKRect(map.Apply(low).X, -screenHeight, map.Apply(high).X, 2f * screenHeight));
+        }
+
         for (var i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
@@ -101,6 +111,11 @@ public sealed partial class SceneRenderer
 
             DrawInterface(canvas, child, disabled);
         }
+        if (clipsSides)
+        {
+            canvas.Restore();
+        }
+
         if (!drawingOnTop && onTop.Count > 0 && (t.parent == null || t.parent.parent == null))
         {
             DrawOnTop(canvas);

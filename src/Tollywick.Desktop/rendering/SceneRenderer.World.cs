@@ -9,6 +9,9 @@ public sealed partial class SceneRenderer
     private readonly List<WorldItem> worldItems = new(256);
     private int sequence;
 
+    /// <summary>The canvas's reference width in Skia's canvas units, full height and more: where the world beyond the backdrop may show.</summary>
+    private SKRect fieldColumn;
+
     /// <summary>
     /// The world is collected and sorted once a frame, under the interface; the pass over the
     /// HUD draws only the pictures marked for it, from the same sorted list.
@@ -37,6 +40,10 @@ public sealed partial class SceneRenderer
                 .Then(new Affine2(unitsPerCanvas * flip, 0f, 0f, unitsPerCanvas, 0f, 0f));
             var matrix = SkiaConvert.ToSkia(camera.Then(local), screenHeight);
             canvas.Save();
+            if (!item.unclipped)
+            {
+                canvas.ClipRect(fieldColumn);
+            }
             canvas.Concat(in matrix);
             if (sprite != null)
             {
@@ -56,19 +63,22 @@ public sealed partial class SceneRenderer
         worldItems.Clear();
         sequence = 0;
         var canvasRoot = scene.canvas?.gameObject;
+        var backdrop = scene.mainCamera?.backdrop;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             if (roots[i] != canvasRoot)
             {
-                CollectWorld(roots[i].transform);
+                CollectWorld(roots[i].transform, roots[i].transform == backdrop);
             }
         }
+        var reference = scene.canvas?.referenceSize ?? default;
+        fieldColumn = new SKRect(0f, -reference.Y, reference.X, 2f * reference.Y);
 
         worldItems.Sort(WorldItemOrder.compare);
     }
 
-    private void CollectWorld(Transform t)
+    private void CollectWorld(Transform t, bool unclipped)
     {
         var go = t.gameObject;
         if (!go.activeSelf)
@@ -91,16 +101,16 @@ public sealed partial class SceneRenderer
             switch (components[i])
             {
                 case SpriteRenderer renderer when renderer.enabled && renderer.size != Vector2.Zero:
-                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer));
+                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer, unclipped));
                     break;
                 case Label label when label.enabled:
-                    worldItems.Add(new WorldItem(order, sequence++, label));
+                    worldItems.Add(new WorldItem(order, sequence++, label, unclipped));
                     break;
             }
         }
         for (var i = 0; i < t.childCount; i++)
         {
-            CollectWorld(t.GetChild(i));
+            CollectWorld(t.GetChild(i), unclipped);
         }
     }
 }

@@ -55,8 +55,8 @@ public sealed unsafe class EventPump
     private void AddTap(InputFrame frame, float mouseX, float mouseY)
     {
         var point = letterbox.ToScreen(mouseX, mouseY);
-        // A press on the bars beside the game screen is not on the game.
-        if (point.X < 0f || point.X > letterbox.CanvasSize.X || point.Y < 0f || point.Y > letterbox.CanvasSize.Y)
+        // A press on the bars beyond the view is not on the game.
+        if (!letterbox.Shows(point))
         {
             return;
         }

@@ -60,6 +60,9 @@ public sealed class HeadlessHost
         }
     }
 
+    /// <summary>Tells the scene the shape of the window it is shown in, as the desktop does when the window is resized.</summary>
+    public void SetWindowShape(float width, float height) => scene.canvas.FitWindow(width / height);
+
     /// <summary>A press at a screen point (canvas units, y up), delivered in one frame.</summary>
     public void PressPointer(Vector2 screenPoint, float frameTime = defaultFrameTime)
     {
