@@ -86,6 +86,7 @@ public sealed class DesktopHost
         var pump = new EventPump(letterbox);
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
+        using var cursor = new PointerCursor();
         var frameNumber = 0;
         Scene? loggedScene = null;
         while (true)
@@ -126,6 +127,7 @@ public sealed class DesktopHost
                 LogTakenPresses(scene, queuedBefore);
             }
 
+            cursor.Follow(scene.pointer.hoveredButton);
             game.Services.Haptics.Advance(seconds);
             game.Services.Reminders.Advance(seconds);
             screenSaver.Follow(game.Services.App.sleepTimeout);
@@ -188,6 +190,7 @@ public sealed class DesktopHost
             scene.SetPaused(input.transitions[i] == AppTransition.Background);
         }
 
+        scene.input.pointerPosition = input.pointer;
         var mods = SDL_GetModState();
         scene.input.shiftHeld = (mods & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
         scene.input.controlHeld = (mods & SDL_Keymod.SDL_KMOD_CTRL) != 0;

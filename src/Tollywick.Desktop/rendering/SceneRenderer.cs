@@ -74,6 +74,8 @@ public sealed partial class SceneRenderer : IDisposable
         }
 
         drawingScene = scene;
+        var hovered = scene.pointer.hoveredButton;
+        litButton = PointerCursor.ShowsHand(hovered) ? hovered.transform : null;
         overHudDrawn = scene.mainCamera == null;
         DrawInterface(canvas, scene.canvas.transform, false);
         DrawOverHud(canvas);
