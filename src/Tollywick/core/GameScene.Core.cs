@@ -154,7 +154,7 @@ public sealed partial class GameScene
     {
         UiFactory.Image(scene, name + "Icon", lowerPanel, x + 22f, 14f, 62f, 62f, icon, CoreColors.statsText);
         var value = UiFactory.Label(scene, name + "Text", lowerPanel, x + 96f, 8f, 250f, 48f, "0", 42f, CoreColors.statsText, TextAlignment.Left);
-        UiFactory.Label(scene, name + "Caption", lowerPanel, x + 96f, 54f, 250f, 30f, caption, 24f, CoreColors.caption, TextAlignment.Left);
+        UiFactory.Label(scene, name + "Caption", lowerPanel, x + 96f, 54f, 250f, 32f, caption, 26f, CoreColors.caption, TextAlignment.Left);
         return value;
     }
 

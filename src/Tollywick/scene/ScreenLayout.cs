@@ -7,12 +7,12 @@ namespace Tollywick;
 /// Lays the screen out for the window's shape. The play field's column (counters, level row,
 /// field) never moves on the canvas, so nothing the rules place in the world moves either; the
 /// view, the part of the canvas plane the window shows, widens round it so the world reaches the
-/// window's edges. A window wider than 4:3 gets the landscape layout: the lower panel, the tabs'
+/// window's edges. A window of 4:3 or wider gets the landscape layout: the lower panel, the tabs'
 /// sliding panel and the tab bar stand in a column beside the field instead of under and over it.
 /// </summary>
 public sealed class ScreenLayout
 {
-    /// <summary>Windows wider than this (width over height) get the landscape layout.</summary>
+    /// <summary>Windows this wide (width over height) and wider get the landscape layout.</summary>
     public const float landscapeFrom = 4f / 3f;
 
     /// <summary>The side column's width and left edge: a portrait panel's width, right of the field.</summary>
@@ -51,7 +51,8 @@ public sealed class ScreenLayout
     /// <summary>Whether the landscape layout is in use.</summary>
     public bool landscape { get; private set; }
 
-    public static bool IsLandscape(float aspect) => aspect > landscapeFrom;
+    /// <summary>From 4:3 on: at 4:3 itself the phone screen would be a third of the window, its text a few pixels tall.</summary>
+    public static bool IsLandscape(float aspect) => aspect >= landscapeFrom - 0.001f;
 
     /// <summary>
     /// The view for a window of this shape (lower left corner, y up, and size, in canvas units).

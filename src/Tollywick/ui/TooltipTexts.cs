@@ -131,7 +131,7 @@ public static class TooltipTexts
     }
 
     private static string Buyable(string title, string does, string next, float price, GameManager hub) =>
-        $"{title}\n{does}\n{next}\nPrice: {Amount(price)} coins.\n{Affordability(price, hub.totalCoin, hub.income.perSecond)}";
+        $"{title}\n{does}\n{next}\nPrice: {Amount(price)} {(price == 1f ? "coin" : "coins")}.\n{Affordability(price, hub.totalCoin, hub.income.perSecond)}";
 
     private static string Gems(int gems) => gems == 1 ? "Price: 1 gem." : $"Price: {gems} gems.";
 
