@@ -57,8 +57,8 @@ public sealed class ScreenLayout
     /// <summary>
     /// The view for a window of this shape (lower left corner, y up, and size, in canvas units).
     /// Portrait: the whole phone screen, widened at both sides. Landscape: the field and the side
-    /// column from the top of the screen, widened at both sides, or at the bottom in a window only
-    /// a little wider than 4:3. Windows taller than the phone's screen keep bars above and below.
+    /// column from the top of the screen, widened at both sides, or above in a window only a
+    /// little wider than 4:3. Windows taller than the phone's screen keep bars above and below.
     /// </summary>
     public static (Vector2 min, Vector2 size) View(float aspect)
     {
@@ -69,10 +69,11 @@ public sealed class ScreenLayout
             return (new Vector2(screen.X / 2f - width / 2f, 0f), new Vector2(width, screen.Y));
         }
 
+        // Extra height goes above the counters, into the sky: below the tab bar the closed panel waits out of sight.
         var content = new Vector2(screen.X + sideColumnWidth, landscapeHeight);
         var height = MathF.Max(content.Y, content.X / aspect);
         var size = new Vector2(height * aspect, height);
-        return (new Vector2(content.X / 2f - size.X / 2f, screen.Y - height), size);
+        return (new Vector2(content.X / 2f - size.X / 2f, screen.Y - content.Y), size);
     }
 
     private void Apply(float aspect)
@@ -88,22 +89,28 @@ public sealed class ScreenLayout
             UiFactory.Place(lowerPanel, screen.X, 0f, sideColumnWidth, lowerPanelHeight);
             UiFactory.Place(containerHost, screen.X, lowerPanelHeight, sideColumnWidth, GameScene.containerHeight);
             UiFactory.Place(tabBar, screen.X, landscapeHeight - tabBarHeight, sideColumnWidth, tabBarHeight);
-            // The overlays, centred over the field and the column, as high as the view.
-            overlayLayer.anchoredPosition = new Vector2(sideColumnWidth / 2f, (screen.Y - landscapeHeight) / 2f);
+            // The overlays, centred over the field and the column and shrunk to the column's height.
+            var shrink = landscapeHeight / screen.Y;
+            overlayLayer.localScale = new Vector3(shrink, shrink, 1f);
+            overlayLayer.anchoredPosition = new Vector2(sideColumnWidth / 2f, screen.Y / 2f - landscapeHeight / 2f);
         }
         else
         {
             UiFactory.Place(lowerPanel, 0f, fieldBottom, screen.X, lowerPanelHeight);
             UiFactory.Place(containerHost, 0f, screen.Y - tabBarHeight - GameScene.containerHeight, screen.X, GameScene.containerHeight);
             UiFactory.Place(tabBar, 0f, screen.Y - tabBarHeight, screen.X, tabBarHeight);
+            overlayLayer.localScale = Vector3.One;
             overlayLayer.anchoredPosition = Vector2.Zero;
         }
 
         // The edge panels hide just beyond the window's right edge, wherever that is.
         edgeLayer.anchoredPosition = new Vector2(min.X + size.X - screen.X, 0f);
-        var overlayLeft = overlayLayer.anchoredPosition.X;
-        var overlayTop = -overlayLayer.anchoredPosition.Y;
-        UiFactory.Place(mask, min.X - overlayLeft, screen.Y - min.Y - size.Y - overlayTop, size.X, size.Y);
+        // The mask covers the whole view, in the overlays' own (perhaps shrunk) units, from their top left.
+        var scale = overlayLayer.localScale.X;
+        var centre = new Vector2(screen.X / 2f + overlayLayer.anchoredPosition.X, screen.Y / 2f - overlayLayer.anchoredPosition.Y);
+        var viewTopLeft = new Vector2(min.X, screen.Y - min.Y - size.Y);
+        var maskTopLeft = (viewTopLeft - centre) / scale + screen / 2f;
+        UiFactory.Place(mask, maskTopLeft.X, maskTopLeft.Y, size.X / scale, size.Y / scale);
         // The widened world beside the field is as much the field as the field: a press there hits.
         var fieldTop = 360f;
         UiFactory.Place(tapArea, min.X, 0f, size.X, (landscape ? viewBottom : fieldBottom) - fieldTop);

@@ -99,20 +99,28 @@ public sealed class WindowShapeTests
 
     /// <summary>What a label's letters measure on the window: its size on the canvas, times the window's pixels per canvas unit.</summary>
     [Theory]
-    [InlineData(1280, 720, 12f)]
-    [InlineData(800, 600, 9f)]
-    public void EveryLabelStaysReadable(int width, int height, float smallestPixels)
+    [InlineData(1280, 720, 12f, false)]
+    [InlineData(800, 600, 9f, false)]
+    [InlineData(1280, 720, 12f, true)]
+    [InlineData(800, 600, 9f, true)]
+    public void EveryLabelStaysReadable(int width, int height, float smallestPixels, bool settingsOpen)
     {
         var host = TestGame.Started();
         host.SetWindowShape(width, height);
         host.Frame();
+        if (settingsOpen)
+        {
+            Assert.True(host.PressButton("SettingsOpenButton"));
+            host.AdvanceSeconds(1f);
+        }
+
         var letterbox = new Letterbox();
         var game = host.scene.canvas;
         letterbox.Fit(game.referenceSize, game.viewMin, game.viewSize, width, height, 1f);
         var tooSmall = new List<string>();
         foreach (var label in host.scene.FindAll<Label>())
         {
-            if (label.transform is not RectTransform rt || label.characters.Length == 0)
+            if (label.transform is not RectTransform rt || label.characters.Length == 0 || !label.isActiveAndEnabled)
             {
                 continue;
             }
