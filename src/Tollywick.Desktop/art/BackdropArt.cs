@@ -55,7 +55,8 @@ public static class BackdropArt
 
         Cloud(canvas, b.Left + b.Width * 0.24f, b.Top + b.Height * 0.27f, unit * 0.2f, 0.92f);
         Cloud(canvas, b.Left + b.Width * 0.62f, b.Top + b.Height * 0.4f, unit * 0.14f, 0.75f);
-        Cloud(canvas, b.Left + b.Width * 0.9f, b.Top + b.Height * 0.2f, unit * 0.12f, 0.7f);
+        // Clear of the edge: in a wide window the sky beside this one carries on where it ends.
+        Cloud(canvas, b.Left + b.Width * 0.85f, b.Top + b.Height * 0.2f, unit * 0.12f, 0.7f);
         Cloud(canvas, b.Left + b.Width * 0.12f, b.Top + b.Height * 0.47f, unit * 0.1f, 0.6f);
     }
 

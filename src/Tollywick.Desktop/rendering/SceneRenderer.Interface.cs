@@ -55,7 +55,7 @@ public sealed partial class SceneRenderer
         var clipsSides = false;
         for (var i = 0; i < components.Count; i++)
         {
-            clipsSides |= components[i] is ClipsSides;
+            clipsSides |= components[i] is ClipsSides && viewWiderThanField;
             if (components[i] is Button button && button.enabled && !button.interactable && button.showsDisabledLook)
             {
                 disabled = true;

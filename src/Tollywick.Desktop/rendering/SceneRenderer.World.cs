@@ -11,6 +11,11 @@ public sealed partial class SceneRenderer
 
     /// <summary>The canvas's reference width in Skia's canvas units, full height and more: where the world beyond the backdrop may show.</summary>
     private SKRect fieldColumn;
+    private bool viewWiderThanField;
+
+    /// <summary>The part of the canvas the window shows, in Skia's canvas units.</summary>
+    private SKRect view;
+    private bool clippedToField;
 
     /// <summary>
     /// The world is collected and sorted once a frame, under the interface; the pass over the
@@ -39,21 +44,52 @@ public sealed partial class SceneRenderer
             var local = item.content.transform.LocalToWorld()
                 .Then(new Affine2(unitsPerCanvas * flip, 0f, 0f, unitsPerCanvas, 0f, 0f));
             var matrix = SkiaConvert.ToSkia(camera.Then(local), screenHeight);
-            canvas.Save();
-            if (!item.unclipped)
+            var size = sprite == null ? default : sprite.size * ppu;
+            var bounds = new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f);
+            // The backdrop beside the field in a narrow window is never seen: neither drawn nor made.
+            if (item.unclipped && !view.IntersectsWith(matrix.MapRect(bounds)))
             {
-                canvas.ClipRect(fieldColumn);
+                continue;
             }
+
+            // Sorted, the backdrop comes first: the clip changes once a frame, and runs of looks still batch.
+            if (item.unclipped == clippedToField)
+            {
+                SwitchFieldClip(canvas, !item.unclipped);
+            }
+
+            canvas.Save();
             canvas.Concat(in matrix);
             if (sprite != null)
             {
-                var size = sprite.size * ppu;
-                sprites.Draw(canvas, sprite.sprite?.name, new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f), sprite.color);
+                sprites.Draw(canvas, sprite.sprite?.name, bounds, sprite.color);
             }
             else if (item.content is Label label)
             {
                 text.Draw(canvas, label, SKRect.Empty, label.color);
             }
+            canvas.Restore();
+        }
+
+        SwitchFieldClip(canvas, false);
+    }
+
+    /// <summary>Only a view wider than the canvas shows anything beside the field, so only then is there anything to cut.</summary>
+    private void SwitchFieldClip(SKCanvas canvas, bool on)
+    {
+        if (on == clippedToField || (on && !viewWiderThanField))
+        {
+            return;
+        }
+
+        clippedToField = on;
+        if (on)
+        {
+            canvas.Save();
+            canvas.ClipRect(fieldColumn);
+        }
+        else
+        {
             canvas.Restore();
         }
     }
@@ -74,6 +110,9 @@ public sealed partial class SceneRenderer
         }
         var reference = scene.canvas?.referenceSize ?? default;
         fieldColumn = new SKRect(0f, -reference.Y, reference.X, 2f * reference.Y);
+        var shown = scene.canvas;
+        view = shown == null ? SKRect.Empty : SKRect.Create(shown.viewMin.X, reference.Y - shown.viewMin.Y - shown.viewSize.Y, shown.viewSize.X, shown.viewSize.Y);
+        viewWiderThanField = scene.canvas != null && (scene.canvas.viewMin.X < 0f || scene.canvas.viewMin.X + scene.canvas.viewSize.X > reference.X);
 
         worldItems.Sort(WorldItemOrder.compare);
     }

@@ -21,6 +21,7 @@ public sealed class ScreenLayout
     /// <summary>The landscape column from top to bottom: the lower panel, the sliding panel, the tab bar.</summary>
     public const float landscapeHeight = lowerPanelHeight + GameScene.containerHeight + tabBarHeight;
 
+    private const float fieldTop = 360f;
     private const float fieldBottom = 1290f;
     private const float lowerPanelHeight = 470f;
     private const float tabBarHeight = 160f;
@@ -47,9 +48,6 @@ public sealed class ScreenLayout
         this.tapArea = (RectTransform)tapArea;
         canvas.windowShaped = Apply;
     }
-
-    /// <summary>Whether the landscape layout is in use.</summary>
-    public bool landscape { get; private set; }
 
     /// <summary>From 4:3 on: at 4:3 itself the phone screen would be a third of the window, its text a few pixels tall.</summary>
     public static bool IsLandscape(float aspect) => aspect >= landscapeFrom - 0.001f;
@@ -81,7 +79,7 @@ public sealed class ScreenLayout
         var (min, size) = View(aspect);
         canvas.viewMin = min;
         canvas.viewSize = size;
-        landscape = IsLandscape(aspect);
+        var landscape = IsLandscape(aspect);
         var screen = GameScene.canvasSize;
         var viewBottom = screen.Y - min.Y;
         if (landscape)
@@ -112,7 +110,6 @@ public sealed class ScreenLayout
         var maskTopLeft = (viewTopLeft - centre) / scale + screen / 2f;
         UiFactory.Place(mask, maskTopLeft.X, maskTopLeft.Y, size.X / scale, size.Y / scale);
         // The widened world beside the field is as much the field as the field: a press there hits.
-        var fieldTop = 360f;
         UiFactory.Place(tapArea, min.X, 0f, size.X, (landscape ? viewBottom : fieldBottom) - fieldTop);
     }
 }

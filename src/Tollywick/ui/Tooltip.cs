@@ -29,9 +29,6 @@ public sealed class Tooltip : Component
     private TooltipText shown;
     private float sinceRefresh;
 
-    /// <summary>What the card explains now, or null while it is hidden.</summary>
-    public TooltipText showing => card.gameObject.activeSelf ? shown : null;
-
     protected override void Update()
     {
         var pointer = scene.pointer;
