@@ -36,7 +36,7 @@ public sealed class IncomeMeter
         }
     }
 
-    /// <summary>Coins a second, over as much of the window as has passed.</summary>
+    /// <summary>Coins a second, over as much of the window as has passed and is still counted.</summary>
     public double perSecond
     {
         get
@@ -52,7 +52,8 @@ public sealed class IncomeMeter
                 sum += buckets[i];
             }
 
-            return sum / measured;
+            // The oldest bucket is dropped whole when the newest starts, so the sum spans a little less than the window.
+            return sum / MathF.Min(measured, (bucketCount - 1) * bucketSeconds + inBucket);
         }
     }
 }
