@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tollywick.Platform;
 
 namespace Tollywick;
@@ -11,10 +12,10 @@ public sealed partial class GameScene
     {
         var layer = UiFactory.Fill(scene, "TooltipLayer", canvas.transform);
         var card = UiFactory.Image(scene, "TooltipCard", layer.transform, 0f, 0f, 400f, 100f, "panel", InterfaceColors.tooltip).rectTransform;
-        card.anchorMin = card.anchorMax = System.Numerics.Vector2.Zero;
-        card.pivot = System.Numerics.Vector2.Zero;
+        card.anchorMin = card.anchorMax = Vector2.Zero;
+        card.pivot = Vector2.Zero;
         var text = UiFactory.Fill(scene, "TooltipText", card).rectTransform;
-        text.sizeDelta = new System.Numerics.Vector2(-2f * Tooltip.padding, -2f * Tooltip.padding);
+        text.sizeDelta = new Vector2(-2f * Tooltip.padding, -2f * Tooltip.padding);
         var label = UiFactory.AddLabel(text.gameObject, "", Tooltip.fontSize, Color.white, TextAlignment.Left);
         card.gameObject.SetActive(false);
         tooltip = layer.AddComponent<Tooltip>();
