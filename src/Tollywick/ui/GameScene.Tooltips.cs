@@ -30,10 +30,10 @@ public sealed partial class GameScene
             Explain("UnitRow" + entry.unitID.ToString(System.Globalization.CultureInfo.InvariantCulture), () => TooltipTexts.Unit(entry.name, unit, gameManager));
         }
 
-        Explain("AutoClickRow", () => TooltipTexts.Power("AUTO CLICK", "Taps the enemy for you many times a second.", autoClick, gameManager));
-        Explain("CoinRainRow", () => TooltipTexts.Power("COIN RAIN", "Coins rain down on the field for a while.", coinRain, gameManager));
-        Explain("CriticalChangeRow", () => TooltipTexts.Power("CRITICAL HIT", "More of your taps land as critical hits.", criticalChange, gameManager));
-        Explain("SpeedBonusRow", () => TooltipTexts.Power("SPEED BONUS", "Your ruffkins hit faster for a while.", speedBonus, gameManager));
+        ExplainPower("AutoClick", "AUTO CLICK", "Taps the enemy for you many times a second.", autoClick);
+        ExplainPower("CoinRain", "COIN RAIN", "Coins rain down on the field for a while.", coinRain);
+        ExplainPower("CriticalChange", "CRITICAL HIT", "More of your taps land as critical hits.", criticalChange);
+        ExplainPower("SpeedBonus", "SPEED BONUS", "Your ruffkins hit faster for a while.", speedBonus);
         var powers = new (string, TimedPower)[] { ("Auto Click", autoClick), ("Coin Rain", coinRain), ("Critical Hit", criticalChange), ("Speed Bonus", speedBonus) };
         Explain("CooldownPowerRow", () => TooltipTexts.CooldownReset(powers, cooldownPower.remaningGem));
         Explain("ExtraCoinPowerRow", () => TooltipTexts.CoinHeap(extraCoinPower.HeapCoins(), extraCoinPower.remaningGem));
@@ -63,6 +63,14 @@ public sealed partial class GameScene
         var row = scene.Find(rowName) ?? throw new InvalidOperationException("no row " + rowName);
         row.GetComponent<Image>().raycastTarget = true;
         row.AddComponent<TooltipText>().describe = describe;
+    }
+
+    /// <summary>The power's row in its tab and its button in the lower panel say the same.</summary>
+    private void ExplainPower(string name, string title, string summary, TimedPower power)
+    {
+        string Describe() => TooltipTexts.Power(title, summary, power, gameManager);
+        Explain(name + "Row", Describe);
+        Explain(name + "Slot", Describe);
     }
 
     private void ExplainStatistic(string name, float x, string text)
