@@ -127,7 +127,7 @@ public sealed class DesktopHost
                 LogTakenPresses(scene, queuedBefore);
             }
 
-            cursor.Follow(scene.pointer.hoveredButton);
+            cursor.Follow(scene);
             game.Services.Haptics.Advance(seconds);
             game.Services.Reminders.Advance(seconds);
             screenSaver.Follow(game.Services.App.sleepTimeout);

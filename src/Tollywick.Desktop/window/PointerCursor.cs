@@ -1,3 +1,4 @@
+using System.Numerics;
 using SDL;
 using Tollywick.Platform;
 using static SDL.SDL3;
@@ -5,8 +6,9 @@ using static SDL.SDL3;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// The system's hand over anything a click would press, its arrow elsewhere. The play field's
-/// tap area is the whole field, not a button to aim at, so it keeps the arrow.
+/// The system's hand over anything a click would press or pick up (a button, a coin, a gem, the
+/// gift ball), its arrow elsewhere. The play field's tap area is the whole field, not a button to
+/// aim at, so over the bare field the arrow stays.
 /// </summary>
 public sealed unsafe class PointerCursor : IDisposable
 {
@@ -17,9 +19,9 @@ public sealed unsafe class PointerCursor : IDisposable
     public static bool ShowsHand(Button? button) =>
         button != null && button.interactable && button.isActiveAndEnabled && !button.passesPressToWorld;
 
-    public void Follow(Button? hovered)
+    public void Follow(Scene scene)
     {
-        var wanted = ShowsHand(hovered);
+        var wanted = ShowsHand(scene.pointer.hoveredButton) || OverPickup(scene);
         if (wanted == showingHand)
         {
             return;
@@ -31,6 +33,24 @@ public sealed unsafe class PointerCursor : IDisposable
         {
             SDL_SetCursor(cursor);
         }
+    }
+
+    /// <summary>A press here would reach the world, and something there would take it.</summary>
+    private static bool OverPickup(Scene scene)
+    {
+        if (scene.input.pointerPosition is not { } point || scene.mainCamera == null)
+        {
+            return false;
+        }
+
+        var button = scene.pointer.hoveredButton;
+        if (scene.pointer.hovered != null && (button == null || !button.passesPressToWorld))
+        {
+            return false;
+        }
+
+        var world = scene.mainCamera.ScreenToWorldPoint(new Vector3(point, 0f));
+        return scene.physics.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, 0f).collider != null;
     }
 
     public void Dispose()
