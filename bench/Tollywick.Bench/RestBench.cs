@@ -59,7 +59,8 @@ public static partial class RestBench
         {
             var letterbox = new Letterbox();
             var (width, height) = window.PixelSize;
-            letterbox.Fit(GameScene.canvasSize, width, height, window.PixelsPerPoint);
+            var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
+            letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
             using var bare = new BareLoop(shapes, texts);
             double As(WindowAttention attention)

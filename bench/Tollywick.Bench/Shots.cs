@@ -21,11 +21,14 @@ public static class Shots
         {
             var letterbox = new Letterbox();
             var (width, height) = window.PixelSize;
-            letterbox.Fit(GameScene.canvasSize, width, height, window.PixelsPerPoint);
+            // The window's shape decides the view, as in the game: the world widened to its edges.
+            var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
+            letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
             using var renderer = new SceneRenderer();
             foreach (var (name, load) in new[] { ("stress", Loads.Stress()), ("idle", Loads.Idle()) })
             {
+                load.game.host.SetWindowShape(width, height);
                 var done = 0;
                 foreach (var frame in frames)
                 {

@@ -30,10 +30,13 @@ public static class WindowBench
         {
             var letterbox = new Letterbox();
             var (width, height) = window.PixelSize;
-            letterbox.Fit(GameScene.canvasSize, width, height, window.PixelsPerPoint);
+            // The window's shape decides the view, as in the game: the world widened to its edges.
+            var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
+            letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
 
             var load = Loads.Stress();
+            load.game.host.SetWindowShape(width, height);
             for (var i = 0; i < 600; i++)
             {
                 load.Frame();

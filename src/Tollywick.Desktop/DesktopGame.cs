@@ -75,6 +75,10 @@ public sealed class DesktopGame
     public void Play(SessionFrame frame)
     {
         var scene = Scene;
+        if (frame.viewAspect > 0)
+        {
+            scene.canvas.FitWindow(frame.viewAspect / 1000f);
+        }
         for (var i = 0; i < frame.transitions.Count; i++)
         {
             scene.SetPaused(frame.transitions[i]);

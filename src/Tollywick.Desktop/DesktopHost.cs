@@ -20,6 +20,7 @@ public sealed class DesktopHost
     private readonly MessageBanner banner = new();
     private readonly LetterboxBars bars = new();
     private readonly SessionFrame frame = new();
+    private int viewAspect;
     private SessionRecording? recording;
     private SessionReplay? replay;
 
@@ -106,6 +107,7 @@ public sealed class DesktopHost
         Func<int, bool> waitForEvent = EventWait.Upto;
         var attention = window.Attention;
         var undrawnSeconds = 0f;
+        using var cursor = new PointerCursor();
         var frameNumber = 0;
         Scene? loggedScene = null;
         while (true)
@@ -117,7 +119,11 @@ public sealed class DesktopHost
             pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
             var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
             var (width, height) = window.PixelSize;
-            letterbox.Fit(game.Scene.canvas.referenceSize, width, height, window.PixelsPerPoint);
+            var view = game.Scene.canvas;
+            // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
+            viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
+            view.FitWindow(viewAspect / 1000f);
+            letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
 
             pump.Collect(input);
@@ -147,6 +153,7 @@ public sealed class DesktopHost
                 pressesInFlight.Clear();
                 loggedScene = scene;
             }
+            scene.input.pointerPosition = input.pointer;
             PlayFrame(game, scene);
             // The rest of a wake's frames carry no input of their own, only the time that passed.
             for (var i = 1; i < frames; i++)
@@ -159,6 +166,7 @@ public sealed class DesktopHost
                 PlayFrame(game, scene);
             }
             rest.Follow(waitedAs, seconds, frames, frameSeconds);
+            cursor.Follow(scene);
             screenSaver.Follow(game.Services.App.sleepTimeout);
             undrawnSeconds += seconds;
             if (!RestPolicy.Draws(attention))
@@ -171,7 +179,8 @@ public sealed class DesktopHost
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
-            canvas.ClipRect(new SKRect(0, 0, letterbox.CanvasSize.X, letterbox.CanvasSize.Y));
+            var viewTop = letterbox.CanvasSize.Y - letterbox.ViewMin.Y - letterbox.ViewSize.Y;
+            canvas.ClipRect(SKRect.Create(letterbox.ViewMin.X, viewTop, letterbox.ViewSize.X, letterbox.ViewSize.Y));
             canvas.Save();
             canvas.Translate(game.Services.Haptics.OffsetX, game.Services.Haptics.OffsetY);
             renderer.Draw(canvas, scene);
@@ -251,7 +260,7 @@ public sealed class DesktopHost
             }
             return replay.Next(frame, paced: true);
         }
-        WindowFrame.Fill(frame, input, quit, seconds, commands, recording?.Time);
+        WindowFrame.Fill(frame, input, quit, seconds, viewAspect, commands, recording?.Time);
         recording?.Record(frame);
         return !frame.quit;
     }

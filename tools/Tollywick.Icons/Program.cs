@@ -1,4 +1,4 @@
-using Tollywick.Icons;
+using Tollywick.Desktop;
 
 // Writes the icon into a hicolor tree under the given folder: hicolor/NxN/apps/tollywick.png.
 if (args.Length != 1)

@@ -15,8 +15,10 @@ public static class BackdropArt
     public static void Register(SpriteDrawers table)
     {
         table.Add("sky", Sky);
+        table.Add("skyWing", SkyWing);
         table.Add("hills", Hills);
         table.Add("ground", Ground);
+        table.Add("soil", Soil);
         table.Add("backdrop", Backdrop);
     }
 
@@ -30,13 +32,7 @@ public static class BackdropArt
 
     public static void Sky(SKCanvas canvas, SKRect b, SKColor color)
     {
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom),
-                   [ArtKit.Mix(color, deepSky, 0.55f), color, ArtKit.Lighter(color, 0.6f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
-        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
-        {
-            canvas.DrawRect(b, paint);
-        }
-
+        SkyGradient(canvas, b, color);
         var unit = Math.Min(b.Width, b.Height);
         var sun = new SKPoint(b.Left + b.Width * 0.76f, b.Top + b.Height * 0.3f);
         var sunRadius = unit * 0.075f;
@@ -59,8 +55,30 @@ public static class BackdropArt
 
         Cloud(canvas, b.Left + b.Width * 0.24f, b.Top + b.Height * 0.27f, unit * 0.2f, 0.92f);
         Cloud(canvas, b.Left + b.Width * 0.62f, b.Top + b.Height * 0.4f, unit * 0.14f, 0.75f);
-        Cloud(canvas, b.Left + b.Width * 0.9f, b.Top + b.Height * 0.2f, unit * 0.12f, 0.7f);
+        // Clear of the edge: in a wide window the sky beside this one carries on where it ends.
+        Cloud(canvas, b.Left + b.Width * 0.85f, b.Top + b.Height * 0.2f, unit * 0.12f, 0.7f);
         Cloud(canvas, b.Left + b.Width * 0.12f, b.Top + b.Height * 0.47f, unit * 0.1f, 0.6f);
+    }
+
+    /// <summary>The sky beside the field in a wide window: the same gradient, clouds, and no second sun.</summary>
+    public static void SkyWing(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        SkyGradient(canvas, b, color);
+        var unit = Math.Min(b.Width, b.Height) / 2f;
+        Cloud(canvas, b.Left + b.Width * 0.18f, b.Top + b.Height * 0.33f, unit * 0.17f, 0.85f);
+        Cloud(canvas, b.Left + b.Width * 0.47f, b.Top + b.Height * 0.22f, unit * 0.13f, 0.7f);
+        Cloud(canvas, b.Left + b.Width * 0.72f, b.Top + b.Height * 0.42f, unit * 0.15f, 0.8f);
+        Cloud(canvas, b.Left + b.Width * 0.93f, b.Top + b.Height * 0.3f, unit * 0.11f, 0.65f);
+    }
+
+    private static void SkyGradient(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom),
+                   [ArtKit.Mix(color, deepSky, 0.55f), color, ArtKit.Lighter(color, 0.6f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
+            canvas.DrawRect(b, paint);
+        }
     }
 
     /// <summary>A puffy cloud of overlapping circles with a flat, faintly shaded underside.</summary>
@@ -116,6 +134,13 @@ public static class BackdropArt
             [ArtKit.Lighter(color, 0.18f), ArtKit.Darker(color, shade)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>The meadow's deepest shade, under it where a wide window shows more than the phone's screen.</summary>
+    public static void Soil(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        using var paint = new SKPaint { Color = ArtKit.Darker(color, 0.3f) };
+        canvas.DrawRect(b, paint);
     }
 
     public static void Ground(SKCanvas canvas, SKRect b, SKColor color)

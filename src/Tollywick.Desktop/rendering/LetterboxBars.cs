@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// What fills the window beside the game's screen: a deep night-blue that darkens downwards,
+/// What fills a window taller than the phone's screen above and below it (the world fills any
+/// wider one to its edges): a deep night-blue that darkens downwards,
 /// quiet enough to leave the eye on the game. The gradient is made again only when the window's
 /// size changes.
 /// </summary>

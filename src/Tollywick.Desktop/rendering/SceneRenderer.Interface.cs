@@ -13,6 +13,10 @@ public sealed partial class SceneRenderer
     private Scene? drawingScene;
     private bool overHudDrawn;
 
+    /// <summary>The button under the pointer that a click would press, drawn lit with all it holds.</summary>
+    private Transform? litButton;
+    private bool lighting;
+
     /// <summary>Once a frame: the world pictures marked to cross the HUD, before the first covering layer.</summary>
     private void DrawOverHud(SKCanvas canvas)
     {
@@ -48,8 +52,10 @@ public sealed partial class SceneRenderer
         }
 
         var components = go.Components;
+        var clipsSides = false;
         for (var i = 0; i < components.Count; i++)
         {
+            clipsSides |= components[i] is ClipsSides && viewWiderThanField;
             if (components[i] is Button button && button.enabled && !button.interactable && button.showsDisabledLook)
             {
                 disabled = true;
@@ -62,6 +68,8 @@ public sealed partial class SceneRenderer
             }
         }
 
+        var lights = !lighting && t == litButton;
+        lighting |= lights;
         var drewSomething = false;
         for (var i = 0; i < components.Count; i++)
         {
@@ -91,6 +99,14 @@ public sealed partial class SceneRenderer
             canvas.Restore();
         }
 
+        if (clipsSides)
+        {
+            canvas.Save();
+            var map = rt.LocalToCanvas();
+            var (low, high) = rt.LocalRect;
+            canvas.ClipRect(new SKRect(map.Apply(low).X, -screenHeight, map.Apply(high).X, 2f * screenHeight));
+        }
+
         for (var i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
@@ -101,6 +117,16 @@ public sealed partial class SceneRenderer
 
             DrawInterface(canvas, child, disabled);
         }
+        if (clipsSides)
+        {
+            canvas.Restore();
+        }
+
+        if (lights)
+        {
+            lighting = false;
+        }
+
         if (!drawingOnTop && onTop.Count > 0 && (t.parent == null || t.parent.parent == null))
         {
             DrawOnTop(canvas);
@@ -109,7 +135,7 @@ public sealed partial class SceneRenderer
 
     private void DrawImage(SKCanvas canvas, Image image, SKRect rect, bool disabled)
     {
-        var color = disabled ? SkiaConvert.Greyed(image.color) : image.color;
+        var color = disabled ? SkiaConvert.Greyed(image.color) : lighting ? SkiaConvert.Lit(image.color) : image.color;
         var name = image.sprite?.name;
         if (!image.filled || image.fillAmount >= 1f)
         {

@@ -9,6 +9,14 @@ public sealed partial class SceneRenderer
     private readonly List<WorldItem> worldItems = new(256);
     private int sequence;
 
+    /// <summary>The canvas's reference width in Skia's canvas units, full height and more: where the world beyond the backdrop may show.</summary>
+    private SKRect fieldColumn;
+    private bool viewWiderThanField;
+
+    /// <summary>The part of the canvas the window shows, in Skia's canvas units.</summary>
+    private SKRect view;
+    private bool clippedToField;
+
     /// <summary>
     /// The world is collected and sorted once a frame, under the interface; the pass over the
     /// HUD draws only the pictures marked for it, from the same sorted list.
@@ -42,17 +50,52 @@ public sealed partial class SceneRenderer
             var local = item.content.transform.LocalToWorld()
                 .Then(new Affine2(unitsPerCanvas * flip, 0f, 0f, unitsPerCanvas, 0f, 0f));
             var matrix = SkiaConvert.ToSkia(camera.Then(local), screenHeight);
+            var size = sprite == null ? default : sprite.size * ppu;
+            var bounds = new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f);
+            // The backdrop beside the field in a narrow window is never seen: neither drawn nor made.
+            if (item.unclipped && !view.IntersectsWith(matrix.MapRect(bounds)))
+            {
+                continue;
+            }
+
+            // Sorted, the backdrop comes first: the clip changes once a frame, and runs of looks still batch.
+            if (item.unclipped == clippedToField)
+            {
+                SwitchFieldClip(canvas, !item.unclipped);
+            }
+
             canvas.Save();
             canvas.Concat(in matrix);
             if (sprite != null)
             {
-                var size = sprite.size * ppu;
-                sprites.Draw(canvas, sprite.sprite?.name, new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f), sprite.color);
+                sprites.Draw(canvas, sprite.sprite?.name, bounds, sprite.color);
             }
             else if (item.content is Label label)
             {
                 text.Draw(canvas, label, SKRect.Empty, label.color);
             }
+            canvas.Restore();
+        }
+
+        SwitchFieldClip(canvas, false);
+    }
+
+    /// <summary>Only a view wider than the canvas shows anything beside the field, so only then is there anything to cut.</summary>
+    private void SwitchFieldClip(SKCanvas canvas, bool on)
+    {
+        if (on == clippedToField || (on && !viewWiderThanField))
+        {
+            return;
+        }
+
+        clippedToField = on;
+        if (on)
+        {
+            canvas.Save();
+            canvas.ClipRect(fieldColumn);
+        }
+        else
+        {
             canvas.Restore();
         }
     }
@@ -62,19 +105,25 @@ public sealed partial class SceneRenderer
         worldItems.Clear();
         sequence = 0;
         var canvasRoot = scene.canvas?.gameObject;
+        var backdrop = scene.mainCamera?.backdrop;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             if (roots[i] != canvasRoot)
             {
-                CollectWorld(roots[i].transform);
+                CollectWorld(roots[i].transform, roots[i].transform == backdrop);
             }
         }
+        var reference = scene.canvas?.referenceSize ?? default;
+        fieldColumn = new SKRect(0f, -reference.Y, reference.X, 2f * reference.Y);
+        var shown = scene.canvas;
+        view = shown == null ? SKRect.Empty : SKRect.Create(shown.viewMin.X, reference.Y - shown.viewMin.Y - shown.viewSize.Y, shown.viewSize.X, shown.viewSize.Y);
+        viewWiderThanField = scene.canvas != null && (scene.canvas.viewMin.X < 0f || scene.canvas.viewMin.X + scene.canvas.viewSize.X > reference.X);
 
         worldItems.Sort(WorldItemOrder.compare);
     }
 
-    private void CollectWorld(Transform t)
+    private void CollectWorld(Transform t, bool unclipped)
     {
         var go = t.gameObject;
         if (!go.activeSelf)
@@ -97,16 +146,16 @@ public sealed partial class SceneRenderer
             switch (components[i])
             {
                 case SpriteRenderer renderer when renderer.enabled && renderer.size != Vector2.Zero:
-                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer));
+                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer, unclipped));
                     break;
                 case Label label when label.enabled:
-                    worldItems.Add(new WorldItem(order, sequence++, label));
+                    worldItems.Add(new WorldItem(order, sequence++, label, unclipped));
                     break;
             }
         }
         for (var i = 0; i < t.childCount; i++)
         {
-            CollectWorld(t.GetChild(i));
+            CollectWorld(t.GetChild(i), unclipped);
         }
     }
 }

@@ -66,13 +66,16 @@ public sealed partial class SceneRenderer : IDisposable
         var screen = scene.canvas.referenceSize;
         screenHeight = screen.Y;
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
-        canvas.DrawRect(0f, 0f, screen.X, screen.Y, background);
+        var view = scene.canvas;
+        canvas.DrawRect(view.viewMin.X, screen.Y - view.viewMin.Y - view.viewSize.Y, view.viewSize.X, view.viewSize.Y, background);
         if (scene.mainCamera != null)
         {
             DrawWorld(canvas, scene, overHud: false);
         }
 
         drawingScene = scene;
+        var hovered = scene.pointer.hoveredButton;
+        litButton = PointerCursor.ShowsHand(hovered) ? hovered.transform : null;
         overHudDrawn = scene.mainCamera == null;
         DrawInterface(canvas, scene.canvas.transform, false);
         DrawOverHud(canvas);

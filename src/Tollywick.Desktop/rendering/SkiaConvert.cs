@@ -31,6 +31,9 @@ public static class SkiaConvert
     }
 
     /// <summary>Text on a disabled button: still readable, clearly quieter.</summary>
+    /// <summary>A button under the pointer: a little nearer white, so it answers before it is pressed.</summary>
+    public static Color Lit(Color c) => new(c.r + (1f - c.r) * 0.2f, c.g + (1f - c.g) * 0.2f, c.b + (1f - c.b) * 0.2f, c.a);
+
     public static Color Dimmed(Color c) => new(
         c.r + (0.86f - c.r) * 0.55f, c.g + (0.86f - c.g) * 0.55f, c.b + (0.88f - c.b) * 0.55f, c.a * 0.8f);
 }

@@ -11,8 +11,12 @@ public readonly struct WorldItem
     /// <summary>The world sprite (a <see cref="SpriteRenderer"/>) or world <see cref="Label"/>.</summary>
     public readonly Component content;
 
-    public WorldItem(int sortingOrder, int sequence, Component content)
+    /// <summary>Whether it belongs to the backdrop, which reaches past the canvas's sides.</summary>
+    public readonly bool unclipped;
+
+    public WorldItem(int sortingOrder, int sequence, Component content, bool unclipped)
     {
+        this.unclipped = unclipped;
         this.sortingOrder = sortingOrder;
         this.sequence = sequence;
         this.content = content;

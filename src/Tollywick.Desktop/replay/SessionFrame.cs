@@ -30,6 +30,12 @@ public sealed class SessionFrame
 
     public bool quit;
 
+    /// <summary>
+    /// The window's shape as width over height in thousandths; it decides what the game shows
+    /// and where a wide window's panels stand, so a tap lands where it landed. 0: not told.
+    /// </summary>
+    public int viewAspect;
+
     /// <summary>True when the frame holds nothing but its time.</summary>
     public bool Empty => taps.Count == 0 && keys.Count == 0 && transitions.Count == 0 && !quit;
 

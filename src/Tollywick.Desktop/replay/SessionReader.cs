@@ -15,6 +15,7 @@ public sealed class SessionReader : IDisposable
     private int ticks;
     private bool shift;
     private bool control;
+    private int aspect;
     private int run;
     private bool ended;
     private readonly System.Text.StringBuilder text = new(256);
@@ -124,6 +125,7 @@ public sealed class SessionReader : IDisposable
         frame.SetTicks(ticks);
         frame.shiftHeld = shift;
         frame.controlHeld = control;
+        frame.viewAspect = aspect;
     }
 
     private bool TryFrame(string line, SessionFrame frame)
@@ -150,6 +152,9 @@ public sealed class SessionReader : IDisposable
                 case 'm' when TryNumber(rest, out var m):
                     shift = (m & 1) != 0;
                     control = (m & 2) != 0;
+                    break;
+                case 'v' when TryNumber(rest, out var v):
+                    aspect = v;
                     break;
                 case 'k' when TryNumber(rest, out var k) && Enum.IsDefined((Key)k):
                     frame.keys.Add((Key)k);

@@ -9,7 +9,8 @@ namespace Tollywick.Desktop;
 /// <item>one line a frame, its words in the order the game takes them: <c>tN</c> the frame lasts
 /// N ticks of <see cref="SessionTime"/> (left out while it stays the same), <c>b</c> / <c>f</c>
 /// the window went to the background / came back, <c>mN</c> the modifier keys held from now on
-/// (1 Shift, 2 Control), <c>kN</c> a key the game got (its <see cref="Tollywick.Platform.Key"/>
+/// (1 Shift, 2 Control), <c>vN</c> the window's shape from now on (width over height in
+/// thousandths), <c>kN</c> a key the game got (its <see cref="Tollywick.Platform.Key"/>
 /// number), <c>pX,Y</c> a tap at X/10, Y/10 canvas units; <c>q</c> the player quit;</item>
 /// <item><c>=N</c> for N frames in a row with nothing but the same time;</item>
 /// <item>when the session ended normally, the end (<see cref="SessionEnd"/>), one JSON line.</item>
@@ -27,6 +28,7 @@ public sealed class SessionWriter : IDisposable
     private int length;
     private int lastTicks = -1;
     private int lastModifiers;
+    private int lastAspect;
     private int run;
     private int sinceFlush;
     private bool wordsInLine;
@@ -78,7 +80,7 @@ public sealed class SessionWriter : IDisposable
     {
         Frames++;
         var modifiers = (frame.shiftHeld ? 1 : 0) | (frame.controlHeld ? 2 : 0);
-        if (frame.Empty && frame.ticks == lastTicks && modifiers == lastModifiers)
+        if (frame.Empty && frame.ticks == lastTicks && modifiers == lastModifiers && frame.viewAspect == lastAspect)
         {
             run++;
         }
@@ -100,6 +102,11 @@ public sealed class SessionWriter : IDisposable
             {
                 Word('m', modifiers);
                 lastModifiers = modifiers;
+            }
+            if (frame.viewAspect != lastAspect)
+            {
+                Word('v', frame.viewAspect);
+                lastAspect = frame.viewAspect;
             }
             foreach (var key in frame.keys)
             {

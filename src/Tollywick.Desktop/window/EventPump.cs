@@ -1,3 +1,4 @@
+using System.Numerics;
 using SDL;
 using static SDL.SDL3;
 
@@ -25,6 +26,12 @@ public sealed unsafe class EventPump
             {
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
                     AddTap(frame, e.button.x, e.button.y);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                    frame.pointer = Shown(letterbox.ToScreen(e.motion.x, e.motion.y));
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                    frame.pointer = null;
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
                     frame.keys.Add(new KeyPress(e.key.key, e.key.mod));
@@ -54,15 +61,14 @@ public sealed unsafe class EventPump
 
     private void AddTap(InputFrame frame, float mouseX, float mouseY)
     {
-        var point = letterbox.ToScreen(mouseX, mouseY);
-        // A press on the bars beside the game screen is not on the game.
-        if (point.X < 0f || point.X > letterbox.CanvasSize.X || point.Y < 0f || point.Y > letterbox.CanvasSize.Y)
+        // A press on the bars beyond the view is not on the game.
+        if (Shown(letterbox.ToScreen(mouseX, mouseY)) is { } point)
         {
-            return;
+            frame.taps.Add(point);
         }
-
-        frame.taps.Add(point);
     }
+
+    private Vector2? Shown(Vector2 point) => letterbox.Shows(point) ? point : null;
 
     // Minimising usually also takes the focus; the game hears about it once.
     private void ChangeBackground(InputFrame frame, bool background)

@@ -17,6 +17,9 @@ public sealed class InputFrame
 
     public bool quitRequested;
 
+    /// <summary>Where the pointer rests, in game screen points; null once it left the window or the game's view. Kept from frame to frame.</summary>
+    public Vector2? pointer;
+
     public void Clear()
     {
         taps.Clear();

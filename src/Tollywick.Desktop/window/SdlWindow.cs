@@ -55,6 +55,7 @@ public sealed unsafe class SdlWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
+        WindowIcon.Apply(window);
         if (placement.hasPosition)
         {
             SDL_SetWindowPosition(window, placement.x, placement.y);

@@ -11,10 +11,11 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class WindowFrame
 {
-    public static void Fill(SessionFrame frame, InputFrame input, bool quit, float seconds, DesktopCommands commands, SessionTime? recordedTime)
+    public static void Fill(SessionFrame frame, InputFrame input, bool quit, float seconds, int viewAspect, DesktopCommands commands, SessionTime? recordedTime)
     {
         frame.Clear();
         frame.quit = quit;
+        frame.viewAspect = viewAspect;
         if (recordedTime != null)
         {
             frame.SetTicks(recordedTime.Next(seconds));

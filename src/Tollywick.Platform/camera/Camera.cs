@@ -13,6 +13,13 @@ public sealed class Camera : Component
 
     public Color backgroundColor = Color.FromRgb(0x87CEEB);
 
+    /// <summary>
+    /// The world's parent drawn across the whole view, however wide the window; the rest of the
+    /// world is shown only over the canvas's reference width, so what enters at its sides still
+    /// enters out of sight.
+    /// </summary>
+    public Transform backdrop;
+
     /// <summary>The screen the world is shown on, in canvas units: the scene's canvas.</summary>
     public Vector2 screenSize =>
         (scene.canvas ?? throw new InvalidOperationException("The camera shows the world on the scene's canvas, and this scene has none")).referenceSize;

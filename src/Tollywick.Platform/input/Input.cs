@@ -21,6 +21,9 @@ public sealed class Input
 
     public bool shiftHeld { get; set; }
 
+    /// <summary>Where the pointer rests (canvas units, y up), set by the host; null while it is off the game or the device has none.</summary>
+    public Vector2? pointerPosition { get; set; }
+
     public bool controlHeld { get; set; }
 
     /// <summary>Presses waiting for a frame.</summary>

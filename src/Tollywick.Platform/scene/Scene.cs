@@ -303,6 +303,7 @@ public sealed class Scene
         {
             pointer.Route(press);
         }
+        pointer.Hover(input.pointerPosition, dt);
 
         fixedOwed += dt;
         clock.inFixedStep = true;

@@ -5,14 +5,31 @@ namespace Tollywick.Platform;
 /// <summary>The interface root: a reference rectangle, sized by whoever builds the scene, that the host scales to the window.</summary>
 public sealed class Canvas : Component
 {
+    private float windowAspect;
+
     /// <summary>
     /// The first of the root's layers that covers world pictures drawn over the interface (panels
     /// and overlays); those pictures are drawn just before it. Unset, they are drawn over it all.
     /// </summary>
     public Transform firstCoveringLayer;
 
+    /// <summary>
+    /// Told the window's width over its height whenever it changes, so the scene can lay itself
+    /// out for that shape and say which part of the canvas plane the window shows.
+    /// </summary>
+    public Action<float> windowShaped;
+
     /// <summary>The screen in canvas units: every element under the root is laid out in them, and the world camera shows onto it.</summary>
     public Vector2 referenceSize => rectTransform.rootSize;
+
+    /// <summary>
+    /// The lower left corner (y up) of the part of the canvas plane the window shows; the reference
+    /// rectangle unless the scene widened it. Beyond the reference rectangle only the world is drawn.
+    /// </summary>
+    public Vector2 viewMin;
+
+    /// <summary>The size of the part of the canvas plane the window shows, in canvas units.</summary>
+    public Vector2 viewSize;
 
     /// <summary>Makes an object the canvas root, a screen of the given size in canvas units.</summary>
     public static Canvas CreateRoot(Scene scene, string objectName, Vector2 referenceSize)
@@ -21,6 +38,20 @@ public sealed class Canvas : Component
         go.rectTransform.rootSize = referenceSize;
         go.rectTransform.pivot = Vector2.Zero;
         go.rectTransform.sizeDelta = referenceSize;
-        return go.AddComponent<Canvas>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.viewSize = referenceSize;
+        return canvas;
+    }
+
+    /// <summary>The host's word on the window's shape; the scene hears only of changes.</summary>
+    public void FitWindow(float aspect)
+    {
+        if (aspect == windowAspect || !(aspect > 0f))
+        {
+            return;
+        }
+
+        windowAspect = aspect;
+        windowShaped?.Invoke(aspect);
     }
 }

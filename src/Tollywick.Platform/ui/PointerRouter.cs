@@ -19,6 +19,30 @@ public sealed class PointerRouter
     /// <summary>The graphic that took the last press, or null when it reached the world.</summary>
     public Graphic lastCatcher { get; private set; }
 
+    /// <summary>The graphic a press would land on where the pointer rests, or null.</summary>
+    public Graphic hovered { get; private set; }
+
+    /// <summary>The button a press where the pointer rests would press, or null.</summary>
+    public Button hoveredButton { get; private set; }
+
+    /// <summary>How long the pointer has rested on <see cref="hovered"/>, in unscaled seconds.</summary>
+    public float hoverSeconds { get; private set; }
+
+    /// <summary>Once a frame: what lies under the resting pointer, and for how long it has.</summary>
+    internal void Hover(Vector2? point, float seconds)
+    {
+        var now = point is { } p ? TopmostCatcher(p) : null;
+        if (now != hovered)
+        {
+            hovered = now;
+            hoveredButton = now == null ? null : NearestButton(now.transform);
+            hoverSeconds = 0f;
+            return;
+        }
+
+        hoverSeconds += seconds;
+    }
+
     internal void Route(Vector2 screenPoint)
     {
         var catcher = TopmostCatcher(screenPoint);

@@ -6,6 +6,7 @@ public sealed partial class GameManager
     public void AddExtraCoin(float value)
     {
         totalCoin += value;
+        income.Add(value);
         SetTotalCoin();
         CheckAllButtons();
         CheckTabControllers();

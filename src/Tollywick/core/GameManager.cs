@@ -12,6 +12,9 @@ public sealed partial class GameManager : Component
 {
     public static GameManager instance;
 
+    /// <summary>The coins coming in, for the tooltips' waiting times.</summary>
+    public readonly IncomeMeter income = new();
+
     public FlyingBallController flyingBallController;
     public LevelController levelController;
     public TouchTutorial touchTutorial;
@@ -102,6 +105,7 @@ public sealed partial class GameManager : Component
 
     protected override void FixedUpdate()
     {
+        income.Advance(Time.deltaTime);
         UpdateStatistics();
     }
 }

@@ -65,6 +65,28 @@ public sealed partial class GameScene
         AddSprite(scene.CreateObject("Sky", worldBackdrop), "sky", Color.FromRgb(0x7FD3FF), new Vector2(12f, 18f), new Vector3(0f, 1f, 0f), -30);
         AddSprite(scene.CreateObject("Hills", worldBackdrop), "hills", CoreColors.hills, new Vector2(12f, 3.2f), new Vector3(0f, -0.6f, 0f), -20);
         AddSprite(scene.CreateObject("Ground", worldBackdrop), "ground", CoreColors.ground, new Vector2(12f, 6f), new Vector3(0f, -4.3f, 0f), -10);
+        BuildBackdropWings();
+    }
+
+    /// <summary>
+    /// The world beside the phone's screen, for wide windows: sky with clouds, and the hills and
+    /// meadow mirrored tile by tile so their edges meet (each a hair wider, so no seam of sky
+    /// shows between them), out to 30 world units each side, over soil down to the window's bottom.
+    /// </summary>
+    private void BuildBackdropWings()
+    {
+        AddSprite(scene.CreateObject("Soil", worldBackdrop), "soil", CoreColors.ground, new Vector2(60f, 3f), new Vector3(0f, -8.6f, 0f), -11);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            AddSprite(scene.CreateObject("SkyWing", worldBackdrop), "skyWing", Color.FromRgb(0x7FD3FF), new Vector2(24.06f, 18f), new Vector3(side * 18f, 1f, 0f), -30);
+            for (var tile = 1; tile <= 2; tile++)
+            {
+                var x = side * 12f * tile;
+                var mirrored = tile % 2 == 1;
+                AddSprite(scene.CreateObject("HillsWing", worldBackdrop), "hills", CoreColors.hills, new Vector2(12.06f, 3.2f), new Vector3(x, -0.6f, 0f), -20).flipX = mirrored;
+                AddSprite(scene.CreateObject("GroundWing", worldBackdrop), "ground", CoreColors.ground, new Vector2(12.06f, 6f), new Vector3(x, -4.3f, 0f), -10).flipX = mirrored;
+            }
+        }
     }
 
     private void BuildEnemy()
@@ -131,7 +153,8 @@ public sealed partial class GameScene
 
     private void BuildStatistics()
     {
-        UiFactory.Image(scene, "LowerPanelBackground", lowerPanel, 0f, 0f, 1080f, 470f, "lowerPanel", CoreColors.lowerPanel);
+        // It catches presses on its gaps: in a wide window the field's tap area lies under it.
+        UiFactory.Image(scene, "LowerPanelBackground", lowerPanel, 0f, 0f, 1080f, 470f, "lowerPanel", CoreColors.lowerPanel, catchesPointer: true);
         gameManager.supportPerClickText = StatisticsCell("PerTap", 0f, "tapIcon", "per tap");
         gameManager.supportPerSecondSupportersText = StatisticsCell("UnitsPerSecond", 360f, "unitsIcon", "units / sec");
         gameManager.supportPerSecondTotalText = StatisticsCell("LastSecond", 720f, "swordIcon", "last second");
@@ -141,7 +164,7 @@ public sealed partial class GameScene
     {
         UiFactory.Image(scene, name + "Icon", lowerPanel, x + 22f, 14f, 62f, 62f, icon, CoreColors.statsText);
         var value = UiFactory.Label(scene, name + "Text", lowerPanel, x + 96f, 8f, 250f, 48f, "0", 42f, CoreColors.statsText, TextAlignment.Left);
-        UiFactory.Label(scene, name + "Caption", lowerPanel, x + 96f, 54f, 250f, 30f, caption, 24f, CoreColors.caption, TextAlignment.Left);
+        UiFactory.Label(scene, name + "Caption", lowerPanel, x + 96f, 54f, 250f, 32f, caption, 26f, CoreColors.caption, TextAlignment.Left);
         return value;
     }
 

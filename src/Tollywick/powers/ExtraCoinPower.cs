@@ -44,13 +44,16 @@ public sealed class ExtraCoinPower : Component
     /// <summary>The heap grows with the set, so the label follows every kill.</summary>
     public void RefreshExtraCoinText()
     {
-        extraCoinText.SetText($"Receive {NumberOperations.Rounded(GameManager.instance.LevelLowPrize() * lowPrizesInAHeap)} Gold");
+        extraCoinText.SetText($"Receive {NumberOperations.Rounded(HeapCoins())} Gold");
     }
 
     public void ExtraCoin()
     {
-        SetLevelUpCoins(SaturatingMath.ToInt(GameManager.instance.LevelLowPrize() * lowPrizesInAHeap));
+        SetLevelUpCoins(SaturatingMath.ToInt(HeapCoins()));
     }
+
+    /// <summary>The coins a heap bursts at the current set.</summary>
+    public float HeapCoins() => GameManager.instance.LevelLowPrize() * lowPrizesInAHeap;
 
     public void SetLevelUpCoins(int value)
     {

@@ -203,7 +203,7 @@ public sealed partial class GameScene
         UiFactory.Image(scene, name + "LockedIcon", locked.transform, 68f, 10f, 104f, 104f, icon, PowerColors.locked);
         UiFactory.Image(scene, name + "LockedPadlock", locked.transform, 150f, 62f, 64f, 64f, "powerPadlock", SceneColors.coin);
         // Named by what the player raises to get there: the clicker row reads "TAP POWER".
-        UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 108f, 240f, 64f, "TAP POWER\nLEVEL " + unlockLevel, 25f, CoreColors.caption);
+        UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 108f, 240f, 64f, "TAP POWER\nLEVEL " + unlockLevel, 26f, CoreColors.caption);
 
         // The upgrade row in the power-ups tab.
         var row = UiFactory.Image(scene, name + "Row", powerUpsPanel, 20f, 20f + index * 196f, 1040f, 180f, "panel", PowerColors.row).transform;

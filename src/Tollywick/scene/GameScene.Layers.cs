@@ -63,6 +63,12 @@ public sealed partial class GameScene
 
     public const float containerHeight = 900f;
 
+    /// <summary>Where the tab bar, the panels and the overlays stand for the window's shape.</summary>
+    public ScreenLayout screenLayout { get; private set; }
+
+    /// <summary>Holds the sliding container; the layout moves it beside the field in a wide window.</summary>
+    private Transform panelContainerHost;
+
     private void BuildLayers()
     {
         cameraObject = scene.CreateObject("Main Camera");
@@ -72,6 +78,7 @@ public sealed partial class GameScene
         camera.orthographicSize = cameraOrthographicSize;
 
         worldBackdrop = scene.CreateObject("Backdrop").transform;
+        camera.backdrop = worldBackdrop;
         world = scene.CreateObject("World").transform;
 
         canvas = Canvas.CreateRoot(scene, "Canvas", canvasSize);
@@ -79,10 +86,15 @@ public sealed partial class GameScene
         playFieldLayer = UiFactory.Element(scene, "PlayField", root, 0f, 360f, 1080f, 930f).transform;
         topBar = UiFactory.Element(scene, "TopBar", root, 0f, 0f, 1080f, 160f).transform;
         levelRow = UiFactory.Element(scene, "LevelRow", root, 0f, 160f, 1080f, 200f).transform;
+        // Level markers and the like slide in and out at the phone screen's sides: out of sight in a wide window too.
+        playFieldLayer.gameObject.AddComponent<ClipsSides>();
+        topBar.gameObject.AddComponent<ClipsSides>();
+        levelRow.gameObject.AddComponent<ClipsSides>();
 
         lowerPanel = UiFactory.Element(scene, "LowerPanel", root, 0f, 1290f, 1080f, 470f).transform;
         // Over the lower panel when open, tucked behind the tab bar when closed.
         var containerHost = UiFactory.Element(scene, "PanelContainerHost", root, 0f, 1760f - containerHeight, 1080f, containerHeight).transform;
+        panelContainerHost = containerHost;
         // Coins and gems on their way to the counter cross the HUD but pass under every panel.
         canvas.firstCoveringLayer = containerHost;
         var container = UiFactory.Fill(scene, "allPanelsParent", containerHost).rectTransform;
@@ -97,5 +109,11 @@ public sealed partial class GameScene
         edgeLayer = UiFactory.Fill(scene, "EdgeLayer", root).transform;
         overlayLayer = UiFactory.Fill(scene, "OverlayLayer", root).transform;
         tutorialLayer = UiFactory.Fill(scene, "TutorialLayer", root).transform;
+    }
+
+    private void WireLayout()
+    {
+        screenLayout = new ScreenLayout(canvas, lowerPanel, panelContainerHost, tabBar, overlayLayer, edgeLayer,
+            gameUIController.mask.transform, tapArea.transform);
     }
 }

@@ -45,6 +45,8 @@ public sealed partial class GameScene
         game.WireSave();
         game.WireServices();
         game.WireShortcuts();
+        game.BuildTooltips();
+        game.WireLayout();
         return game;
     }
 }

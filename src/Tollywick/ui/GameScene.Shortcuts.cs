@@ -77,14 +77,14 @@ public sealed partial class GameScene
         panel.anchoredPosition -= new Vector2(0f, extra / 2f);
 
         Transform t = panel;
-        UiFactory.Image(scene, "KeyListBackground", t, 60f, keyListTop - 20f, 720f, 84f + keyList.Length * keyListLineHeight, "keyListPanel", ShortcutColors.keyListBackground);
+        UiFactory.Image(scene, "KeyListBackground", t, 40f, keyListTop - 20f, 760f, 84f + keyList.Length * keyListLineHeight, "keyListPanel", ShortcutColors.keyListBackground);
         UiFactory.Label(scene, "KeyListTitle", t, 60f, keyListTop - 10f, 720f, 50f, "KEYS", 36f, ShortcutColors.keyCaption);
         for (var i = 0; i < keyList.Length; i++)
         {
             var y = keyListTop + 44f + i * keyListLineHeight;
-            UiFactory.Label(scene, "KeyListKeys" + i, t, 80f, y, 300f, keyListLineHeight, keyList[i].keys, 30f, ShortcutColors.keyCaption, TextAlignment.Right)
+            UiFactory.Label(scene, "KeyListKeys" + i, t, 52f, y, 356f, keyListLineHeight, keyList[i].keys, 33f, ShortcutColors.keyCaption, TextAlignment.Right)
                 .outline = true;
-            var action = UiFactory.Label(scene, "KeyListAction" + i, t, 410f, y, 360f, keyListLineHeight, keyList[i].action, 30f, Color.white, TextAlignment.Left);
+            var action = UiFactory.Label(scene, "KeyListAction" + i, t, 426f, y, 368f, keyListLineHeight, keyList[i].action, 33f, Color.white, TextAlignment.Left);
             action.bold = false;
         }
     }

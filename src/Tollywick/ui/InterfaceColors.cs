@@ -6,6 +6,9 @@ namespace Tollywick;
 public static class InterfaceColors
 {
     public static readonly Color tabBar = Color.FromRgb(0x1F2942);
+
+    /// <summary>The tooltip card: dark enough for white text over the sky and the panels alike.</summary>
+    public static readonly Color tooltip = Color.FromRgb(0x141B2E);
     public static readonly Color[] tabs = { Color.FromRgb(0xFF9F1C), Color.FromRgb(0x4CAF50), Color.FromRgb(0x9B5DE5) };
     public static readonly Color badge = Color.FromRgb(0xFF3B5C);
     public static readonly Color header = Color.FromRgb(0x24304D);

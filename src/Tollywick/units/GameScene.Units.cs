@@ -81,19 +81,19 @@ public sealed partial class GameScene
         var lockedCover = UiFactory.Image(scene, "UnitLocked" + id, rowT, 4f, 3f, 644f, 58f, "unitLocked", UnitColors.lockedCover).gameObject;
         UiFactory.Image(scene, "UnitPadlock" + id, lockedCover.transform, 18f, 8f, 38f, 42f, "padlock", UnitColors.padlock);
         UiFactory.Label(scene, "UnitName" + id, rowT, 80f, 1f, 320f, 34f, entry.name, 28f, UnitColors.name, TextAlignment.Left);
-        UiFactory.Label(scene, "UnitLevelCaption" + id, rowT, 80f, 34f, 50f, 28f, "LVL", 20f, UnitColors.caption, TextAlignment.Left);
-        var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 130f, 32f, 110f, 30f, "0", 24f, UnitColors.name, TextAlignment.Left);
+        UiFactory.Label(scene, "UnitLevelCaption" + id, rowT, 80f, 32f, 58f, 30f, "LVL", 26f, UnitColors.caption, TextAlignment.Left);
+        var levelText = UiFactory.Label(scene, "UnitLevel" + id, rowT, 140f, 32f, 110f, 30f, "0", 26f, UnitColors.name, TextAlignment.Left);
         UiFactory.Image(scene, "UnitIncomeIcon" + id, rowT, 290f, 36f, 24f, 24f, "swordIcon", UnitColors.income);
-        var incomeText = UiFactory.Label(scene, "UnitIncome" + id, rowT, 322f, 32f, 300f, 30f, "0/sec", 24f, UnitColors.income, TextAlignment.Left);
+        var incomeText = UiFactory.Label(scene, "UnitIncome" + id, rowT, 322f, 32f, 300f, 30f, "0/sec", 26f, UnitColors.income, TextAlignment.Left);
 
 
         // The unit itself lives on an object that is always active: its clock must run even while its row is still hidden.
         var unit = scene.CreateObject("Unit" + id, unitObjects).AddComponent<Build>();
         var button = UiFactory.Button(scene, "UnitUpgradeButton" + id, rowT, 660f, 4f, 370f, 56f, "button", SceneColors.button, unit.Upgrade);
         var buttonT = button.transform;
-        var plusText = UiFactory.Label(scene, "UnitPlus" + id, buttonT, 6f, 1f, 176f, 54f, "UNLOCK\n+1/sec", 19f, Color.white);
-        UiFactory.Image(scene, "UnitCostCoin" + id, buttonT, 186f, 12f, 32f, 32f, "coinIcon", SceneColors.coin);
-        var costText = UiFactory.Label(scene, "UnitCost" + id, buttonT, 224f, 6f, 142f, 44f, "1", 32f, Color.white, TextAlignment.Left);
+        var plusText = UiFactory.Label(scene, "UnitPlus" + id, buttonT, 4f, 1f, 196f, 54f, "UNLOCK\n+1/sec", 26f, Color.white);
+        UiFactory.Image(scene, "UnitCostCoin" + id, buttonT, 202f, 12f, 32f, 32f, "coinIcon", SceneColors.coin);
+        var costText = UiFactory.Label(scene, "UnitCost" + id, buttonT, 238f, 6f, 128f, 44f, "1", 32f, Color.white, TextAlignment.Left);
 
         unit.unitID = entry.unitID;
         unit.supporter = figure.transform;

@@ -111,6 +111,35 @@ public sealed class DesktopEndToEndTests
             $"the window did not come to {string.Join(", ", expected)} within {windowPatience.TotalSeconds} s; xdotool says: {string.Join(", ", geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
     }
 
+    [NeedsDisplayFact]
+    public void InAWideWindowAClickOnTheWorldBesideTheFieldReachesTheEnemy()
+    {
+        using var game = DesktopProcess.Start(quiet);
+        var window = game.Window();
+        // At the screen's corner, so the whole window is on the 1280 x 1024 screen and the pointer reaches its right edge.
+        DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "0", "0");
+        DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "1200", "675");
+        AssertWindowComesTo(game, window, "Position: 0,0", "Geometry: 1200x675");
+        var farRight = ScreenLayout.sideColumnWidth + GameScene.canvasSize.X;
+        // Left of the field, and right of the side column beside it: both are the widened world.
+        // A click may still meet the window's old shape, so each is repeated until one lands where aimed.
+        ClickUntilATapLands(game, window, "30", "340", x => x < 0f);
+        ClickUntilATapLands(game, window, "1185", "225", x => x > farRight);
+        Assert.All(TapLines(game), line => Assert.EndsWith(" TapArea", line));
+        Quit(game);
+    }
+
+    private static void ClickUntilATapLands(DesktopProcess game, string window, string x, string y, Func<float, bool> where)
+    {
+        bool Landed()
+        {
+            DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "1");
+            return TapLines(game).Any(line => where(float.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture)));
+        }
+
+        Assert.True(game.WaitUntil(Landed, windowPatience), $"no click at {x}, {y} reached the world beside the field; taps: {string.Join(" | ", TapLines(game))}");
+    }
+
     private static void Quit(DesktopProcess game)
     {
         game.SendTerminate();

@@ -10,9 +10,14 @@ public sealed class LetterboxTests
         // window pixels, pixels per point, mouse (points) -> game screen point (y up)
         { 540, 960, 1f, 0f, 0f, 0f, 1920f },
         { 540, 960, 1f, 270f, 480f, 540f, 960f },
-        // A wide window: bars left and right, the canvas 1000 high and centred.
-        { 2000, 1000, 1f, 1000f, 500f, 540f, 960f },
-        { 2000, 1000, 1f, 1000f - 281.25f, 1000f, 0f, 0f },
+        // Taller than the phone's screen: bars above and below.
+        { 540, 1160, 1f, 270f, 100f, 540f, 1920f },
+        // Portrait but wider: the view widens at both sides round the canvas.
+        { 1200, 1000, 1f, 0f, 1000f, -612f, 0f },
+        { 1200, 1000, 1f, 600f, 500f, 540f, 960f },
+        // Landscape: the field and the side column, 1530 high from the top, widened at both sides.
+        { 2000, 1000, 1f, 1000f, 500f, 1080f, 1155f },
+        { 2000, 1000, 1f, 0f, 0f, -450f, 1920f },
         // A high-density screen: twice the pixels for the same points.
         { 1080, 1920, 2f, 270f, 480f, 540f, 960f },
     };
@@ -22,7 +27,8 @@ public sealed class LetterboxTests
     public void MousePointsMapToTheGameScreen(int width, int height, float pixelsPerPoint, float mouseX, float mouseY, float x, float y)
     {
         var letterbox = new Letterbox();
-        letterbox.Fit(GameScene.canvasSize, width, height, pixelsPerPoint);
+        var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
+        letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, pixelsPerPoint);
         var point = letterbox.ToScreen(mouseX, mouseY);
         Assert.Equal(x, point.X, 2);
         Assert.Equal(y, point.Y, 2);

@@ -151,6 +151,7 @@ public sealed class SessionReplayTests
                     frame.SetTicks(i < 150 ? 1200 : 2400 + Math.Min(i, 198)); // the quit frame is not played: it keeps the time it had
                     frame.shiftHeld = i is >= 20 and < 40;
                     frame.controlHeld = i == 30;
+                    frame.viewAspect = i < 60 ? 563 : i < 120 ? 1778 : 2333;
                     if (i % 17 == 0)
                     {
                         frame.taps.Add(SessionWriter.AsRecorded(new Vector2(i * 3.14159f, 1919.96f - i)));
@@ -182,6 +183,34 @@ public sealed class SessionReplayTests
         finally
         {
             File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2333, true)]
+    public void AReplayedFrameShowsTheRecordedWindowsShapeSoATapBesideTheFieldLandsAsItDid(int viewAspect, bool hits)
+    {
+        var folder = Directory.CreateTempSubdirectory("tollywick-shape-").FullName;
+        try
+        {
+            using var log = new FileLog(Path.Combine(folder, "test.log"));
+            var game = new DesktopGame(folder, log, new SilentAudioOutput(), developmentMode: false);
+            var frame = new SessionFrame();
+            frame.SetTicks(1200);
+            frame.viewAspect = viewAspect;
+            game.Play(frame);
+            // Beside the field's column, level with the enemy: inside a 21:9 view, outside a 9:16 one.
+            frame.taps.Add(new Vector2(-200f, 900f));
+            game.Play(frame);
+            frame.Clear();
+            game.Play(frame);
+
+            Assert.Equal(hits, GameManager.instance.totalValue > 0f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -233,7 +262,7 @@ public sealed class SessionReplayTests
     }
 
     private static string Describe(SessionFrame f) =>
-        $"{f.ticks} {f.seconds} {f.shiftHeld} {f.controlHeld} {f.quit} [{string.Join(' ', f.taps)}] [{string.Join(' ', f.keys)}] [{string.Join(' ', f.transitions)}]";
+        $"{f.ticks} {f.seconds} {f.shiftHeld} {f.controlHeld} {f.viewAspect} {f.quit} [{string.Join(' ', f.taps)}] [{string.Join(' ', f.keys)}] [{string.Join(' ', f.transitions)}]";
 
     private sealed record Replayed(int Code, string Said, string[] Lines)
     {

@@ -1,16 +1,15 @@
 using SkiaSharp;
-using Tollywick;
-using Tollywick.Desktop;
 
-namespace Tollywick.Icons;
+namespace Tollywick.Desktop;
 
 /// <summary>
 /// The game's icon: the first enemy a player meets, drawn by the game's own art at the icon's
-/// size, so the menu shows the figure the window opens on and small sizes stay sharp.
+/// size, so the window, the task bar and the menu show the figure the window opens on, and small
+/// sizes stay sharp.
 /// </summary>
 public static class AppIcon
 {
-    /// <summary>The sizes desktops look for in the hicolor theme.</summary>
+    /// <summary>The sizes desktops look for in the hicolor theme; the window carries them all.</summary>
     public static readonly int[] sizes = [16, 24, 32, 48, 64, 128, 256];
 
     /// <summary>
@@ -19,17 +18,23 @@ public static class AppIcon
     /// </summary>
     private const float figureShare = 0.94f;
 
-    public static byte[] Png(int size)
+    /// <summary>The icon at one size, as non-premultiplied RGBA bytes, row by row (what window systems take).</summary>
+    public static SKBitmap Bitmap(int size)
     {
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        var canvas = surface.Canvas;
+        var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         var side = size * figureShare;
         var inset = (size - side) / 2f;
         CoreArt.Enemy(canvas, new SKRect(inset, inset, inset + side, inset + side), SkiaConvert.Opaque(CoreColors.enemies[0]));
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    public static byte[] Png(int size)
+    {
+        using var bitmap = Bitmap(size);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 }

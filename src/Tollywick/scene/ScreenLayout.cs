@@ -1,0 +1,115 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>
+/// Lays the screen out for the window's shape. The play field's column (counters, level row,
+/// field) never moves on the canvas, so nothing the rules place in the world moves either; the
+/// view, the part of the canvas plane the window shows, widens round it so the world reaches the
+/// window's edges. A window of 4:3 or wider gets the landscape layout: the lower panel, the tabs'
+/// sliding panel and the tab bar stand in a column beside the field instead of under and over it.
+/// </summary>
+public sealed class ScreenLayout
+{
+    /// <summary>Windows this wide (width over height) and wider get the landscape layout.</summary>
+    public const float landscapeFrom = 4f / 3f;
+
+    /// <summary>The side column's width and left edge: a portrait panel's width, right of the field.</summary>
+    public const float sideColumnWidth = 1080f;
+
+    /// <summary>The landscape column from top to bottom: the lower panel, the sliding panel, the tab bar.</summary>
+    public const float landscapeHeight = lowerPanelHeight + GameScene.containerHeight + tabBarHeight;
+
+    private const float fieldTop = 360f;
+    private const float fieldBottom = 1290f;
+    private const float lowerPanelHeight = 470f;
+    private const float tabBarHeight = 160f;
+
+    private readonly Canvas canvas;
+    private readonly RectTransform lowerPanel;
+    private readonly RectTransform containerHost;
+    private readonly RectTransform tabBar;
+    private readonly RectTransform overlayLayer;
+    private readonly RectTransform edgeLayer;
+    private readonly RectTransform mask;
+    private readonly RectTransform tapArea;
+
+    public ScreenLayout(Canvas canvas, Transform lowerPanel, Transform containerHost, Transform tabBar, Transform overlayLayer,
+        Transform edgeLayer, Transform mask, Transform tapArea)
+    {
+        this.canvas = canvas;
+        this.lowerPanel = (RectTransform)lowerPanel;
+        this.containerHost = (RectTransform)containerHost;
+        this.tabBar = (RectTransform)tabBar;
+        this.overlayLayer = (RectTransform)overlayLayer;
+        this.edgeLayer = (RectTransform)edgeLayer;
+        this.mask = (RectTransform)mask;
+        this.tapArea = (RectTransform)tapArea;
+        canvas.windowShaped = Apply;
+    }
+
+    /// <summary>From 4:3 on: at 4:3 itself the phone screen would be a third of the window, its text a few pixels tall.</summary>
+    public static bool IsLandscape(float aspect) => aspect >= landscapeFrom - 0.001f;
+
+    /// <summary>
+    /// The view for a window of this shape (lower left corner, y up, and size, in canvas units).
+    /// Portrait: the whole phone screen, widened at both sides. Landscape: the field and the side
+    /// column from the top of the screen, widened at both sides, or above in a window only a
+    /// little wider than 4:3. Windows taller than the phone's screen keep bars above and below.
+    /// </summary>
+    public static (Vector2 min, Vector2 size) View(float aspect)
+    {
+        var screen = GameScene.canvasSize;
+        if (!IsLandscape(aspect))
+        {
+            var width = MathF.Max(screen.X, screen.Y * aspect);
+            return (new Vector2(screen.X / 2f - width / 2f, 0f), new Vector2(width, screen.Y));
+        }
+
+        // Extra height goes above the counters, into the sky: below the tab bar the closed panel waits out of sight.
+        var content = new Vector2(screen.X + sideColumnWidth, landscapeHeight);
+        var height = MathF.Max(content.Y, content.X / aspect);
+        var size = new Vector2(height * aspect, height);
+        return (new Vector2(content.X / 2f - size.X / 2f, screen.Y - content.Y), size);
+    }
+
+    private void Apply(float aspect)
+    {
+        var (min, size) = View(aspect);
+        canvas.viewMin = min;
+        canvas.viewSize = size;
+        var landscape = IsLandscape(aspect);
+        var screen = GameScene.canvasSize;
+        var viewBottom = screen.Y - min.Y;
+        if (landscape)
+        {
+            UiFactory.Place(lowerPanel, screen.X, 0f, sideColumnWidth, lowerPanelHeight);
+            UiFactory.Place(containerHost, screen.X, lowerPanelHeight, sideColumnWidth, GameScene.containerHeight);
+            UiFactory.Place(tabBar, screen.X, landscapeHeight - tabBarHeight, sideColumnWidth, tabBarHeight);
+            // The overlays, centred over the field and the column and shrunk to the column's height.
+            var shrink = landscapeHeight / screen.Y;
+            overlayLayer.localScale = new Vector3(shrink, shrink, 1f);
+            overlayLayer.anchoredPosition = new Vector2(sideColumnWidth / 2f, screen.Y / 2f - landscapeHeight / 2f);
+        }
+        else
+        {
+            UiFactory.Place(lowerPanel, 0f, fieldBottom, screen.X, lowerPanelHeight);
+            UiFactory.Place(containerHost, 0f, screen.Y - tabBarHeight - GameScene.containerHeight, screen.X, GameScene.containerHeight);
+            UiFactory.Place(tabBar, 0f, screen.Y - tabBarHeight, screen.X, tabBarHeight);
+            overlayLayer.localScale = Vector3.One;
+            overlayLayer.anchoredPosition = Vector2.Zero;
+        }
+
+        // The edge panels hide just beyond the window's right edge, wherever that is.
+        edgeLayer.anchoredPosition = new Vector2(min.X + size.X - screen.X, 0f);
+        // The mask covers the whole view, in the overlays' own (perhaps shrunk) units, from their top left.
+        var scale = overlayLayer.localScale.X;
+        var centre = new Vector2(screen.X / 2f + overlayLayer.anchoredPosition.X, screen.Y / 2f - overlayLayer.anchoredPosition.Y);
+        var viewTopLeft = new Vector2(min.X, screen.Y - min.Y - size.Y);
+        var maskTopLeft = (viewTopLeft - centre) / scale + screen / 2f;
+        UiFactory.Place(mask, maskTopLeft.X, maskTopLeft.Y, size.X / scale, size.Y / scale);
+        // The widened world beside the field is as much the field as the field: a press there hits.
+        UiFactory.Place(tapArea, min.X, 0f, size.X, (landscape ? viewBottom : fieldBottom) - fieldTop);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tollywick.Platform;
+
+namespace Tollywick;
+
+/// <summary>The tooltip card over everything, and what each row and statistic it explains says.</summary>
+public sealed partial class GameScene
+{
+    public Tooltip tooltip { get; private set; }
+
+    private void BuildTooltips()
+    {
+        var layer = UiFactory.Fill(scene, "TooltipLayer", canvas.transform);
+        var card = UiFactory.Image(scene, "TooltipCard", layer.transform, 0f, 0f, 400f, 100f, "panel", InterfaceColors.tooltip).rectTransform;
+        card.anchorMin = card.anchorMax = Vector2.Zero;
+        card.pivot = Vector2.Zero;
+        var text = UiFactory.Fill(scene, "TooltipText", card).rectTransform;
+        text.sizeDelta = new Vector2(-2f * Tooltip.padding, -2f * Tooltip.padding);
+        var label = UiFactory.AddLabel(text.gameObject, "", Tooltip.fontSize, Color.white, TextAlignment.Left);
+        card.gameObject.SetActive(false);
+        tooltip = layer.AddComponent<Tooltip>();
+        tooltip.card = card;
+        tooltip.label = label;
+
+        Explain("ClickerRow", () => TooltipTexts.Clicker(gameManager));
+        for (var i = 0; i < balance.units.Length; i++)
+        {
+            var entry = balance.units[i];
+            var unit = FindUnit(entry.unitID);
+            Explain("UnitRow" + entry.unitID.ToString(System.Globalization.CultureInfo.InvariantCulture), () => TooltipTexts.Unit(entry.name, unit, gameManager));
+        }
+
+        ExplainPower("AutoClick", "AUTO CLICK", "Taps the enemy for you many times a second.", autoClick);
+        ExplainPower("CoinRain", "COIN RAIN", "Coins rain down on the field for a while.", coinRain);
+        ExplainPower("CriticalChange", "CRITICAL HIT", "More of your taps land as critical hits.", criticalChange);
+        ExplainPower("SpeedBonus", "SPEED BONUS", "Your ruffkins hit faster for a while.", speedBonus);
+        var powers = new (string, TimedPower)[] { ("Auto Click", autoClick), ("Coin Rain", coinRain), ("Critical Hit", criticalChange), ("Speed Bonus", speedBonus) };
+        Explain("CooldownPowerRow", () => TooltipTexts.CooldownReset(powers, cooldownPower.remaningGem));
+        Explain("ExtraCoinPowerRow", () => TooltipTexts.CoinHeap(extraCoinPower.HeapCoins(), extraCoinPower.remaningGem));
+        Explain("MultiplePowerRow", () => TooltipTexts.IncomeDouble(multiplePower, multiplePower.remaningGem));
+
+        ExplainStatistic("PerTap", 0f, TooltipTexts.perTap);
+        ExplainStatistic("UnitsPerSecond", 360f, TooltipTexts.unitsPerSecond);
+        ExplainStatistic("LastSecond", 720f, TooltipTexts.lastSecond);
+    }
+
+    private Build FindUnit(int unitID)
+    {
+        foreach (var unit in scene.FindAll<Build>())
+        {
+            if (unit.unitID == unitID)
+            {
+                return unit;
+            }
+        }
+
+        throw new InvalidOperationException("no unit " + unitID);
+    }
+
+    /// <summary>The whole row catches the pointer, so its tooltip shows wherever on the row the pointer rests.</summary>
+    private void Explain(string rowName, Func<string> describe)
+    {
+        var row = scene.Find(rowName) ?? throw new InvalidOperationException("no row " + rowName);
+        row.GetComponent<Image>().raycastTarget = true;
+        row.AddComponent<TooltipText>().describe = describe;
+    }
+
+    /// <summary>The power's row in its tab and its button in the lower panel say the same.</summary>
+    private void ExplainPower(string name, string title, string summary, TimedPower power)
+    {
+        string Describe() => TooltipTexts.Power(title, summary, power, gameManager);
+        Explain(name + "Row", Describe);
+        Explain(name + "Slot", Describe);
+    }
+
+    private void ExplainStatistic(string name, float x, string text)
+    {
+        var cell = UiFactory.Image(scene, name + "Hover", lowerPanel, x, 0f, 360f, 92f, null, SceneColors.invisible, catchesPointer: true);
+        cell.gameObject.AddComponent<TooltipText>().describe = () => text;
+    }
+}
