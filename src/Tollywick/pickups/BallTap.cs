@@ -33,6 +33,12 @@ public sealed class BallTap : Component
             return;
         }
         var pointer = Input.mousePosition;
+        // A wide window shows the world beside the field's column, but the ball is drawn only
+        // inside it: a click on empty sky there must not catch a ball nobody can see.
+        if (pointer.X < 0f || pointer.X > scene.canvas.referenceSize.X)
+        {
+            return;
+        }
         var world = scene.mainCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
         var hit = scene.physics.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, rayLength);
         if (hit && hit.collider == tapTarget)

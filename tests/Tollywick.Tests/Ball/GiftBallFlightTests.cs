@@ -120,6 +120,25 @@ public sealed class GiftBallFlightTests
         Assert.Equal(3, game.Hub().gemCount);
     }
 
+    [Fact]
+    public void InAWideWindowTheBallBesideTheFieldsColumnIsOutOfSightAndCannotBeCaught()
+    {
+        var game = BallActions.StartedInDevelopmentMode();
+        game.SetWindowShape(2100f, 900f);
+        game.Frame();
+        var ball = game.Ball();
+        game.SendKey(Key.F);
+        // Just launched, the ball is at its entry, beyond the column's edge.
+        Assert.True(MathF.Abs(ball.position.X) >= 4.9f);
+        var screen = game.scene.WorldToScreen(ball.position);
+        Assert.True(screen.X < 0f || screen.X > game.scene.canvas.referenceSize.X);
+
+        game.TapBall();
+
+        Assert.True(game.BallController().isActive);
+        Assert.DoesNotContain("GEm", game.LogLines);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
