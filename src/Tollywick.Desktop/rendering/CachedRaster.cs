@@ -18,6 +18,9 @@ public sealed class CachedRaster : IDisposable
     private readonly bool mipmapped;
     private RasterState state;
 
+    // The colour of a filled one, with the alpha of the frame's fade set on it as it is drawn.
+    private SKPaint? fill;
+
     // The image waiting for its page while pending (the atlas owns it then), or the image of its own.
     private SKImage? image;
 
@@ -38,6 +41,10 @@ public sealed class CachedRaster : IDisposable
     /// <param name="mipmapped">Whether it is drawn with mipmaps, for drawing well below the size it was made at.</param>
     public static CachedRaster InOwnImage(SKImage image, SKRect extent, bool mipmapped) =>
         new(RasterState.OwnImage, image, null, SKRectI.Empty, extent, mipmapped);
+
+    /// <summary>A look whose every pixel is one solid colour, drawn as a rectangle of it.</summary>
+    public static CachedRaster Filled(SKColor colour, SKRect extent) =>
+        new(RasterState.Filled, null, null, SKRectI.Empty, extent, false) { fill = new SKPaint { Color = colour } };
 
     public RasterState State => Page is { Retired: true } ? RasterState.Lost : state;
 
@@ -84,12 +91,20 @@ public sealed class CachedRaster : IDisposable
             case RasterState.OwnImage when image is { } own:
                 canvas.DrawImage(own, target, mipmapped ? mipmapSampling : pageSampling, paint);
                 break;
+            case RasterState.Filled when fill != null:
+                // Edges as an image's: smoothed only under a fade's paint.
+                fill.Color = fill.Color.WithAlpha(paint?.Color.Alpha ?? 255);
+                fill.IsAntialias = paint is { IsAntialias: true };
+                canvas.DrawRect(target, fill);
+                break;
         }
     }
 
-    /// <summary>Lets go of its own image; a waiting image belongs to the atlas until it is written.</summary>
+    /// <summary>Lets go of its own image or colour; a waiting image belongs to the atlas until it is written.</summary>
     public void Dispose()
     {
+        fill?.Dispose();
+        fill = null;
         if (state != RasterState.OwnImage)
         {
             return;

@@ -16,6 +16,9 @@ public enum RasterState
     /// <summary>In an image of its own (a texture when there is a GPU): kept off the pages, or no page could take it.</summary>
     OwnImage,
 
+    /// <summary>Every pixel one solid colour: drawn as a rectangle of it, with no image.</summary>
+    Filled,
+
     /// <summary>Covers no pixel: there is nothing to draw.</summary>
     Blank,
 

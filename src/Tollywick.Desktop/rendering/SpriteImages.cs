@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tollywick.Platform;
 
@@ -46,11 +47,11 @@ public sealed class SpriteImages : IDisposable
     {
         gathering = false;
         var scale = rasters.Scale;
-        var images = new (SKImage? image, SKRect extent)[gathered.Count];
+        var images = new (SKImage? image, SKRect extent, SKColor? fill)[gathered.Count];
         Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
         for (var i = 0; i < gathered.Count; i++)
         {
-            Keep(gathered[i], images[i].image, images[i].extent, gpu);
+            Keep(gathered[i], images[i], gpu);
         }
 
         gathered.Clear();
@@ -98,8 +99,7 @@ public sealed class SpriteImages : IDisposable
         var raster = look.Raster;
         if (raster == null)
         {
-            var (image, extent) = Rasterise(look.Picture, rasters.Scale);
-            raster = Keep(look, image, extent, canvas.Context as GRContext);
+            raster = Keep(look, Rasterise(look.Picture, rasters.Scale), canvas.Context as GRContext);
         }
         if (raster.State == RasterState.Blank)
         {
@@ -148,9 +148,20 @@ public sealed class SpriteImages : IDisposable
         return look;
     }
 
-    /// <summary>Puts a freshly rasterised look in the cache, starting the looks over when their own images pass the budget.</summary>
-    private CachedRaster Keep(SpriteLook look, SKImage? image, SKRect extent, GRContext? gpu)
+    /// <summary>
+    /// Puts a freshly rasterised look in the cache, starting the looks over when their own images
+    /// pass the budget. A look of one solid colour keeps only the colour: the dimming mask covers
+    /// the whole screen, and filling it costs the GPU far less than sampling an image of it.
+    /// </summary>
+    private CachedRaster Keep(SpriteLook look, (SKImage? image, SKRect extent, SKColor? fill) made, GRContext? gpu)
     {
+        var (image, extent, fill) = made;
+        if (fill is { } colour)
+        {
+            var filled = CachedRaster.Filled(colour, extent);
+            look.Keep(filled);
+            return filled;
+        }
         if (image != null && ownImageBytes + 4L * image.Width * image.Height > maxImageBytes)
         {
             DropImages();
@@ -164,10 +175,11 @@ public sealed class SpriteImages : IDisposable
 
     /// <summary>
     /// Rasterises a picture with room for its spill, then keeps only the pixels it covered; the
-    /// rectangle is where the image goes in the look's own units. Touches nothing shared, so
-    /// looks may be rasterised on several threads at once.
+    /// rectangle is where the image goes in the look's own units, and a look of one solid colour
+    /// gives that colour instead of an image. Touches nothing shared, so looks may be rasterised
+    /// on several threads at once.
     /// </summary>
-    private static (SKImage? image, SKRect extent) Rasterise(SKPicture picture, float scale)
+    private static (SKImage? image, SKRect extent, SKColor? fill) Rasterise(SKPicture picture, float scale)
     {
         var cull = picture.CullRect;
         var info = new SKImageInfo(
@@ -185,12 +197,34 @@ public sealed class SpriteImages : IDisposable
         var covered = CoveredPixels(bitmap);
         if (covered.IsEmpty)
         {
-            return (null, SKRect.Empty);
+            return (null, SKRect.Empty, null);
         }
 
-        return (Crop(bitmap, covered, AllSolid(bitmap, covered)), new SKRect(
+        var extent = new SKRect(
             cull.Left + covered.Left / scale, cull.Top + covered.Top / scale,
-            cull.Left + covered.Right / scale, cull.Top + covered.Bottom / scale));
+            cull.Left + covered.Right / scale, cull.Top + covered.Bottom / scale);
+        var solid = AllSolid(bitmap, covered);
+        if (solid && OneColour(bitmap, covered))
+        {
+            return (null, extent, bitmap.GetPixel(covered.Left, covered.Top));
+        }
+
+        return (Crop(bitmap, covered, solid), extent, null);
+    }
+
+    private static bool OneColour(SKBitmap bitmap, SKRectI covered)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var stride = bitmap.RowBytes / 4;
+        var first = pixels[covered.Top * stride + covered.Left];
+        for (var y = covered.Top; y < covered.Bottom; y++)
+        {
+            if (pixels.Slice(y * stride + covered.Left, covered.Width).ContainsAnyExcept(first))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>

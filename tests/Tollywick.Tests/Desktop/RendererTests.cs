@@ -81,6 +81,8 @@ public sealed class RendererTests
             Filled(UiFactory.Image(scene, "Rising", root, 500f, 300f, 100f, 400f, null, Color.FromRgb(0xFF00FF)), FillMethod.Vertical, 0.25f, 0);
             Filled(UiFactory.Image(scene, "Quarter", root, 700f, 300f, 300f, 300f, null, Color.FromRgb(0x00FFFF)), FillMethod.Radial360, 0.25f, 0);
             UiFactory.Image(scene, "Invisible", root, 40f, 1700f, 200f, 200f, null, new Color(1f, 1f, 1f, 0f));
+            UiFactory.Image(scene, "HalfDimmed", root, 400f, 1500f, 200f, 150f, "mask", Color.FromRgb(0xFF0000, 0.5f));
+            UiFactory.Image(scene, "Dimmed", root, 700f, 1500f, 300f, 150f, "mask", Color.FromRgb(0x0000FF));
 
             var layer = UiFactory.Fill(scene, "Layer", root).transform;
             var holder = UiFactory.Image(scene, "Holder", layer, 40f, 1200f, 200f, 200f, null, Color.FromRgb(0xFFFF00));
@@ -116,6 +118,8 @@ public sealed class RendererTests
         { "higher sorting order is on top", 540, 960, "red" },
         { "lower sorting order shows around it", 540, 960 - 180, "blue" },
         { "a transparent image draws nothing", 140, 1800, "backdrop" },
+        { "a look of one colour covers its rectangle", 850, 1575, "blue" },
+        { "a look of one colour fades over what is under it", 500, 1575, "half red" },
         { "an element drawn on top covers its parent's later neighbours", 290, 1350, "magenta" },
         { "the neighbour shows where nothing is on top of it", 400, 1470, "cyan" },
         { "a later layer still covers what is on top of its own layer", 320, 1395, "blue" },
@@ -145,6 +149,7 @@ public sealed class RendererTests
             "magenta" => Near(c, 255, 0, 255),
             "cyan" => Near(c, 0, 255, 255),
             "red" => Near(c, 255, 0, 0),
+            "half red" => Near(c, 0x88, 0x10, 0x18),
             "blue" => Near(c, 0, 0, 255),
             _ => throw new ArgumentException(expected),
         };
