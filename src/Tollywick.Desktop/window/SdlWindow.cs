@@ -204,6 +204,9 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>What to remember for the next run.</summary>
     public WindowPlacement Placement()
     {
+        // A resize or move the window manager made just before the quit may still wait in the
+        // queue; SDL learns the window's size only when it reads those events.
+        SDL_PumpEvents();
         Remember();
         return new WindowPlacement
         {
