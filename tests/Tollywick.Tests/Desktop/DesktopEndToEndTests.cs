@@ -66,6 +66,10 @@ public sealed class DesktopEndToEndTests
             using (var first = DesktopProcess.StartIn(folder, quiet))
             {
                 var window = first.Window();
+                // The game places its new window itself; on a busy machine that request can land
+                // after ours and undo it, so the player's resize waits until the game draws.
+                Assert.True(first.WaitUntil(() => first.LogLines().Any(l => l.StartsWith("First frame drawn", StringComparison.Ordinal))),
+                    "the game never drew; it said: " + first.ErrorOutput);
                 DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "600", "1000");
                 DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "40", "12");
                 Quit(first);
