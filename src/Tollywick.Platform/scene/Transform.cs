@@ -19,11 +19,51 @@ public class Transform
 
     public GameObject gameObject { get; }
 
-    public Vector3 localPosition;
-    public Vector3 localScale = Vector3.One;
+    private Vector3 ownPosition;
+    private Vector3 ownScale = Vector3.One;
+    private float ownRotation;
+
+    // The world map and z as last worked out, kept while nothing above or at this object has
+    // moved: hundreds of moves a frame ask for the same parents' maps. Only objects whose whole
+    // line of parents are world objects keep them (an interface element's place also hangs on
+    // its rectangle and the camera). An object that is not placed has no placed descendant, so
+    // a move stops marking at the first object already unplaced.
+    private bool placed;
+    private bool inverseKnown;
+    private Affine2 worldMap;
+    private Affine2 worldInverse;
+    private float worldZ;
+
+    public Vector3 localPosition
+    {
+        get => ownPosition;
+        set
+        {
+            ownPosition = value;
+            Unplace();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => ownScale;
+        set
+        {
+            ownScale = value;
+            Unplace();
+        }
+    }
 
     /// <summary>Rotation about z in degrees.</summary>
-    public float localRotation;
+    public float localRotation
+    {
+        get => ownRotation;
+        set
+        {
+            ownRotation = value;
+            Unplace();
+        }
+    }
 
     /// <summary>Rotation about z in degrees in the world: this object's turn plus every parent's.</summary>
     public float rotation
@@ -56,7 +96,7 @@ public class Transform
                 localPosition = value;
                 return;
             }
-            var p = parentTransform.LocalToWorld().Inverse().Apply(new Vector2(value.X, value.Y));
+            var p = parentTransform.WorldToLocal().Apply(new Vector2(value.X, value.Y));
             localPosition = new Vector3(p.X, p.Y, value.Z - parentTransform.WorldZ());
         }
     }
@@ -73,11 +113,10 @@ public class Transform
             position = alongX ? new Vector3(value, p.Y, p.Z) : new Vector3(p.X, value, p.Z);
             return;
         }
-        var map = parentTransform.LocalToWorld();
         var parentZ = parentTransform.WorldZ();
-        var world = map.Apply(new Vector2(localPosition.X, localPosition.Y));
-        var z = parentZ + localPosition.Z;
-        var local = map.Inverse().Apply(alongX ? new Vector2(value, world.Y) : new Vector2(world.X, value));
+        var world = parentTransform.LocalToWorld().Apply(new Vector2(ownPosition.X, ownPosition.Y));
+        var z = parentZ + ownPosition.Z;
+        var local = parentTransform.WorldToLocal().Apply(alongX ? new Vector2(value, world.Y) : new Vector2(world.X, value));
         localPosition = new Vector3(local.X, local.Y, z - parentZ);
     }
 
@@ -85,7 +124,14 @@ public class Transform
     /// The z of <see cref="position"/> without its x and y: asking a parent for its whole position
     /// would walk its own parents' maps again, once for every level of the tree.
     /// </summary>
-    internal virtual float WorldZ() => parentTransform == null ? localPosition.Z : parentTransform.WorldZ() + localPosition.Z;
+    internal virtual float WorldZ()
+    {
+        if (!placed)
+        {
+            Place();
+        }
+        return worldZ;
+    }
 
     public Vector3 lossyScale
     {
@@ -103,9 +149,58 @@ public class Transform
     /// <summary>Maps this object's local plane to world units.</summary>
     public virtual Affine2 LocalToWorld()
     {
+        if (!placed)
+        {
+            Place();
+        }
+        return worldMap;
+    }
+
+    /// <summary>Maps world units to this object's local plane.</summary>
+    internal Affine2 WorldToLocal()
+    {
+        if (placed && inverseKnown)
+        {
+            return worldInverse;
+        }
+        var inverse = LocalToWorld().Inverse();
+        if (placed)
+        {
+            worldInverse = inverse;
+            inverseKnown = true;
+        }
+        return inverse;
+    }
+
+    /// <summary>Works out the world map and z, and keeps them when every parent keeps its own.</summary>
+    private void Place()
+    {
         var own = Affine2.TranslateRotateScale(
-            new Vector2(localPosition.X, localPosition.Y), localRotation, new Vector2(localScale.X, localScale.Y));
-        return parentTransform == null ? own : parentTransform.LocalToWorld().Then(own);
+            new Vector2(ownPosition.X, ownPosition.Y), ownRotation, new Vector2(ownScale.X, ownScale.Y));
+        inverseKnown = false;
+        if (parentTransform == null)
+        {
+            worldMap = own;
+            worldZ = ownPosition.Z;
+            placed = true;
+            return;
+        }
+        worldMap = parentTransform.LocalToWorld().Then(own);
+        worldZ = parentTransform.WorldZ() + ownPosition.Z;
+        placed = parentTransform.placed;
+    }
+
+    private void Unplace()
+    {
+        if (!placed)
+        {
+            return;
+        }
+        placed = false;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Unplace();
+        }
     }
 
     public void SetParent(Transform newParent, bool worldPositionStays = false)
@@ -118,6 +213,7 @@ public class Transform
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
+        Unplace();
         if (worldPositionStays)
         {
             position = world;
