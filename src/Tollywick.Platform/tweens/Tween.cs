@@ -92,8 +92,11 @@ public sealed class Tween
     public bool IsActive()
     {
         ThrowIfRetired();
-        return !isKilled && !isComplete;
+        return isRunning;
     }
+
+    /// <summary>Neither killed nor complete: what the library asks of the tweens it holds, none of them retired.</summary>
+    internal bool isRunning => !killed && !complete;
 
     /// <summary>The duration in seconds; for a speed-based tween, known once it has started.</summary>
     public float Duration => duration;
@@ -287,9 +290,15 @@ public sealed class Tween
     {
         if (kind == TweenKind.Path)
         {
-            TweenTargets.Write(this, path.PointAtFraction(eased));
-            return;
+            TweenTargets.WritePoint(this, path.PointAtFraction(eased));
         }
-        TweenTargets.Write(this, startValue + change * eased);
+        else if (IsOneAxis(kind))
+        {
+            TweenTargets.WriteAxis(this, startValue.X + change.X * eased);
+        }
+        else
+        {
+            TweenTargets.WritePoint(this, startValue + change * eased);
+        }
     }
 }

@@ -1,8 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tollywick.Platform;
 
-/// <summary>Reads and writes the value a tween drives, by its kind; one-axis kinds carry it in x.</summary>
+/// <summary>
+/// Reads and writes the value a tween drives, by its kind; one-axis kinds carry it in x. Each
+/// kind is only ever made by the verb that takes its target's type, so the writes, run for
+/// every tween every frame, take the target as that type without checking it again.
+/// </summary>
 internal static class TweenTargets
 {
     public static Vector3 Read(Tween t)
@@ -33,43 +38,50 @@ internal static class TweenTargets
         }
     }
 
-    public static void Write(Tween t, Vector3 v)
+    /// <summary>The kinds that drive a whole point: a place, a path or a scale.</summary>
+    public static void WritePoint(Tween t, Vector3 v)
+    {
+        if (t.kind == TweenKind.Scale)
+        {
+            Unsafe.As<Transform>(t.target).localScale = v;
+        }
+        else
+        {
+            Unsafe.As<Transform>(t.target).position = v;
+        }
+    }
+
+    /// <summary>The kinds that drive one value.</summary>
+    public static void WriteAxis(Tween t, float v)
     {
         switch (t.kind)
         {
-            case TweenKind.Position:
-            case TweenKind.Path:
-                ((Transform)t.target).position = v;
-                break;
             case TweenKind.PositionX:
-                ((Transform)t.target).SetWorldAxis(true, v.X);
+                Unsafe.As<Transform>(t.target).SetWorldAxis(true, v);
                 break;
             case TweenKind.PositionY:
-                ((Transform)t.target).SetWorldAxis(false, v.X);
-                break;
-            case TweenKind.Scale:
-                ((Transform)t.target).localScale = v;
+                Unsafe.As<Transform>(t.target).SetWorldAxis(false, v);
                 break;
             case TweenKind.AnchoredPositionX:
                 {
-                    var rt = (RectTransform)t.target;
-                    rt.anchoredPosition = new Vector2(v.X, rt.anchoredPosition.Y);
+                    var rt = Unsafe.As<RectTransform>(t.target);
+                    rt.anchoredPosition = new Vector2(v, rt.anchoredPosition.Y);
                     break;
                 }
             case TweenKind.AnchoredPositionY:
                 {
-                    var rt = (RectTransform)t.target;
-                    rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, v.X);
+                    var rt = Unsafe.As<RectTransform>(t.target);
+                    rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, v);
                     break;
                 }
             case TweenKind.Alpha:
-                ((Graphic)t.target).alpha = v.X;
+                Unsafe.As<Graphic>(t.target).alpha = v;
                 break;
             case TweenKind.Volume:
-                ((AudioSource)t.target).volume = v.X;
+                Unsafe.As<AudioSource>(t.target).volume = v;
                 break;
             case TweenKind.PlaybackSpeed:
-                ((Tween)t.target).timeScale = v.X;
+                Unsafe.As<Tween>(t.target).timeScale = v;
                 break;
         }
     }

@@ -142,26 +142,19 @@ public sealed class Tweens
             }
         }
         added.RemoveRange(waiting, added.Count - waiting);
-        var count = active.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var t = active[i];
-            if (t.IsActive() && !t.Advance(dt))
-            {
-                t.isComplete = true;
-            }
-        }
+        // One pass advances and compacts. A tween that an earlier one's callback ends this frame
+        // leaves the list on the next pass; it is not advanced again.
         var kept = 0;
         for (var i = 0; i < active.Count; i++)
         {
             var t = active[i];
-            if (t.IsActive())
+            if (t.isRunning && !t.Advance(dt))
             {
-                if (kept != i)
-                {
-                    active[kept] = t;
-                }
-                kept++;
+                t.isComplete = true;
+            }
+            if (t.isRunning)
+            {
+                active[kept++] = t;
             }
             else if (t.isRecyclable)
             {
