@@ -4,6 +4,9 @@ namespace Tollywick.Platform;
 public sealed class GameObject
 {
     private readonly List<Component> components = new();
+
+    // Every press looks for the graphics of hundreds of elements; most have none.
+    private readonly List<Graphic> graphics = new();
     private bool activeSelfFlag = true;
 
     internal GameObject(Scene owner, string objectName, bool isInterface)
@@ -66,6 +69,10 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        if (component is Graphic graphic)
+        {
+            graphics.Add(graphic);
+        }
         scene?.OnComponentAdded(component);
         return component;
     }
@@ -131,6 +138,21 @@ public sealed class GameObject
     }
 
     public bool CompareTag(string other) => tag == other;
+
+    /// <summary>The last of this object's graphics that catches presses now, or null.</summary>
+    internal Graphic PointerCatcher()
+    {
+        Graphic found = null;
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (g.raycastTarget && g.isActiveAndEnabled)
+            {
+                found = g;
+            }
+        }
+        return found;
+    }
 
     internal void MarkDestroyed()
     {

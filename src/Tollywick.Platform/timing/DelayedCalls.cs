@@ -22,6 +22,11 @@ public sealed class DelayedCalls
     private readonly SceneClock clock;
     private bool walking;
 
+    // Coins waiting to be collected keep dozens of calls pending for seconds: a frame in which
+    // none is due and none was cancelled has nothing to walk.
+    private double nextDue = double.PositiveInfinity;
+    private bool anyCancelled;
+
     internal DelayedCalls(SceneClock clock)
     {
         this.clock = clock;
@@ -36,6 +41,7 @@ public sealed class DelayedCalls
         entry.due = clock.preciseTime + Math.Max(0f, delay);
         entry.rate = rate;
         entry.cancelled = false;
+        nextDue = Math.Min(nextDue, entry.due);
         (walking ? pending : active).Add(entry);
     }
 
@@ -45,7 +51,7 @@ public sealed class DelayedCalls
         Cancel(pending, owner, name);
     }
 
-    private static void Cancel(List<Entry> list, Component owner, string name)
+    private void Cancel(List<Entry> list, Component owner, string name)
     {
         for (var i = 0; i < list.Count; i++)
         {
@@ -53,6 +59,7 @@ public sealed class DelayedCalls
             if (e.owner == owner && (name == null || e.name == name))
             {
                 e.cancelled = true;
+                anyCancelled = true;
             }
         }
     }
@@ -76,8 +83,12 @@ public sealed class DelayedCalls
     /// <summary>Runs every call that is due, each due period of a repeating call once.</summary>
     internal void Run()
     {
-        walking = true;
         var now = clock.preciseTime;
+        if (!anyCancelled && nextDue > now + 1e-6)
+        {
+            return;
+        }
+        walking = true;
         for (var i = 0; i < active.Count; i++)
         {
             var e = active[i];
@@ -95,6 +106,8 @@ public sealed class DelayedCalls
             }
         }
         walking = false;
+        anyCancelled = false;
+        nextDue = double.PositiveInfinity;
         var kept = 0;
         for (var i = 0; i < active.Count; i++)
         {
@@ -107,10 +120,23 @@ public sealed class DelayedCalls
             }
             else
             {
+                nextDue = Math.Min(nextDue, e.due);
                 active[kept++] = e;
             }
         }
         active.RemoveRange(kept, active.Count - kept);
+        // Calls added during the walk join now; one cancelled already is handed back next pass.
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].cancelled)
+            {
+                anyCancelled = true;
+            }
+            else
+            {
+                nextDue = Math.Min(nextDue, pending[i].due);
+            }
+        }
         active.AddRange(pending);
         pending.Clear();
     }

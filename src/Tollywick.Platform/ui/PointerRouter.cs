@@ -83,15 +83,8 @@ public sealed class PointerRouter
         {
             return;
         }
-        var cs = t.gameObject.Components;
-        Graphic target = null;
-        for (var i = 0; i < cs.Count; i++)
-        {
-            if (cs[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled)
-            {
-                target = g;
-            }
-        }
+        // Of several graphics on one element the last is on top.
+        var target = t.gameObject.PointerCatcher();
         var rt = t as RectTransform;
         // A leaf that catches nothing needs no place on the canvas.
         if (rt == null || (target == null && t.childCount == 0))
@@ -102,7 +95,6 @@ public sealed class PointerRouter
         var (map, size) = underRect ? rt.PlacedUnder(parentMap, parentSize, parentPivot) : (rt.LocalToCanvas(), rt.RectSize);
         if (target != null && rt.ContainsCanvasPoint(point, map, size))
         {
-            // Of several graphics on one element the last is on top.
             found = target;
         }
         WalkChildren(t, point, true, map, size, rt.pivot, ref found);
