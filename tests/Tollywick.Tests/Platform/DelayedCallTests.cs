@@ -53,6 +53,25 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void ACallAddedOrMovedLaterRunsWhenDueEvenBeforeOneAlreadyWaiting()
+    {
+        var (host, caller) = NewScene();
+        caller.Invoke("Ping", 0.5f);
+        host.AdvanceFrames(2, 0.05f);
+        // Due at 0.15, before the call already waiting.
+        caller.Invoke("Pong", 0.05f);
+        host.AdvanceFrames(2, 0.05f);
+        // The ping moves from 0.5 to 0.3.
+        caller.CancelInvoke("Ping");
+        caller.Invoke("Ping", 0.1f);
+
+        host.AdvanceFrames(10, 0.05f);
+
+        Assert.Equal([0.15f], caller.pongs.Select(t => MathF.Round(t, 3)));
+        Assert.Equal([0.3f], caller.pings.Select(t => MathF.Round(t, 3)));
+    }
+
+    [Fact]
     public void CancelByNameStopsOnlyThatNameAndKeepsRunningWhileDisabled()
     {
         var (host, caller) = NewScene();
