@@ -5,8 +5,8 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
 
-    // Every press looks for the graphics of hundreds of elements; most have none.
-    private readonly List<Graphic> graphics = new();
+    // Every press asks hundreds of elements for the graphic that catches it, among few components.
+    private Graphic[] graphics = [];
     private bool activeSelfFlag = true;
 
     internal GameObject(Scene owner, string objectName, bool isInterface)
@@ -71,7 +71,7 @@ public sealed class GameObject
         components.Add(component);
         if (component is Graphic graphic)
         {
-            graphics.Add(graphic);
+            graphics = [.. graphics, graphic];
         }
         scene?.OnComponentAdded(component);
         return component;
@@ -143,9 +143,8 @@ public sealed class GameObject
     internal Graphic PointerCatcher()
     {
         Graphic found = null;
-        for (var i = 0; i < graphics.Count; i++)
+        foreach (var g in graphics)
         {
-            var g = graphics[i];
             if (g.raycastTarget && g.isActiveAndEnabled)
             {
                 found = g;

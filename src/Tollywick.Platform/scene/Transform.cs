@@ -86,8 +86,8 @@ public class Transform
             {
                 return localPosition;
             }
-            var p = parentTransform.LocalToWorld().Apply(new Vector2(localPosition.X, localPosition.Y));
-            return new Vector3(p.X, p.Y, parentTransform.WorldZ() + localPosition.Z);
+            var p = ParentMap().Apply(new Vector2(ownPosition.X, ownPosition.Y));
+            return new Vector3(p.X, p.Y, ParentZ() + ownPosition.Z);
         }
         set
         {
@@ -97,9 +97,14 @@ public class Transform
                 return;
             }
             var p = parentTransform.WorldToLocal().Apply(new Vector2(value.X, value.Y));
-            localPosition = new Vector3(p.X, p.Y, value.Z - parentTransform.WorldZ());
+            localPosition = new Vector3(p.X, p.Y, value.Z - ParentZ());
         }
     }
+
+    // What the parent keeps, read without a call when it keeps it.
+    private Affine2 ParentMap() => parentTransform.placed ? parentTransform.worldMap : parentTransform.LocalToWorld();
+
+    private float ParentZ() => parentTransform.placed ? parentTransform.worldZ : parentTransform.WorldZ();
 
     /// <summary>
     /// Moves the world position along one axis, keeping the other two: what a one-axis move does
@@ -113,8 +118,8 @@ public class Transform
             position = alongX ? new Vector3(value, p.Y, p.Z) : new Vector3(p.X, value, p.Z);
             return;
         }
-        var parentZ = parentTransform.WorldZ();
-        var world = parentTransform.LocalToWorld().Apply(new Vector2(ownPosition.X, ownPosition.Y));
+        var parentZ = ParentZ();
+        var world = ParentMap().Apply(new Vector2(ownPosition.X, ownPosition.Y));
         var z = parentZ + ownPosition.Z;
         var local = parentTransform.WorldToLocal().Apply(alongX ? new Vector2(value, world.Y) : new Vector2(world.X, value));
         localPosition = new Vector3(local.X, local.Y, z - parentZ);

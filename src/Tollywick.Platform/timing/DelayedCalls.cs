@@ -1,12 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Tollywick.Platform;
 
 /// <summary>
-/// Calls of a component's operation by name after a delay, once or repeating. Entries are
-/// pooled, and calls added while the list is walked wait for the next pass.
+/// Calls of a component's operation by name after a delay, once or repeating. Entries are kept
+/// side by side in one array, and calls added while the list is walked wait for the next pass.
 /// </summary>
 public sealed class DelayedCalls
 {
-    private sealed class Entry
+    private struct Entry
     {
         public Component owner;
         public string name;
@@ -18,7 +20,6 @@ public sealed class DelayedCalls
 
     private readonly List<Entry> active = new();
     private readonly List<Entry> pending = new();
-    private readonly Stack<Entry> spare = new();
     private readonly SceneClock clock;
     private bool walking;
 
@@ -34,13 +35,14 @@ public sealed class DelayedCalls
 
     internal void Add(Component owner, string name, Action call, float delay, float rate)
     {
-        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
-        entry.owner = owner;
-        entry.name = name;
-        entry.call = call;
-        entry.due = clock.preciseTime + Math.Max(0f, delay);
-        entry.rate = rate;
-        entry.cancelled = false;
+        var entry = new Entry
+        {
+            owner = owner,
+            name = name,
+            call = call,
+            due = clock.preciseTime + Math.Max(0f, delay),
+            rate = rate,
+        };
         nextDue = Math.Min(nextDue, entry.due);
         (walking ? pending : active).Add(entry);
     }
@@ -53,9 +55,8 @@ public sealed class DelayedCalls
 
     private void Cancel(List<Entry> list, Component owner, string name)
     {
-        for (var i = 0; i < list.Count; i++)
+        foreach (ref var e in CollectionsMarshal.AsSpan(list))
         {
-            var e = list[i];
             if (e.owner == owner && (name == null || e.name == name))
             {
                 e.cancelled = true;
@@ -68,9 +69,8 @@ public sealed class DelayedCalls
 
     private static bool IsPending(List<Entry> list, Component owner, string name)
     {
-        for (var i = 0; i < list.Count; i++)
+        foreach (ref readonly var e in CollectionsMarshal.AsSpan(list))
         {
-            var e = list[i];
             if (!e.cancelled && e.owner == owner && e.name == name)
             {
                 return true;
@@ -78,7 +78,6 @@ public sealed class DelayedCalls
         }
         return false;
     }
-
 
     /// <summary>Runs every call that is due, each due period of a repeating call once.</summary>
     internal void Run()
@@ -88,10 +87,13 @@ public sealed class DelayedCalls
         {
             return;
         }
+        // Calls made from here only add to the pending list and mark entries, so the array
+        // under the walk stays where it is.
         walking = true;
-        for (var i = 0; i < active.Count; i++)
+        var entries = CollectionsMarshal.AsSpan(active);
+        for (var i = 0; i < entries.Length; i++)
         {
-            var e = active[i];
+            ref var e = ref entries[i];
             while (!e.cancelled && e.due <= now + 1e-6)
             {
                 if (e.rate > 0f)
@@ -101,40 +103,32 @@ public sealed class DelayedCalls
                 else
                 {
                     e.cancelled = true;
+                    anyCancelled = true;
                 }
                 e.call();
             }
         }
         walking = false;
-        anyCancelled = false;
         nextDue = double.PositiveInfinity;
-        var kept = 0;
-        for (var i = 0; i < active.Count; i++)
+        if (anyCancelled)
         {
-            var e = active[i];
-            if (e.cancelled)
-            {
-                e.call = null;
-                e.owner = null;
-                spare.Push(e);
-            }
-            else
-            {
-                nextDue = Math.Min(nextDue, e.due);
-                active[kept++] = e;
-            }
+            anyCancelled = false;
+            active.RemoveAll(static e => e.cancelled);
         }
-        active.RemoveRange(kept, active.Count - kept);
-        // Calls added during the walk join now; one cancelled already is handed back next pass.
-        for (var i = 0; i < pending.Count; i++)
+        foreach (ref readonly var e in CollectionsMarshal.AsSpan(active))
         {
-            if (pending[i].cancelled)
+            nextDue = Math.Min(nextDue, e.due);
+        }
+        // Calls added during the walk join now; one cancelled already leaves on the next pass.
+        foreach (ref readonly var e in CollectionsMarshal.AsSpan(pending))
+        {
+            if (e.cancelled)
             {
                 anyCancelled = true;
             }
             else
             {
-                nextDue = Math.Min(nextDue, pending[i].due);
+                nextDue = Math.Min(nextDue, e.due);
             }
         }
         active.AddRange(pending);

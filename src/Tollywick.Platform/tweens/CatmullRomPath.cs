@@ -16,6 +16,9 @@ public sealed class CatmullRomPath
     private int samples;
     private int resolution;
 
+    /// <summary>Where the last point was found: a flight asks for points a little further on each frame.</summary>
+    private int lastSample;
+
     public CatmullRomPath(Vector3[] points, int resolution)
     {
         Build(points, resolution);
@@ -36,6 +39,7 @@ public sealed class CatmullRomPath
         }
         through.CopyTo(points);
         count = through.Length;
+        lastSample = 0;
         resolution = Math.Max(1, samplesPerSegment);
         // A single point is a path of no length; there is no segment to sample.
         samples = count < 2 ? 1 : (count - 1) * resolution + 1;
@@ -76,20 +80,19 @@ public sealed class CatmullRomPath
             return points[count - 1];
         }
         var target = fraction * length;
-        var lo = 0;
-        var hi = samples - 1;
-        while (hi - lo > 1)
+        // The last sample at or before the target, short of the final one; the lengths never
+        // shrink along the path, so stepping from the last answer finds the one a search would.
+        var lo = lastSample;
+        while (lo + 1 < samples - 1 && cumulative[lo + 1] <= target)
         {
-            var mid = (lo + hi) / 2;
-            if (cumulative[mid] <= target)
-            {
-                lo = mid;
-            }
-            else
-            {
-                hi = mid;
-            }
+            lo++;
         }
+        while (lo > 0 && cumulative[lo] > target)
+        {
+            lo--;
+        }
+        lastSample = lo;
+        var hi = lo + 1;
         var span = cumulative[hi] - cumulative[lo];
         var within = span <= 0f ? 0f : (target - cumulative[lo]) / span;
         var sample = lo + within;

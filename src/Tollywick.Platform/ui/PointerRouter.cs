@@ -74,10 +74,13 @@ public sealed class PointerRouter
 
     // Depth-first in drawing order; the last hit is the one on top. Each element's place on the
     // canvas is worked out from its parent's on the way down.
-    private static void Walk(Transform t, Vector2 point, ref Graphic found) =>
-        Walk(t, point, false, default, default, default, ref found);
+    private static void Walk(Transform t, Vector2 point, ref Graphic found)
+    {
+        var none = default(Placement);
+        Walk(t, point, in none, ref found);
+    }
 
-    private static void Walk(Transform t, Vector2 point, bool underRect, Affine2 parentMap, Vector2 parentSize, Vector2 parentPivot, ref Graphic found)
+    private static void Walk(Transform t, Vector2 point, in Placement parent, ref Graphic found)
     {
         if (!t.gameObject.activeSelf)
         {
@@ -89,22 +92,24 @@ public sealed class PointerRouter
         // A leaf that catches nothing needs no place on the canvas.
         if (rt == null || (target == null && t.childCount == 0))
         {
-            WalkChildren(t, point, false, default, default, default, ref found);
+            var none = default(Placement);
+            WalkChildren(t, point, in none, ref found);
             return;
         }
-        var (map, size) = underRect ? rt.PlacedUnder(parentMap, parentSize, parentPivot) : (rt.LocalToCanvas(), rt.RectSize);
+        var (map, size) = parent.underRect ? rt.PlacedUnder(parent.map, parent.size, parent.pivot) : (rt.LocalToCanvas(), rt.RectSize);
         if (target != null && rt.ContainsCanvasPoint(point, map, size))
         {
             found = target;
         }
-        WalkChildren(t, point, true, map, size, rt.pivot, ref found);
+        var here = new Placement(true, map, size, rt.pivot);
+        WalkChildren(t, point, in here, ref found);
     }
 
-    private static void WalkChildren(Transform t, Vector2 point, bool underRect, Affine2 map, Vector2 size, Vector2 pivot, ref Graphic found)
+    private static void WalkChildren(Transform t, Vector2 point, in Placement placement, ref Graphic found)
     {
         for (var i = 0; i < t.childCount; i++)
         {
-            Walk(t.GetChild(i), point, underRect, map, size, pivot, ref found);
+            Walk(t.GetChild(i), point, in placement, ref found);
         }
     }
 

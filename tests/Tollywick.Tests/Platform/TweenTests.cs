@@ -113,6 +113,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void APathAskedInAnyOrderGivesThePointsOfAPathAskedOnce()
+    {
+        // A repeated point makes a stretch of no length, where several samples share one length.
+        Vector3[] points = [Vector3.Zero, new(1f, 2f, 0f), new(1f, 2f, 0f), new(-3f, 0.5f, 1f), new(4f, -1f, 0f)];
+        var reused = new CatmullRomPath(points, 10);
+        var random = new Random(5);
+        for (var i = 0; i < 400; i++)
+        {
+            var fraction = i % 50 == 0 ? 0.999999f : (float)random.NextDouble();
+            Assert.Equal(new CatmullRomPath(points, 10).PointAtFraction(fraction), reused.PointAtFraction(fraction));
+        }
+    }
+
+    [Fact]
     public void KillByTargetStopsWhereItIsWithoutCompletingAndSparesOtherTargets()
     {
         var (host, box) = NewScene();
