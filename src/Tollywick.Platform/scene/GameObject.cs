@@ -72,6 +72,10 @@ public sealed class GameObject
         if (component is Graphic graphic)
         {
             graphics = [.. graphics, graphic];
+            if (graphic.raycastTarget)
+            {
+                transform.CountCatchers(1);
+            }
         }
         scene?.OnComponentAdded(component);
         return component;

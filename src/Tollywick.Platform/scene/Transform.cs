@@ -29,6 +29,9 @@ public class Transform
     // its rectangle and the camera). An object that is not placed has no placed descendant, so
     // a move stops marking at the first object already unplaced.
     private bool placed;
+
+    /// <summary>Graphics set to catch presses on this object and below it: a press skips a part of the tree with none.</summary>
+    internal int catchersBelow { get; private set; }
     private bool inverseKnown;
     private Affine2 worldMap;
     private Affine2 worldInverse;
@@ -195,6 +198,14 @@ public class Transform
         placed = parentTransform.placed;
     }
 
+    internal void CountCatchers(int change)
+    {
+        for (var t = this; t != null && change != 0; t = t.parentTransform)
+        {
+            t.catchersBelow += change;
+        }
+    }
+
     private void Unplace()
     {
         if (!placed)
@@ -216,8 +227,10 @@ public class Transform
         }
         var world = position;
         parentTransform?.children.Remove(this);
+        parentTransform?.CountCatchers(-catchersBelow);
         parentTransform = newParent;
         newParent?.children.Add(this);
+        newParent?.CountCatchers(catchersBelow);
         Unplace();
         if (worldPositionStays)
         {

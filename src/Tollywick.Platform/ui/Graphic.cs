@@ -5,8 +5,22 @@ public abstract class Graphic : Component
 {
     public Color color = Color.white;
 
+    private bool catches = true;
+
     /// <summary>Catches pointer presses: nothing beneath it receives them.</summary>
-    public bool raycastTarget = true;
+    public bool raycastTarget
+    {
+        get => catches;
+        set
+        {
+            if (catches == value)
+            {
+                return;
+            }
+            catches = value;
+            gameObject?.transform.CountCatchers(value ? 1 : -1);
+        }
+    }
 
     public float alpha
     {

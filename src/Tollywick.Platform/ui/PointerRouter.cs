@@ -82,7 +82,7 @@ public sealed class PointerRouter
 
     private static void Walk(Transform t, Vector2 point, in Placement parent, ref Graphic found)
     {
-        if (!t.gameObject.activeSelf)
+        if (t.catchersBelow == 0 || !t.gameObject.activeSelf)
         {
             return;
         }

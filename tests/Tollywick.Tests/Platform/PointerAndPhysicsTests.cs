@@ -75,6 +75,25 @@ public class PointerAndPhysicsTests
     }
 
     [Fact]
+    public void ElementsMovedUnderAnotherParentCatchPressesThere()
+    {
+        var f = NewFixture();
+        var root = f.under.transform.parent;
+        var panel = f.host.scene.CreateUIObject("Panel", root).transform;
+
+        f.under.transform.SetParent(panel, worldPositionStays: true);
+        Assert.True(f.host.PressButton("Buy"));
+        f.mask.transform.SetParent(panel, worldPositionStays: true);
+        f.mask.raycastTarget = true;
+        Assert.False(f.host.PressButton("Buy"));
+        f.mask.transform.SetParent(root, worldPositionStays: true);
+        f.mask.raycastTarget = false;
+        Assert.True(f.host.PressButton("Buy"));
+
+        Assert.Equal(2, f.underClicks);
+    }
+
+    [Fact]
     public void ADisabledButtonSwallowsThePressWithoutClicking()
     {
         var f = NewFixture();
