@@ -43,7 +43,10 @@ public class Transform
         set
         {
             ownPosition = value;
-            Unplace();
+            if (placed)
+            {
+                Unplace();
+            }
         }
     }
 
@@ -53,7 +56,10 @@ public class Transform
         set
         {
             ownScale = value;
-            Unplace();
+            if (placed)
+            {
+                Unplace();
+            }
         }
     }
 
@@ -64,7 +70,10 @@ public class Transform
         set
         {
             ownRotation = value;
-            Unplace();
+            if (placed)
+            {
+                Unplace();
+            }
         }
     }
 

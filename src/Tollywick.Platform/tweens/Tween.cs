@@ -283,7 +283,9 @@ public sealed class Tween
     private float LoopProgress(int loop, float p)
     {
         var backwards = loopType == LoopType.Yoyo && (loop & 1) == 1;
-        return backwards ? EaseCurves.Evaluate(ease, 1f - p) : EaseCurves.Evaluate(ease, p);
+        var q = backwards ? 1f - p : p;
+        // Most of what moves every frame (rising numbers) moves linearly.
+        return ease == Ease.Linear ? q : EaseCurves.Evaluate(ease, q);
     }
 
     private void Apply(float eased)

@@ -144,17 +144,23 @@ public sealed class Tweens
         added.RemoveRange(waiting, added.Count - waiting);
         // One pass advances and compacts. A tween that an earlier one's callback ends this frame
         // leaves the list on the next pass; it is not advanced again.
+        // Callbacks add only to the list of new tweens, so this one keeps its place under the walk.
         var kept = 0;
-        for (var i = 0; i < active.Count; i++)
+        var running = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(active);
+        for (var i = 0; i < running.Length; i++)
         {
-            var t = active[i];
+            var t = running[i];
             if (t.isRunning && !t.Advance(dt))
             {
                 t.isComplete = true;
             }
             if (t.isRunning)
             {
-                active[kept++] = t;
+                if (kept != i)
+                {
+                    running[kept] = t;
+                }
+                kept++;
             }
             else if (t.isRecyclable)
             {
