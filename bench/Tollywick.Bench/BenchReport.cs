@@ -34,18 +34,20 @@ public sealed class BenchReport
 
     /// <summary>
     /// The JIT recompiles hot code in tiers over the first seconds of a process, stopping the
-    /// game's thread now and then to patch it in. A throwaway stress scene takes those seconds,
-    /// so the measured scenes show the game's cost, not the compiler's.
+    /// game's thread now and then to patch it in. Throwaway stress and idle scenes take those
+    /// seconds, so the measured scenes show the game's cost, not the compiler's. They play one
+    /// after the other: the game's singletons are the last scene built.
     /// </summary>
     private static void SettleJit()
     {
-        var throwaway = Loads.Stress();
-        var idle = Loads.Idle();
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(6))
+        foreach (var start in new Func<Loads>[] { Loads.Stress, Loads.Idle, Loads.Stress })
         {
-            throwaway.Frame();
-            idle.Frame();
+            var throwaway = start();
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(2))
+            {
+                throwaway.Frame();
+            }
         }
     }
 

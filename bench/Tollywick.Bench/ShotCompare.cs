@@ -21,6 +21,11 @@ public static class ShotCompare
             }
             using var a = SKBitmap.Decode(path);
             using var b = SKBitmap.Decode(Path.Combine(after, name));
+            if (a == null || b == null)
+            {
+                Console.WriteLine($"{name}: {(a == null ? "unreadable" : "missing or unreadable in " + after)}");
+                continue;
+            }
             if (a.Width != b.Width || a.Height != b.Height)
             {
                 Console.WriteLine($"{name}: sizes differ");

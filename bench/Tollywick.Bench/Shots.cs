@@ -7,6 +7,7 @@ namespace Tollywick.Bench;
 /// <summary>
 /// Saves the same frames of the stress and idle scenes, drawn by the game's renderer in the
 /// window, so a change to the drawing can be checked by eye against the frames from before it.
+/// By its last frame the stress scene has an offer open over the dimming mask.
 /// </summary>
 public static class Shots
 {
@@ -26,8 +27,10 @@ public static class Shots
             letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
             surface.EnsureSize(width, height);
             using var renderer = new SceneRenderer();
-            foreach (var (name, load) in new[] { ("stress", Loads.Stress()), ("idle", Loads.Idle()) })
+            // Each scene is built just before it plays: the game's singletons are the last scene's.
+            foreach (var (name, start) in new (string, Func<Loads>)[] { ("stress", Loads.Stress), ("idle", Loads.Idle) })
             {
+                var load = start();
                 load.game.host.SetWindowShape(width, height);
                 var done = 0;
                 foreach (var frame in frames)
