@@ -23,7 +23,12 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
 
     public event EventHandler<EventArgs> OnAdClosed;
 
-    public event EventHandler<EventArgs> OnAdLeavingApplication;
+    /// <summary>A scripted video never sends the player out of the game.</summary>
+    public event EventHandler<EventArgs> OnAdLeavingApplication
+    {
+        add { }
+        remove { }
+    }
 
     public bool failLoads;
 
@@ -81,8 +86,6 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
         }
         OnAdClosed?.Invoke(this, EventArgs.Empty);
     }
-
-    public void Leave() => OnAdLeavingApplication?.Invoke(this, EventArgs.Empty);
 
     public void Advance(float seconds)
     {

@@ -12,7 +12,7 @@ public sealed partial class Balance
     public float burstCoinLifeSeconds = 4f;
 
     /// <summary>Coins of one gift ball, and of one coin heap bought with gems, out at the same time.</summary>
-    public int giftCoinsAtOnce = 10;
+    public int giftCoinsAtOnce => FlyingBallController.giftCoinCount;
 
     /// <summary>A coin heap bursts out as one spill.</summary>
     public int coinHeapCoinsAtOnce => PickupSpill.maximumPickups;

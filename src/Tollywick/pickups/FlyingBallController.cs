@@ -21,7 +21,9 @@ public sealed class FlyingBallController : Component
     private const float flightSpeed = 1.2f;
     private const float exitY = 10f;
     private const float exitSpeed = 1.5f;
-    private const int giftCoinCount = 10;
+
+    /// <summary>Coins a gift ball carrying coins bursts into.</summary>
+    public const int giftCoinCount = 10;
 
     /// <summary>Beyond the screen's edge, which runs right through the entry points at x = -5 and 5.</summary>
     private const float outOfViewX = 6f;
