@@ -66,10 +66,7 @@ public sealed class DesktopEndToEndTests
             using (var first = DesktopProcess.StartIn(folder, quiet))
             {
                 var window = first.Window();
-                // The game places its new window itself; on a busy machine that request can land
-                // after ours and undo it, so the player's resize waits until the game draws.
-                Assert.True(first.WaitUntil(() => first.LogLines().Any(l => l.StartsWith("First frame drawn", StringComparison.Ordinal))),
-                    "the game never drew; it said: " + first.ErrorOutput);
+                WaitUntilDrawn(first);
                 DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "600", "1000");
                 DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "40", "12");
                 Quit(first);
@@ -120,6 +117,7 @@ public sealed class DesktopEndToEndTests
     {
         using var game = DesktopProcess.Start(quiet);
         var window = game.Window();
+        WaitUntilDrawn(game);
         // At the screen's corner, so the whole window is on the 1280 x 1024 screen and the pointer reaches its right edge.
         DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "0", "0");
         DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "1200", "675");
@@ -132,6 +130,14 @@ public sealed class DesktopEndToEndTests
         Assert.All(TapLines(game), line => Assert.EndsWith(" TapArea", line));
         Quit(game);
     }
+
+    /// <summary>
+    /// The game places its new window itself; on a busy machine that request can land after a
+    /// resize of ours and undo it, so the player's resize waits until the game draws.
+    /// </summary>
+    private static void WaitUntilDrawn(DesktopProcess game) =>
+        Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.StartsWith("First frame drawn", StringComparison.Ordinal))),
+            "the game never drew; it said: " + game.ErrorOutput);
 
     private static void ClickUntilATapLands(DesktopProcess game, string window, string x, string y, Func<float, bool> where)
     {
