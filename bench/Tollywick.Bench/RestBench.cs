@@ -53,44 +53,29 @@ public static partial class RestBench
     /// <summary>The bare loop in a window of the game's size, paced and resting as the game's loop does in each case.</summary>
     private static (double focused, double unfocused, double hidden) Bare(int shapes, int texts)
     {
-        var window = SdlWindow.Open("Tollywick bench", out var failure) ?? throw new InvalidOperationException(failure);
-        var surface = SkiaGpuSurface.Create(out failure) ?? throw new InvalidOperationException(failure);
-        try
+        using var bench = BenchWindow.Open("Tollywick bench");
+        using var bare = new BareLoop(shapes, texts);
+        double As(WindowAttention attention)
         {
-            var letterbox = new Letterbox();
-            var (width, height) = window.PixelSize;
-            var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
-            letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
-            surface.EnsureSize(width, height);
-            using var bare = new BareLoop(shapes, texts);
-            double As(WindowAttention attention)
+            var pacer = new FramePacer(RestPolicy.FramesPerSecond(attention, DesktopAppPlatform.defaultFrameRate));
+            var clock = Stopwatch.StartNew();
+            var start = Process.GetCurrentProcess().TotalProcessorTime;
+            while (clock.Elapsed < stretch)
             {
-                var pacer = new FramePacer(RestPolicy.FramesPerSecond(attention, DesktopAppPlatform.defaultFrameRate));
-                var clock = Stopwatch.StartNew();
-                var start = Process.GetCurrentProcess().TotalProcessorTime;
-                while (clock.Elapsed < stretch)
+                if (RestPolicy.Draws(attention))
                 {
-                    if (RestPolicy.Draws(attention))
-                    {
-                        pacer.WaitForNextFrame();
-                        WindowBench.Present(window, surface, letterbox, bare.Draw);
-                    }
-                    else
-                    {
-                        pacer.Rest(EventWait.Upto);
-                        SDL_FlushEvents(SDL.SDL_EventType.SDL_EVENT_FIRST, SDL.SDL_EventType.SDL_EVENT_LAST);
-                    }
+                    pacer.WaitForNextFrame();
+                    bench.Present(bare.Draw);
                 }
-                return (Process.GetCurrentProcess().TotalProcessorTime - start).TotalSeconds / clock.Elapsed.TotalSeconds;
+                else
+                {
+                    pacer.Rest(EventWait.Upto);
+                    SDL_FlushEvents(SDL.SDL_EventType.SDL_EVENT_FIRST, SDL.SDL_EventType.SDL_EVENT_LAST);
+                }
             }
-            return (As(WindowAttention.Focused), As(WindowAttention.Unfocused), As(WindowAttention.Hidden));
+            return (Process.GetCurrentProcess().TotalProcessorTime - start).TotalSeconds / clock.Elapsed.TotalSeconds;
         }
-        finally
-        {
-            surface.Dispose();
-            window.Dispose();
-            SDL_Quit();
-        }
+        return (As(WindowAttention.Focused), As(WindowAttention.Unfocused), As(WindowAttention.Hidden));
     }
 
     /// <summary>Cores busy over a stretch, after a moment for the change to take.</summary>

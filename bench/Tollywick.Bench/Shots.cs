@@ -16,48 +16,34 @@ public static class Shots
     public static void Save(string folder)
     {
         Directory.CreateDirectory(folder);
-        var window = SdlWindow.Open("Tollywick shots", out var failure) ?? throw new InvalidOperationException(failure);
-        var surface = SkiaGpuSurface.Create(out failure) ?? throw new InvalidOperationException(failure);
-        try
+        using var bench = BenchWindow.Open("Tollywick shots");
+        var surface = bench.surface;
+        var letterbox = bench.letterbox;
+        using var renderer = new SceneRenderer();
+        // Each scene is built just before it plays: the game's singletons are the last scene's.
+        foreach (var (name, start) in new (string, Func<Loads>)[] { ("stress", Loads.Stress), ("idle", Loads.Idle) })
         {
-            var letterbox = new Letterbox();
-            var (width, height) = window.PixelSize;
-            // The window's shape decides the view, as in the game: the world widened to its edges.
-            var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
-            letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
-            surface.EnsureSize(width, height);
-            using var renderer = new SceneRenderer();
-            // Each scene is built just before it plays: the game's singletons are the last scene's.
-            foreach (var (name, start) in new (string, Func<Loads>)[] { ("stress", Loads.Stress), ("idle", Loads.Idle) })
+            var load = start();
+            load.game.host.SetWindowShape(bench.width, bench.height);
+            var done = 0;
+            foreach (var frame in frames)
             {
-                var load = start();
-                load.game.host.SetWindowShape(width, height);
-                var done = 0;
-                foreach (var frame in frames)
+                for (; done < frame; done++)
                 {
-                    for (; done < frame; done++)
-                    {
-                        load.Frame();
-                    }
-                    SDL_PumpEvents();
-                    var canvas = surface.Canvas;
-                    canvas.Clear(SKColors.Black);
-                    canvas.Save();
-                    canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
-                    canvas.Scale(letterbox.Scale);
-                    renderer.Draw(canvas, load.game.host.scene);
-                    canvas.Restore();
-                    surface.Flush();
-                    surface.SavePng(Path.Combine(folder, $"{name}-{frame}.png"));
-                    window.Present();
+                    load.Frame();
                 }
+                SDL_PumpEvents();
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Black);
+                canvas.Save();
+                canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
+                canvas.Scale(letterbox.Scale);
+                renderer.Draw(canvas, load.game.host.scene);
+                canvas.Restore();
+                surface.Flush();
+                surface.SavePng(Path.Combine(folder, $"{name}-{frame}.png"));
+                bench.window.Present();
             }
-        }
-        finally
-        {
-            surface.Dispose();
-            window.Dispose();
-            SDL_Quit();
         }
     }
 }

@@ -24,56 +24,24 @@ public static class WindowBench
 
     public static WindowFigures Run()
     {
-        var window = SdlWindow.Open("Tollywick bench", out var failure) ?? throw new InvalidOperationException(failure);
-        var surface = SkiaGpuSurface.Create(out failure) ?? throw new InvalidOperationException(failure);
-        try
+        using var bench = BenchWindow.Open("Tollywick bench");
+        var load = Loads.Stress();
+        load.game.host.SetWindowShape(bench.width, bench.height);
+        for (var i = 0; i < 600; i++)
         {
-            var letterbox = new Letterbox();
-            var (width, height) = window.PixelSize;
-            // The window's shape decides the view, as in the game: the world widened to its edges.
-            var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
-            letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
-            surface.EnsureSize(width, height);
-
-            var load = Loads.Stress();
-            load.game.host.SetWindowShape(width, height);
-            for (var i = 0; i < 600; i++)
-            {
-                load.Frame();
-            }
-            var (shapes, texts) = SceneCensus.Count(load.game.host.scene);
-            using var renderer = new SceneRenderer();
-            using var bare = new BareLoop(shapes, texts);
-            Action game = () =>
-            {
-                load.Frame();
-                Present(window, surface, letterbox, c => renderer.Draw(c, load.game.host.scene));
-            };
-            Action logic = load.Frame;
-            Action yardstick = () => Present(window, surface, letterbox, bare.Draw);
-            return Interleaved(game, logic, yardstick, shapes, texts);
+            load.Frame();
         }
-        finally
+        var (shapes, texts) = SceneCensus.Count(load.game.host.scene);
+        using var renderer = new SceneRenderer();
+        using var bare = new BareLoop(shapes, texts);
+        Action game = () =>
         {
-            surface.Dispose();
-            window.Dispose();
-            SDL_Quit();
-        }
-    }
-
-    public static void Present(SdlWindow window, SkiaGpuSurface surface, Letterbox letterbox, Action<SKCanvas> draw)
-    {
-        SDL_PumpEvents();
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Black);
-        canvas.Save();
-        canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
-        canvas.Scale(letterbox.Scale);
-        canvas.ClipRect(new SKRect(0, 0, letterbox.CanvasSize.X, letterbox.CanvasSize.Y));
-        draw(canvas);
-        canvas.Restore();
-        surface.Flush();
-        window.Present();
+            load.Frame();
+            bench.Present(c => renderer.Draw(c, load.game.host.scene));
+        };
+        Action logic = load.Frame;
+        Action yardstick = () => bench.Present(bare.Draw);
+        return Interleaved(game, logic, yardstick, shapes, texts);
     }
 
     /// <summary>
