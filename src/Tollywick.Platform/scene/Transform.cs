@@ -29,13 +29,13 @@ public class Transform
     // its rectangle and the camera). An object that is not placed has no placed descendant, so
     // a move stops marking at the first object already unplaced.
     private bool placed;
-
-    /// <summary>Graphics set to catch presses on this object and below it: a press skips a part of the tree with none.</summary>
-    internal int catchersBelow { get; private set; }
     private bool inverseKnown;
     private Affine2 worldMap;
     private Affine2 worldInverse;
     private float worldZ;
+
+    /// <summary>Graphics set to catch presses on this object and below it: a press skips a part of the tree with none.</summary>
+    internal int catchersBelow { get; private set; }
 
     public Vector3 localPosition
     {

@@ -142,9 +142,9 @@ public sealed class Tweens
             }
         }
         added.RemoveRange(waiting, added.Count - waiting);
-        // One pass advances and compacts. A tween that an earlier one's callback ends this frame
-        // leaves the list on the next pass; it is not advanced again.
-        // Callbacks add only to the list of new tweens, so this one keeps its place under the walk.
+        // One pass advances and compacts; callbacks add only to the list of new tweens, so this
+        // one stays where it is under the walk. A tween that an earlier one's callback ends this
+        // frame is not advanced again and leaves the list on the next pass.
         var kept = 0;
         var running = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(active);
         for (var i = 0; i < running.Length; i++)
