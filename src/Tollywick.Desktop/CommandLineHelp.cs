@@ -43,7 +43,9 @@ public static class CommandLineHelp
         }
         text.AppendLine();
         text.AppendLine("A flag wins over its environment variable. The game is kept in");
-        text.Append("$XDG_DATA_HOME/Tollywick, or ~/.local/share/Tollywick when that is not set.");
+        text.AppendLine("  Linux:   $XDG_DATA_HOME/Tollywick, or ~/.local/share/Tollywick when that is not set");
+        text.AppendLine("  Windows: %APPDATA%\\Tollywick");
+        text.Append("  macOS:   ~/Library/Application Support/Tollywick");
         return text.ToString();
     }
 }

@@ -6,19 +6,34 @@ public static class DataFolder
     public const string logFileName = "tollywick.log";
     public const string lockFileName = "tollywick.lock";
 
-    public static string Resolve(string? overrideDirectory, Func<string, string?> environment)
+    public static string Resolve(string? overrideDirectory, Func<string, string?> environment) =>
+        Resolve(overrideDirectory, environment, CurrentSystem, Environment.GetFolderPath);
+
+    public static DesktopSystem CurrentSystem =>
+        OperatingSystem.IsWindows() ? DesktopSystem.Windows
+        : OperatingSystem.IsMacOS() ? DesktopSystem.MacOS
+        : DesktopSystem.Linux;
+
+    /// <summary>
+    /// The folder each system's own guidelines give a user's application data. XDG_DATA_HOME is
+    /// read on Linux only: Wine hands a Windows game the Linux environment, and a Windows game
+    /// that took it would keep its save outside the Windows user's folders.
+    /// </summary>
+    public static string Resolve(string? overrideDirectory, Func<string, string?> environment, DesktopSystem system, Func<Environment.SpecialFolder, string> systemFolder)
     {
         if (!string.IsNullOrEmpty(overrideDirectory))
         {
             return Path.GetFullPath(overrideDirectory);
         }
 
-        var dataHome = environment("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
+        var dataHome = system switch
         {
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
-
+            DesktopSystem.Windows => systemFolder(Environment.SpecialFolder.ApplicationData),
+            DesktopSystem.MacOS => Path.Combine(systemFolder(Environment.SpecialFolder.UserProfile), "Library", "Application Support"),
+            _ => environment("XDG_DATA_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)
+                ? xdg
+                : Path.Combine(systemFolder(Environment.SpecialFolder.UserProfile), ".local", "share"),
+        };
         return Path.Combine(dataHome, "Tollywick");
     }
 
