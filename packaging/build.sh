@@ -35,8 +35,11 @@ for runtime in "${runtimes[@]}"; do
     folder="$stage/$runtime/tollywick"
     # Symbols go inside the assemblies, so a stack trace in the log keeps its line numbers and the
     # folder holds no .pdb files.
+    # The Windows executable carries the icon for Explorer and the task bar.
+    embedded=()
+    [[ "$runtime" != win-* ]] || embedded=("-p:ApplicationIcon=$PWD/$stage/icons/tollywick.ico")
     dotnet publish "$desktop" -c Release -r "$runtime" --artifacts-path "$work" -o "$folder" \
-        -p:DebugType=embedded -v quiet -nologo -clp:NoSummary
+        -p:DebugType=embedded "${embedded[@]}" -v quiet -nologo -clp:NoSummary
     # The executable is named for the game; its own name inside the bundle stays as it is built.
     for suffix in "" .exe; do
         if [ -e "$folder/Tollywick.Desktop$suffix" ]; then
