@@ -34,6 +34,12 @@ public sealed unsafe class SdlWindow : IDisposable
     {
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
+        var driver = VideoDriver.Choose(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable);
+        if (driver != null)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             return Fail("video could not start: " + SDL_GetError(), out failure);

@@ -156,14 +156,21 @@ public sealed class DesktopEndToEndTests
         Assert.Equal(0, game.WaitForExit());
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysSoInOneLineAndFails()
+    /// <summary>
+    /// No display and no Wayland session, with the Wayland client libraries installed as desktops
+    /// have them: SDL is not let near Wayland, whose library would add its own complaint.
+    /// </summary>
+    [Theory]
+    [InlineData(":7391")]
+    [InlineData(null)]
+    public void WithoutADisplayItSaysSoInOneLineAndFails(string display)
     {
         var environment = new Dictionary<string, string>(quiet)
         {
-            ["DISPLAY"] = ":7391",
+            ["DISPLAY"] = display,
             ["WAYLAND_DISPLAY"] = null,
-            ["SDL_VIDEO_DRIVER"] = "x11",
+            ["SDL_VIDEO_DRIVER"] = null,
+            ["XDG_RUNTIME_DIR"] = null,
         };
         using var game = DesktopProcess.Start(environment);
         var code = game.WaitForExit();
