@@ -1,6 +1,8 @@
 using Tollywick.Desktop;
+using Tollywick.Icons;
 
-// Writes the icon into a hicolor tree under the given folder: hicolor/NxN/apps/tollywick.png.
+// Writes the icon into a hicolor tree under the given folder, hicolor/NxN/apps/tollywick.png,
+// and beside it tollywick.icns for the Mac app.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Tollywick.Icons DIR");
@@ -12,4 +14,5 @@ foreach (var size in AppIcon.sizes)
     Directory.CreateDirectory(folder);
     File.WriteAllBytes(Path.Combine(folder, "tollywick.png"), AppIcon.Png(size));
 }
+File.WriteAllBytes(Path.Combine(args[0], "tollywick.icns"), IcnsFile.Bytes(AppIcon.Png));
 return 0;
