@@ -48,8 +48,6 @@ for runtime in "${runtimes[@]}"; do
             mv "$folder/Tollywick.Desktop$suffix" "$folder/tollywick$suffix"
         fi
     done
-    # What .pdb is left belongs to a native library (Skia's is 90 MB) and is of no use to a player.
-    rm -f "$folder"/*.pdb
     cp packaging/README "$top/README"
     name="tollywick-$version-$runtime"
     case "$runtime" in
