@@ -46,6 +46,8 @@ for runtime in "${runtimes[@]}"; do
     # What .pdb is left belongs to a native library (Skia's is 90 MB) and is of no use to a player.
     rm -f "$folder"/*.pdb
     cp packaging/README "$folder/README"
+    # The font inside the executable goes out with its licence.
+    cp src/Tollywick.Desktop/fonts/LICENSE-DejaVu.txt "$folder/"
     name="tollywick-$version-$runtime"
     case "$runtime" in
         linux-*)
