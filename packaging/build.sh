@@ -49,6 +49,8 @@ for runtime in "${runtimes[@]}"; do
         fi
     done
     cp packaging/README "$top/README"
+    # The font inside the executable goes out with its licence.
+    cp src/Tollywick.Desktop/fonts/LICENSE-DejaVu.txt "$top/"
     name="tollywick-$version-$runtime"
     case "$runtime" in
         linux-*)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tollywick.Desktop;
 
 namespace Tollywick.Bench;
 
@@ -10,7 +11,8 @@ namespace Tollywick.Bench;
 public sealed class BareLoop : IDisposable
 {
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private readonly SKFont font = new(SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default, 44f);
+    // The game's own bold face, so the yardstick draws the same glyphs the game does.
+    private readonly SKFont font = new(GameFonts.Bold, 44f);
     private readonly SKRect[] shapes;
     private readonly SKColor[] colours;
     private readonly SKTextBlob[] texts;

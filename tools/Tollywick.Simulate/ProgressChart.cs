@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tollywick.Desktop;
 
 namespace Tollywick.Simulate;
 
@@ -28,7 +29,7 @@ public static class ProgressChart
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
         canvas.Clear(background);
-        using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans") ?? SKTypeface.Default, 18f);
+        using var font = new SKFont(GameFonts.Regular, 18f);
         using var title = new SKFont(font.Typeface, 24f);
         using var paint = new SKPaint { IsAntialias = true };
 

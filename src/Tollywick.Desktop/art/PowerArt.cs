@@ -393,8 +393,7 @@ public static class PowerArt
         var s = bounds.Width;
         var c = new SKPoint(bounds.MidX, bounds.MidY);
         ArtKit.ShinyCircle(canvas, c, s * 0.46f, Tint(purple, color), rim: s * 0.05f);
-        using var typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
-        using var font = new SKFont(typeface, s * 0.46f);
+        using var font = new SKFont(GameFonts.Bold, s * 0.46f);
         var text = "x2";
         var baseline = c.Y + s * 0.16f;
         using (var paint = Stroke(ArtKit.Darker(Tint(purple, color), 0.6f), s * 0.08f))

@@ -8,21 +8,17 @@ namespace Tollywick.Desktop;
 /// size, so a label is reshaped only when its text changes; each label is rasterised whole into
 /// an image at the screen's scale and drawn as that image until its text, colour or size
 /// changes. Label images go into the raster cache the looks use, so runs of looks and labels
-/// draw from one texture and the GPU batches them. The font comes through fontconfig
-/// (DejaVu Sans), with Skia's default as the fallback.
+/// draw from one texture and the GPU batches them. The faces are the game's own
+/// (<see cref="GameFonts"/>), whatever fonts the machine has.
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
-    public const string fontFamily = "DejaVu Sans";
-
     /// <summary>The size glyph runs are shaped at; every label scales from it.</summary>
     public const float referenceSize = 100f;
 
     private const float lineSpacing = 1.15f;
     private const int sweepEveryFrames = 600;
 
-    private readonly SKTypeface regularFace;
-    private readonly SKTypeface boldFace;
     private readonly SKFont regular;
     private readonly SKFont bold;
     private readonly float capHeightRegular;
@@ -47,10 +43,8 @@ public sealed class TextPainter : IDisposable
     public TextPainter(RasterCache rasters)
     {
         this.rasters = rasters;
-        regularFace = SKTypeface.FromFamilyName(fontFamily, SKFontStyle.Normal) ?? SKTypeface.Default;
-        boldFace = SKTypeface.FromFamilyName(fontFamily, SKFontStyle.Bold) ?? SKTypeface.Default;
-        regular = MakeFont(regularFace);
-        bold = MakeFont(boldFace);
+        regular = MakeFont(GameFonts.Regular);
+        bold = MakeFont(GameFonts.Bold);
         capHeightRegular = CapHeight(regular);
         capHeightBold = CapHeight(bold);
     }
@@ -276,15 +270,6 @@ public sealed class TextPainter : IDisposable
         outline.Dispose();
         regular.Dispose();
         bold.Dispose();
-        // The shared default face belongs to Skia, not to us.
-        if (!ReferenceEquals(regularFace, SKTypeface.Default))
-        {
-            regularFace.Dispose();
-        }
-
-        if (!ReferenceEquals(boldFace, SKTypeface.Default))
-        {
-            boldFace.Dispose();
-        }
+        // The faces are shared by every painter and the art: they stay with GameFonts.
     }
 }

@@ -16,7 +16,7 @@ public sealed class SessionReplayTests
     /// so the file changes only where the game did) and take its new end below:
     /// dotnet run --project tools/Tollywick.SessionScript -c Release -- tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session
     /// </summary>
-    private static readonly string committed = SourceTree.PathOf("tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session");
+    internal static readonly string committed = SourceTree.PathOf("tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session");
 
     private static readonly Dictionary<string, string> quiet = new()
     {
@@ -218,7 +218,7 @@ public sealed class SessionReplayTests
     /// A copy of a recording as if this version had made it: a new version number alone changes no
     /// behaviour, and the committed session is there to catch the changes that do.
     /// </summary>
-    private static string AsThisVersion(string session)
+    internal static string AsThisVersion(string session)
     {
         var lines = File.ReadAllLines(session);
         var header = SessionHeader.Parse(lines[0], out var problem);
