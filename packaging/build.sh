@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Builds the players' bundles into artifacts/: a self-contained game that needs no .NET on the
 # machine. Linux gets tollywick-<version>-linux-x64.tar.gz with a desktop entry, icons and an
-# installer; Windows and macOS get a zip each. Name runtimes to build only those:
+# installer; Windows gets a zip, and macOS a zip with Tollywick.app for Apple silicon (osx-arm64)
+# and one for Intel (osx-x64). Name runtimes to build only those:
 #   bash packaging/build.sh linux-x64
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 runtimes=("$@")
-((${#runtimes[@]})) || runtimes=(linux-x64 win-x64 osx-arm64)
+((${#runtimes[@]})) || runtimes=(linux-x64 win-x64 osx-arm64 osx-x64)
 
 desktop=src/Tollywick.Desktop/Tollywick.Desktop.csproj
 version=$(dotnet msbuild "$desktop" -getProperty:Version)
@@ -32,12 +33,16 @@ dotnet build "$icons/Tollywick.Icons.csproj" -c Release -v quiet -nologo -clp:No
 dotnet "$icons/bin/Release/net10.0/Tollywick.Icons.dll" "$stage/icons"
 
 for runtime in "${runtimes[@]}"; do
-    folder="$stage/$runtime/tollywick"
-    # Symbols go inside the assemblies, so a stack trace in the log keeps its line numbers and the
-    # folder holds no .pdb files.
+    top="$stage/$runtime/tollywick"
+    folder=$top
+    # A Mac app keeps its executable and libraries in Contents/MacOS, where the single-file host
+    # finds the libraries beside itself as it does in the other bundles.
+    [[ "$runtime" != osx-* ]] || folder="$top/Tollywick.app/Contents/MacOS"
     # The Windows executable carries the icon for Explorer and the task bar.
     embedded=()
     [[ "$runtime" != win-* ]] || embedded=("-p:ApplicationIcon=$PWD/$stage/icons/tollywick.ico")
+    # Symbols go inside the assemblies, so a stack trace in the log keeps its line numbers and the
+    # folder holds no .pdb files.
     dotnet publish "$desktop" -c Release -r "$runtime" --artifacts-path "$work" -o "$folder" \
         -p:DebugType=embedded "${embedded[@]}" -v quiet -nologo -clp:NoSummary
     # The executable is named for the game; its own name inside the bundle stays as it is built.
@@ -46,21 +51,29 @@ for runtime in "${runtimes[@]}"; do
             mv "$folder/Tollywick.Desktop$suffix" "$folder/tollywick$suffix"
         fi
     done
-    # What .pdb is left belongs to a native library (Skia's is 90 MB) and is of no use to a player.
-    rm -f "$folder"/*.pdb
-    cp packaging/README "$folder/README"
+    cp packaging/README "$top/README"
+    # The font inside the executable goes out with its licence.
+    cp src/Tollywick.Desktop/fonts/LICENSE-DejaVu.txt "$top/"
     name="tollywick-$version-$runtime"
     case "$runtime" in
         linux-*)
             cp packaging/tollywick.desktop "$folder/"
             install -m 755 packaging/install.sh "$folder/install.sh"
-            cp -r "$stage/icons" "$folder/icons"
+            mkdir "$folder/icons"
+            cp -r "$stage/icons/hicolor" "$folder/icons/"
             chmod -R u=rwX,go=rX "$folder"
             tar -czf "artifacts/$name.tar.gz" --owner=0 --group=0 --numeric-owner -C "$stage/$runtime" tollywick
             ;;
         *)
-            cp "$stage/icons/hicolor/256x256/apps/tollywick.png" "$folder/tollywick.png"
-            chmod -R u=rwX,go=rX "$folder"
+            if [[ "$runtime" == osx-* ]]; then
+                app="$top/Tollywick.app/Contents"
+                sed "s/@VERSION@/$version/g" packaging/Info.plist >"$app/Info.plist"
+                mkdir "$app/Resources"
+                cp "$stage/icons/tollywick.icns" "$app/Resources/"
+            else
+                cp "$stage/icons/hicolor/256x256/apps/tollywick.png" "$folder/tollywick.png"
+            fi
+            chmod -R u=rwX,go=rX "$top"
             rm -f "artifacts/$name.zip"
             (cd "$stage/$runtime" && zip -qr "../../$name.zip" tollywick)
             ;;

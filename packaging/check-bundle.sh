@@ -53,7 +53,7 @@ app="$tmp/tollywick"
 for file in tollywick install.sh; do
     [ -x "$app/$file" ] || fail "tollywick/$file is missing or not executable"
 done
-for file in tollywick.desktop README; do
+for file in tollywick.desktop README LICENSE-DejaVu.txt; do
     [ -s "$app/$file" ] || fail "tollywick/$file is missing"
 done
 desktop-file-validate "$app/tollywick.desktop" || fail "tollywick.desktop is not a valid desktop entry"

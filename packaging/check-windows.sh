@@ -74,7 +74,7 @@ trap cleanup EXIT
 unzip -q "$bundle" -d "$tmp/windows"
 app="$tmp/windows/tollywick"
 [ "$(ls "$tmp/windows")" = tollywick ] || fail "the zip holds more than the folder tollywick/"
-for file in tollywick.exe SDL3.dll libSkiaSharp.dll README tollywick.png; do
+for file in tollywick.exe SDL3.dll libSkiaSharp.dll README LICENSE-DejaVu.txt tollywick.png; do
     [ -s "$app/$file" ] || fail "tollywick/$file is missing"
 done
 

@@ -150,6 +150,10 @@ public sealed class DesktopOptions
                         return null;
                     }
                     break;
+                // macOS adds a process serial number when an app is first opened after its
+                // download prompt; refusing it would close the game before its window opened.
+                case var serial when serial.StartsWith("-psn_", StringComparison.Ordinal):
+                    break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
                     usageHelps = true;

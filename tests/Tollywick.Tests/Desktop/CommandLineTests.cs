@@ -62,6 +62,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void TheProcessNumberMacOSAddsOnAnAppsFirstOpenIsPassedOver()
+    {
+        var options = DesktopOptions.Parse(["-psn_0_1234567", "--dev"], _ => null, out var error);
+        Assert.True(options != null, error);
+        Assert.True(options.developmentMode);
+    }
+
+    [Fact]
     public void TheVersionIsTheOneInTheBuildProperties()
     {
         var props = XDocument.Load(SourceTree.PathOf("Directory.Build.props"));

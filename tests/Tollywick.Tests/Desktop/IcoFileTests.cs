@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Tollywick.Tests.Desktop;
 
-public sealed class WindowsIconTests
+public sealed class IcoFileTests
 {
     /// <summary>
     /// Read back as Windows reads it: the directory names every size (256 as 0) and points at a
@@ -14,7 +14,7 @@ public sealed class WindowsIconTests
     [Fact]
     public void TheDirectoryPointsAtAPngOfEverySize()
     {
-        var icon = WindowsIcon.Build();
+        var icon = IcoFile.Bytes(AppIcon.sizes, AppIcon.Png);
         using var reader = new BinaryReader(new MemoryStream(icon));
         Assert.Equal((0, 1, AppIcon.sizes.Length), (reader.ReadUInt16(), reader.ReadUInt16(), (int)reader.ReadUInt16()));
         foreach (var size in AppIcon.sizes)
