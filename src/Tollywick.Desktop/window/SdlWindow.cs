@@ -32,6 +32,12 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Opens the window where it was last time, as far as the screens allow.</summary>
     public static SdlWindow? Open(string title, WindowPlacement remembered, out string? failure)
     {
+        // Under a window manager that grabs the button to focus and raise the window clicked
+        // (openbox does), SDL's XInput2 path hands over every click twice; X's core events give
+        // each click once, and the game uses nothing XInput2 adds (touch, pens, fine scrolling).
+        // At this priority an SDL_VIDEO_X11_XINPUT2 in the environment still decides.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
