@@ -67,6 +67,11 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_SetWindowPosition(window, placement.x, placement.y);
         }
 
+        if (placement.maximized)
+        {
+            SDL_MaximizeWindow(window);
+        }
+
         var context = SDL_GL_CreateContext(window);
         if (context == null || !SDL_GL_MakeCurrent(window, context))
         {
@@ -185,11 +190,22 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Notes the ordinary window's place and size; full screen and minimised states are not a place.</summary>
+    /// <summary>
+    /// Notes the ordinary window's place and size, and whether it is maximised. Full screen,
+    /// maximised and minimised states are not a place: a maximised window kept as the ordinary one
+    /// would open next time as big as the screen but not maximised, with nothing to go back to.
+    /// Full screen hides whether the window is maximised under it, so what was noted before stands.
+    /// </summary>
     public void Remember()
     {
         var flags = SDL_GetWindowFlags(window);
         if (coveringScreen || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+        {
+            return;
+        }
+
+        windowed.maximized = (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+        if (windowed.maximized)
         {
             return;
         }
@@ -222,6 +238,7 @@ public sealed unsafe class SdlWindow : IDisposable
             width = windowed.width,
             height = windowed.height,
             fullscreen = IsFullscreen,
+            maximized = windowed.maximized,
         };
     }
 

@@ -59,6 +59,7 @@ public sealed class DesktopEndToEndTests
     public void TheWindowComesBackWhereItWasAndAsBigInOrOutOfFullScreen()
     {
         var screen = DesktopScreen.Size;
+        var managed = DesktopScreen.IsManaged;
         // Smaller than the screen both ways, so neither the game nor a window manager shrinks it to fit.
         var (width, height) = (Math.Min(600, screen.Width - 100), Math.Min(1000, screen.Height - 100));
         var wholeScreen = (0, 0, screen.Width, screen.Height);
@@ -75,12 +76,18 @@ public sealed class DesktopEndToEndTests
                 // A window manager puts its frame where the window was moved, and the inside within
                 // the frame: where the player left the window is where its inside ended up.
                 left = AssertWindowComesTo(first, window, $"{width} x {height}", inside => (inside.Width, inside.Height) == (width, height));
-                Quit(first);
+                CloseAsAPlayerCan(first, window, managed);
             }
             using (var second = DesktopProcess.StartIn(folder, quiet))
             {
                 var window = second.Window();
                 AssertWindowComesTo(second, window, $"{left}", inside => inside == left);
+                if (managed)
+                {
+                    // As only a window manager can: maximised, then full screen. The ordinary window's size is still the one kept.
+                    MaximiseFromTheTitleBar(second, window);
+                }
+
                 // Keys go to the focused window, as a player's do; with no window manager nothing else gives it focus.
                 DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
                 DesktopProcess.Run("xdotool", "key", "F11");
@@ -88,8 +95,8 @@ public sealed class DesktopEndToEndTests
                 Quit(second);
             }
             var remembered = WindowPlacement.Load(Path.Combine(folder, WindowPlacement.fileName), new Tollywick.Platform.MemoryLog());
-            // Full screen, with the ordinary window's size kept for leaving it.
-            Assert.Equal((true, width, height), (remembered.fullscreen, remembered.width, remembered.height));
+            // Full screen (and maximised, where it was), with the ordinary window's size kept for leaving both.
+            Assert.Equal((true, managed, width, height), (remembered.fullscreen, remembered.maximized, remembered.width, remembered.height));
             using (var third = DesktopProcess.StartIn(folder, quiet))
             {
                 AssertWindowComesTo(third, third.Window(), $"the whole screen, {wholeScreen}", inside => inside == wholeScreen);
@@ -100,6 +107,29 @@ public sealed class DesktopEndToEndTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Alt+F4, where a window manager is there to close the window with it; with none, the session's end stops the game.</summary>
+    private static void CloseAsAPlayerCan(DesktopProcess game, string window, bool managed)
+    {
+        if (!managed)
+        {
+            Quit(game);
+            return;
+        }
+
+        DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
+        DesktopProcess.Run("xdotool", "key", "alt+F4");
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    /// <summary>A double click on the window manager's title bar, as a player maximises a window.</summary>
+    private static void MaximiseFromTheTitleBar(DesktopProcess game, string window)
+    {
+        var inside = DesktopScreen.Inside(window);
+        DesktopProcess.Run("xdotool", "mousemove", Text(inside.X + inside.Width / 2), Text(inside.Y - DesktopScreen.FrameTop(window) / 2),
+            "click", "--repeat", "2", "--delay", "80", "1");
+        Assert.True(game.WaitUntil(() => DesktopScreen.IsMaximised(window), windowPatience), "a double click on the title bar did not maximise the window");
     }
 
     /// <summary>

@@ -25,6 +25,21 @@ public static class DesktopScreen
     public static bool IsManaged =>
         DesktopProcess.Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal);
 
+    /// <summary>How far a window manager's frame reaches above the window's inside: its title bar's height.</summary>
+    public static int FrameTop(string window)
+    {
+        // "_NET_FRAME_EXTENTS(CARDINAL) = left, right, top, bottom"
+        var extents = DesktopProcess.Run("xprop", "-id", window, "_NET_FRAME_EXTENTS").Split('=')[1].Split(',');
+        return Number(extents[2]);
+    }
+
+    /// <summary>Whether the window manager has the window maximised both ways.</summary>
+    public static bool IsMaximised(string window)
+    {
+        var state = DesktopProcess.Run("xprop", "-id", window, "_NET_WM_STATE");
+        return state.Contains("_NET_WM_STATE_MAXIMIZED_VERT", StringComparison.Ordinal) && state.Contains("_NET_WM_STATE_MAXIMIZED_HORZ", StringComparison.Ordinal);
+    }
+
     /// <summary>Where the inside of a window (what the game draws on) lies on the screen, and its size, in pixels.</summary>
     public static (int X, int Y, int Width, int Height) Inside(string window)
     {
