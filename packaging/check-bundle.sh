@@ -133,11 +133,18 @@ home="$tmp/home"
 mkdir -p "$home/.local/share/Tollywick"
 cp "$data/settings.json" "$data/window.json" "$home/.local/share/Tollywick/"
 listing() {
-    (cd "$home" && find . -not -path './.local/share/Tollywick/*' | sort)
+    (cd "$home" && find . -not -path './.local/share/Tollywick/*' | LC_ALL=C sort)
+}
+# The lines of the first listing that the second lacks.
+lacking() {
+    LC_ALL=C comm -23 <(echo "$1") <(echo "$2")
 }
 before=$(listing)
 unset XDG_DATA_HOME
 HOME="$home" "$app/install.sh" >/dev/null || fail "install.sh failed"
+# What the install made; the game, once started, makes files of its own (the sound server's
+# settings under ~/.config, say) that are no business of --uninstall.
+made=$(lacking "$(listing)" "$before")
 [ -L "$home/.local/bin/tollywick" ] || fail "install.sh put no ~/.local/bin/tollywick"
 desktop-file-validate "$home/.local/share/applications/tollywick.desktop" || fail "the installed desktop entry is not valid"
 [ -f "$home/.local/share/icons/hicolor/48x48/apps/tollywick.png" ] || fail "install.sh put no icons in ~/.local/share/icons"
@@ -147,7 +154,11 @@ HOME="$home" on_display bash "$self" --start-once "$home/.local/bin/tollywick" "
     || fail "the installed game exited with $?"
 ! grep -s 'could not be read' "$home/.local/share/Tollywick/tollywick.log" || fail "the installed game could not read its own files"
 HOME="$home" "$home/.local/lib/tollywick/install.sh" --uninstall >/dev/null || fail "install.sh --uninstall failed"
-[ "$(listing)" = "$before" ] || fail "--uninstall left or took away other files: $(diff <(echo "$before") <(listing) || true)"
+after=$(listing)
+left=$(LC_ALL=C comm -12 <(echo "$made") <(echo "$after"))
+[ -z "$left" ] || fail "--uninstall left what the install made: $left"
+taken=$(lacking "$before" "$after")
+[ -z "$taken" ] || fail "--uninstall took away files the install did not make: $taken"
 grep -q '"Data"' "$home/.local/share/Tollywick/settings.json" || fail "--uninstall touched the saved game"
 echo "bundle check: installed, started from ~/.local/bin, uninstalled; the saved game stayed"
 echo "bundle check: $name is sound"

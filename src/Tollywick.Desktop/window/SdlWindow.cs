@@ -32,6 +32,12 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Opens the window where it was last time, as far as the screens allow.</summary>
     public static SdlWindow? Open(string title, WindowPlacement remembered, out string? failure)
     {
+        // Under a window manager that grabs the button to focus and raise the window clicked
+        // (openbox does), SDL's XInput2 path hands over every click twice; X's core events give
+        // each click once, and the game uses nothing XInput2 adds (touch, pens, fine scrolling).
+        // At this priority an SDL_VIDEO_X11_XINPUT2 in the environment still decides.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
         var driver = VideoDriver.Choose(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable);
@@ -65,6 +71,11 @@ public sealed unsafe class SdlWindow : IDisposable
         if (placement.hasPosition)
         {
             SDL_SetWindowPosition(window, placement.x, placement.y);
+        }
+
+        if (placement.maximized)
+        {
+            SDL_MaximizeWindow(window);
         }
 
         var context = SDL_GL_CreateContext(window);
@@ -185,11 +196,22 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Notes the ordinary window's place and size; full screen and minimised states are not a place.</summary>
+    /// <summary>
+    /// Notes the ordinary window's place and size, and whether it is maximised. Full screen,
+    /// maximised and minimised states are not a place: a maximised window kept as the ordinary one
+    /// would open next time as big as the screen but not maximised, with nothing to go back to.
+    /// Full screen hides whether the window is maximised under it, so what was noted before stands.
+    /// </summary>
     public void Remember()
     {
         var flags = SDL_GetWindowFlags(window);
         if (coveringScreen || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+        {
+            return;
+        }
+
+        windowed.maximized = (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+        if (windowed.maximized)
         {
             return;
         }
@@ -222,6 +244,7 @@ public sealed unsafe class SdlWindow : IDisposable
             width = windowed.width,
             height = windowed.height,
             fullscreen = IsFullscreen,
+            maximized = windowed.maximized,
         };
     }
 

@@ -5,7 +5,8 @@ namespace Tollywick.Desktop;
 
 /// <summary>
 /// Where the window was and how big, in window points, kept between runs. The size and place
-/// are those of the ordinary window, so leaving full screen finds it where it was.
+/// are those of the ordinary window, so leaving full screen or a maximised window finds it
+/// where it was.
 /// </summary>
 public sealed class WindowPlacement
 {
@@ -23,6 +24,7 @@ public sealed class WindowPlacement
     public int width { get; set; } = SdlWindow.defaultWidth;
     public int height { get; set; } = SdlWindow.defaultHeight;
     public bool fullscreen { get; set; }
+    public bool maximized { get; set; }
 
     /// <summary>The remembered placement, or the default one when there is none or it cannot be read.</summary>
     public static WindowPlacement Load(string path, IDebugLog log)
@@ -71,6 +73,7 @@ public sealed class WindowPlacement
             width = Math.Clamp(width, minimumWidth, maximumSide),
             height = Math.Clamp(height, minimumHeight, maximumSide),
             fullscreen = fullscreen,
+            maximized = maximized,
         };
         for (var i = 0; i < screens.Count; i++)
         {

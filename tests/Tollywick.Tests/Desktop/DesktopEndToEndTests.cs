@@ -10,10 +10,6 @@ public sealed class DesktopEndToEndTests
 {
     private const int clicks = 20;
 
-    // A point of the play field in the 540 x 960 window: over the enemy, below its health bar.
-    private const string clickX = "270";
-    private const string clickY = "470";
-
     /// <summary>How long the window may take to come to its place and size; on a loaded machine it is seconds, not frames.</summary>
     private static readonly TimeSpan windowPatience = TimeSpan.FromSeconds(15);
 
@@ -35,8 +31,10 @@ public sealed class DesktopEndToEndTests
             "no screenshot was saved; the game said: " + game.ErrorOutput);
         AssertPictureIsNotBlank(shot);
 
-        DesktopProcess.Run("xdotool", "mousemove", "--window", game.Window(), clickX, clickY,
-            "click", "--repeat", clicks.ToString(), "--delay", "1", "1");
+        // On a small screen the game makes its window smaller to fit, so the enemy is looked for in the window as it is.
+        var window = game.Window();
+        var (x, y) = new WindowAim(window).At(WindowAim.enemy);
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "--repeat", clicks.ToString(), "--delay", "1", "1");
 
         Assert.True(game.WaitUntil(() => TapLines(game).Length >= clicks), $"only {TapLines(game).Length} of {clicks} clicks reached the game");
         var taps = TapLines(game);
@@ -60,33 +58,48 @@ public sealed class DesktopEndToEndTests
     [NeedsDisplayFact]
     public void TheWindowComesBackWhereItWasAndAsBigInOrOutOfFullScreen()
     {
+        var screen = DesktopScreen.Size;
+        var managed = DesktopScreen.IsManaged;
+        // Smaller than the screen both ways, so neither the game nor a window manager shrinks it to fit.
+        var (width, height) = (Math.Min(600, screen.Width - 100), Math.Min(1000, screen.Height - 100));
+        var wholeScreen = (0, 0, screen.Width, screen.Height);
         var folder = Directory.CreateTempSubdirectory("tollywick-window-").FullName;
         try
         {
+            (int X, int Y, int Width, int Height) left;
             using (var first = DesktopProcess.StartIn(folder, quiet))
             {
                 var window = first.Window();
                 WaitUntilDrawn(first);
-                DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "600", "1000");
+                DesktopProcess.Run("xdotool", "windowsize", "--sync", window, Text(width), Text(height));
                 DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "40", "12");
-                Quit(first);
+                // A window manager puts its frame where the window was moved, and the inside within
+                // the frame: where the player left the window is where its inside ended up.
+                left = AssertWindowComesTo(first, window, $"{width} x {height}", inside => (inside.Width, inside.Height) == (width, height));
+                CloseAsAPlayerCan(first, window, managed);
             }
             using (var second = DesktopProcess.StartIn(folder, quiet))
             {
                 var window = second.Window();
-                AssertWindowComesTo(second, window, "Position: 40,12", "Geometry: 600x1000");
-                // Keys go to the focused window, as a player's do; there is no window manager to give focus.
+                AssertWindowComesTo(second, window, $"{left}", inside => inside == left);
+                if (managed)
+                {
+                    // As only a window manager can: maximised, then full screen. The ordinary window's size is still the one kept.
+                    MaximiseFromTheTitleBar(second, window);
+                }
+
+                // Keys go to the focused window, as a player's do; with no window manager nothing else gives it focus.
                 DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
                 DesktopProcess.Run("xdotool", "key", "F11");
                 Assert.True(second.WaitUntil(() => second.LogLines().Contains("Full screen on")), "F11 did not reach the window");
                 Quit(second);
             }
             var remembered = WindowPlacement.Load(Path.Combine(folder, WindowPlacement.fileName), new Tollywick.Platform.MemoryLog());
-            // Full screen, with the ordinary window's size kept for leaving it.
-            Assert.Equal((true, 600, 1000), (remembered.fullscreen, remembered.width, remembered.height));
+            // Full screen (and maximised, where it was), with the ordinary window's size kept for leaving both.
+            Assert.Equal((true, managed, width, height), (remembered.fullscreen, remembered.maximized, remembered.width, remembered.height));
             using (var third = DesktopProcess.StartIn(folder, quiet))
             {
-                AssertWindowComesTo(third, third.Window(), "Geometry: 1280x1024");
+                AssertWindowComesTo(third, third.Window(), $"the whole screen, {wholeScreen}", inside => inside == wholeScreen);
                 Quit(third);
             }
         }
@@ -96,40 +109,70 @@ public sealed class DesktopEndToEndTests
         }
     }
 
+    /// <summary>Alt+F4, where a window manager is there to close the window with it; with none, the session's end stops the game.</summary>
+    private static void CloseAsAPlayerCan(DesktopProcess game, string window, bool managed)
+    {
+        if (!managed)
+        {
+            Quit(game);
+            return;
+        }
+
+        DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
+        DesktopProcess.Run("xdotool", "key", "alt+F4");
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    /// <summary>A double click on the window manager's title bar, as a player maximises a window.</summary>
+    private static void MaximiseFromTheTitleBar(DesktopProcess game, string window)
+    {
+        var inside = DesktopScreen.Inside(window);
+        DesktopProcess.Run("xdotool", "mousemove", Text(inside.X + inside.Width / 2), Text(inside.Y - DesktopScreen.FrameTop(window) / 2),
+            "click", "--repeat", "2", "--delay", "80", "1");
+        Assert.True(game.WaitUntil(() => DesktopScreen.IsMaximised(window), windowPatience), "a double click on the title bar did not maximise the window");
+    }
+
     /// <summary>
     /// The window shows as soon as it is made and only then moves to its remembered place and
-    /// goes full screen, so a first look may catch it on the way: wait for what it should come to.
+    /// goes full screen, so a first look may catch it on the way: wait for what it should come
+    /// to, and give back where its inside then lies on the screen.
     /// </summary>
-    private static void AssertWindowComesTo(DesktopProcess game, string window, params string[] expected)
+    private static (int X, int Y, int Width, int Height) AssertWindowComesTo(DesktopProcess game, string window, string what,
+        Func<(int X, int Y, int Width, int Height), bool> arrived)
     {
-        var geometry = "";
-        bool Arrived()
-        {
-            geometry = DesktopProcess.Run("xdotool", "getwindowgeometry", window);
-            return expected.All(part => geometry.Contains(part, StringComparison.Ordinal));
-        }
-        Assert.True(game.WaitUntil(Arrived, windowPatience),
-            $"the window did not come to {string.Join(", ", expected)} within {windowPatience.TotalSeconds} s; xdotool says: {string.Join(", ", geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
+        var inside = DesktopScreen.Inside(window);
+        Assert.True(game.WaitUntil(() => arrived(inside = DesktopScreen.Inside(window)), windowPatience),
+            $"the window did not come to {what} within {windowPatience.TotalSeconds} s; its inside is at {inside}");
+        return inside;
     }
 
     [NeedsDisplayFact]
     public void InAWideWindowAClickOnTheWorldBesideTheFieldReachesTheEnemy()
     {
+        var screen = DesktopScreen.Size;
+        // 1200 x 675, or as wide as leaves room on the screen for a window manager's frame (the
+        // pointer must reach the window's right edge) and no lower than the game lets it be.
+        var width = Math.Min(1200, screen.Width - 80);
+        var height = Math.Max(WindowPlacement.minimumHeight, Math.Min(width * 9 / 16, screen.Height - 80));
         using var game = DesktopProcess.Start(quiet);
         var window = game.Window();
         WaitUntilDrawn(game);
-        // At the screen's corner, so the whole window is on the 1280 x 1024 screen and the pointer reaches its right edge.
         DesktopProcess.Run("xdotool", "windowmove", "--sync", window, "0", "0");
-        DesktopProcess.Run("xdotool", "windowsize", "--sync", window, "1200", "675");
-        AssertWindowComesTo(game, window, "Position: 0,0", "Geometry: 1200x675");
+        DesktopProcess.Run("xdotool", "windowsize", "--sync", window, Text(width), Text(height));
+        AssertWindowComesTo(game, window, $"{width} x {height}, all on the screen", inside => (inside.Width, inside.Height) == (width, height)
+            && inside.X >= 0 && inside.Y >= 0 && inside.X + width <= screen.Width && inside.Y + height <= screen.Height);
+        var aim = new WindowAim(window);
         var farRight = ScreenLayout.sideColumnWidth + GameScene.canvasSize.X;
+        Assert.True(aim.ViewLeft < 0f && aim.ViewRight > farRight, $"a {width} x {height} window shows no world beside the field");
         // Left of the field, and right of the side column beside it: both are the widened world.
         // A click may still meet the window's old shape, so each is repeated until one lands where aimed.
-        ClickUntilATapLands(game, window, "30", "340", x => x < 0f);
-        ClickUntilATapLands(game, window, "1185", "225", x => x > farRight);
+        ClickUntilATapLands(game, window, aim.At(new(aim.ViewLeft / 2f, 1150f)), x => x < 0f);
+        ClickUntilATapLands(game, window, aim.At(new((farRight + aim.ViewRight) / 2f, 1410f)), x => x > farRight);
         Assert.All(TapLines(game), line => Assert.EndsWith(" TapArea", line));
         Quit(game);
     }
+
+    private static string Text(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The game places its new window itself; on a busy machine that request can land after a
@@ -139,8 +182,9 @@ public sealed class DesktopEndToEndTests
         Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.StartsWith("First frame drawn", StringComparison.Ordinal))),
             "the game never drew; it said: " + game.ErrorOutput);
 
-    private static void ClickUntilATapLands(DesktopProcess game, string window, string x, string y, Func<float, bool> where)
+    private static void ClickUntilATapLands(DesktopProcess game, string window, (string X, string Y) point, Func<float, bool> where)
     {
+        var (x, y) = point;
         bool Landed()
         {
             DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "1");

@@ -1,19 +1,14 @@
 using Xunit;
+using Xunit.Sdk;
 
 namespace Tollywick.Tests.Desktop;
 
-/// <summary>A test of the real window: skipped, with the reason, where there is no X display to open it on.</summary>
-public sealed class NeedsDisplayFactAttribute : FactAttribute
+/// <summary>A test of the real window: one of the window tests, skipped with the reason where it cannot run.</summary>
+[TraitDiscoverer("Tollywick.Tests.Desktop.WindowTraitDiscoverer", "Tollywick.Tests")]
+public sealed class NeedsDisplayFactAttribute : FactAttribute, ITraitAttribute
 {
     public NeedsDisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "no DISPLAY: the window tests need an X display (CI runs them under xvfb-run)";
-        }
-        else if (!DesktopProcess.ToolExists("xdotool"))
-        {
-            Skip = "xdotool is not installed: the window tests click with it (.ci/run installs it)";
-        }
+        Skip = WindowTest.SkipReason;
     }
 }

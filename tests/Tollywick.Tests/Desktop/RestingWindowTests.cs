@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Tollywick.Tests.Desktop;
 
-/// <summary>The real executable with its window taken off the screen and put back, as a desktop minimises it.</summary>
+/// <summary>The real executable with its window taken off the screen and put back, as a desktop minimises and restores it.</summary>
 public sealed partial class RestingWindowTests
 {
     private static readonly Dictionary<string, string> quiet = new()
@@ -15,17 +15,21 @@ public sealed partial class RestingWindowTests
     };
 
     [NeedsDisplayFact]
-    public void AnUnmappedWindowKeepsTheGamesTimeAndSaysSoWhenShownAgain()
+    public void AWindowOffTheScreenKeepsTheGamesTimeAndSaysSoWhenShownAgain()
     {
         using var game = DesktopProcess.Start(quiet);
         Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.Contains("First frame drawn", StringComparison.Ordinal))),
             "the game drew no frame; it said: " + game.ErrorOutput);
         var window = game.Window();
 
-        DesktopProcess.Run("xdotool", "windowunmap", "--sync", window);
+        // A window manager minimises the window and brings it back as a taskbar asks; with none,
+        // the window is unmapped and mapped again, as a manager does behind a minimise. (Unmapped
+        // under a manager, the window would be withdrawn from it, which no player does.)
+        var managed = DesktopScreen.IsManaged;
+        DesktopProcess.Run("xdotool", managed ? "windowminimize" : "windowunmap", "--sync", window);
         // Long enough for several resting wakes, however the machine is loaded; nothing is timed against it.
         Thread.Sleep(1500);
-        DesktopProcess.Run("xdotool", "windowmap", "--sync", window);
+        DesktopProcess.Run("xdotool", managed ? "windowactivate" : "windowmap", "--sync", window);
 
         Match rested = null;
         Assert.True(game.WaitUntil(() => (rested = game.LogLines().Select(l => RestedLine().Match(l)).FirstOrDefault(m => m.Success)) != null),

@@ -35,7 +35,8 @@ public sealed class SessionReplayTests
         var window = game.Window();
         // Clicks on the first enemy once it stands there, as fast as xdotool sends them.
         Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.StartsWith("Screenshot saved", StringComparison.Ordinal))), "no frame was drawn");
-        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "1", "1");
+        var (x, y) = new WindowAim(window).At(WindowAim.enemy);
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "--repeat", "40", "--delay", "1", "1");
         Assert.True(game.WaitUntil(() => SavedLevel(File.Exists(settings) ? File.ReadAllText(settings) : null) >= 1), "the clicks did not beat the first enemy");
         // A tab opened and closed by keys, then away to the root window and back: the game pauses (and saves) and plays on.
         DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
@@ -45,7 +46,7 @@ public sealed class SessionReplayTests
         Assert.True(game.WaitUntil(() => HasWord(session, "b")), "leaving the window was not recorded");
         DesktopProcess.Run("xdotool", "windowfocus", "--sync", window);
         Assert.True(game.WaitUntil(() => HasWord(session, "f")), "coming back to the window was not recorded");
-        DesktopProcess.Run("xdotool", "mousemove", "--window", window, "270", "470", "click", "--repeat", "40", "--delay", "5", "1");
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "--repeat", "40", "--delay", "5", "1");
         game.SendTerminate();
         Assert.Equal(0, game.WaitForExit());
 

@@ -41,10 +41,10 @@ public sealed class WindowPlacementTests
         try
         {
             var path = Path.Combine(folder, WindowPlacement.fileName);
-            new WindowPlacement { hasPosition = true, x = 7, y = 8, width = 700, height = 1000, fullscreen = true }.Save(path);
+            new WindowPlacement { hasPosition = true, x = 7, y = 8, width = 700, height = 1000, fullscreen = true, maximized = true }.Save(path);
             var log = new MemoryLog();
             var back = WindowPlacement.Load(path, log);
-            Assert.Equal((true, 7, 8, 700, 1000, true), (back.hasPosition, back.x, back.y, back.width, back.height, back.fullscreen));
+            Assert.Equal((true, 7, 8, 700, 1000, true, true), (back.hasPosition, back.x, back.y, back.width, back.height, back.fullscreen, back.maximized));
 
             File.WriteAllText(path, "{\"width\": \"wide\"");
             var fallback = WindowPlacement.Load(path, log);
