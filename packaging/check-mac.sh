@@ -36,8 +36,8 @@ top = "tollywick"
 app = f"{top}/Tollywick.app/Contents"
 if {entry.split("/")[0] for entry in files} != {top}:
     fail(f"the zip holds more than the folder {top}/")
-if {entry.split("/")[1] for entry in files if "/" in entry} != {"Tollywick.app", "README"}:
-    fail(f"{top}/ holds other than Tollywick.app and README")
+if {entry.split("/")[1] for entry in files if "/" in entry} != {"Tollywick.app", "README", "LICENSE-DejaVu.txt"}:
+    fail(f"{top}/ holds other than Tollywick.app, README and the font's licence")
 
 def mode(entry):
     info = files[entry]
@@ -53,6 +53,7 @@ def read(entry, what):
     return archive.read(entry)
 
 read(f"{top}/README", "the README")
+read(f"{top}/LICENSE-DejaVu.txt", "the font's licence")
 try:
     plist = plistlib.loads(read(f"{app}/Info.plist", "the app's plist"))
 except Exception as error:
