@@ -40,13 +40,12 @@ public sealed class DesktopHost
     public int Run()
     {
         using var quitSignal = new QuitSignal();
-        if (!OpenSession(out var problem))
+        if (!OpenSession(quitSignal, out var problem))
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
         using var recorded = recording;
-        using var replayed = replay;
         Synth.SoundBank.Prepare();
         var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
         if (window == null)
@@ -265,7 +264,7 @@ public sealed class DesktopHost
         return !frame.quit;
     }
 
-    private bool OpenSession(out string? problem)
+    private bool OpenSession(QuitSignal quitSignal, out string? problem)
     {
         problem = null;
         if (options.recordPath != null)
@@ -276,7 +275,7 @@ public sealed class DesktopHost
         }
         if (options.replayPath != null)
         {
-            replay = SessionReplay.Open(options.replayPath, dataDirectory, log, Console.Out, out problem);
+            replay = SessionReplay.Open(options.replayPath, dataDirectory, log, Console.Out, () => quitSignal.Requested, out problem);
             return replay != null;
         }
         return true;

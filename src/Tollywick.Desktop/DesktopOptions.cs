@@ -120,19 +120,14 @@ public sealed class DesktopOptions
 
                     break;
                 case "--autosave-seconds" when i + 1 < args.Length:
-                    if (!float.TryParse(args[++i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds)
-                        || !(seconds >= 0f) || float.IsInfinity(seconds))
+                    var autosaveRefusal = AutosaveRefusal(double.TryParse(args[++i], System.Globalization.NumberStyles.Float,
+                        System.Globalization.CultureInfo.InvariantCulture, out var seconds) ? seconds : double.NaN);
+                    if (autosaveRefusal != null)
                     {
-                        error = $"autosave seconds must be a number of seconds, 0 or more, not '{args[i]}'";
+                        error = $"autosave seconds must be {autosaveRefusal}, not '{args[i]}'";
                         return null;
                     }
-                    // Read again at full width: a number too small for a float would pass as 0.
-                    if (double.Parse(args[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture) is > 0d and < minimumAutosaveSeconds)
-                    {
-                        error = $"autosave seconds must be 0 (save only when the window is left or closed) or at least {minimumAutosaveSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not '{args[i]}'";
-                        return null;
-                    }
-                    options.autosaveSeconds = seconds;
+                    options.autosaveSeconds = (float)seconds;
                     break;
                 case "--frame-rate" when i + 1 < args.Length:
                     if (args[++i] == "display")
@@ -173,6 +168,17 @@ public sealed class DesktopOptions
 
         return options;
     }
+
+    /// <summary>
+    /// What an interval between saves must be, when <paramref name="seconds"/> is not one; null
+    /// when it is. Read at full width, so a number too small for a float does not pass as 0. A
+    /// recording's header is held to the same.
+    /// </summary>
+    public static string? AutosaveRefusal(double seconds) =>
+        !(seconds >= 0d) || seconds > float.MaxValue ? "a number of seconds, 0 or more"
+        : seconds is > 0d and < minimumAutosaveSeconds
+            ? $"0 (save only when the window is left or closed) or at least {minimumAutosaveSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+            : null;
 
     private static bool TryFrame(string? text, DesktopOptions options, ref string? error)
     {

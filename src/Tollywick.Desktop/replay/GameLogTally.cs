@@ -25,6 +25,9 @@ public sealed class GameLogTally : IDebugLog
 
     public ulong Hash { get; private set; } = offsetBasis;
 
+    /// <summary>Why the echo could not be written (standard output on a full disk, say); null while it can.</summary>
+    public string? EchoFailure { get; private set; }
+
     public void Log(string line)
     {
         var hash = Hash;
@@ -35,6 +38,18 @@ public sealed class GameLogTally : IDebugLog
         Hash = (hash ^ '\n') * prime;
         Lines++;
         next.Log(line);
-        echo?.WriteLine(line);
+        if (echo == null || EchoFailure != null)
+        {
+            return;
+        }
+        try
+        {
+            echo.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            // The game plays on to its end; the replay says at its end that its output is not whole.
+            EchoFailure = e.Message;
+        }
     }
 }

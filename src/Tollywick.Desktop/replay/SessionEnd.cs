@@ -26,8 +26,8 @@ public sealed record SessionEnd(int Frames, string? Record, int LogLines, ulong 
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Null when the line is not a whole end line (a file cut off in the middle of it).</summary>
-    public static SessionEnd? Parse(string line)
+    /// <summary>Null when the line is not an end line.</summary>
+    public static SessionEnd? Parse(ReadOnlyMemory<byte> line)
     {
         try
         {

@@ -21,6 +21,13 @@ public sealed record SessionHeader(
     /// <summary>The format's own number, so a later format can tell an earlier file.</summary>
     public const int format = 1;
 
+    /// <summary>
+    /// The times a session can have started: from what a machine without a clock says to far
+    /// past any real date, leaving the session's clock room to run on.
+    /// </summary>
+    public static readonly DateTime earliestStart = DateTime.UnixEpoch;
+    public static readonly DateTime latestStart = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     public string ToJsonLine()
     {
         using var buffer = new MemoryStream();
@@ -75,11 +82,28 @@ public sealed record SessionHeader(
                     ? StoredValue.Of(setting.Value.GetString()!)
                     : StoredValue.Of(setting.Value.GetInt32());
             }
+            var start = DateTime.Parse(root.GetProperty("start").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+            if (start < earliestStart || start >= latestStart)
+            {
+                problem = $"its header says the session started in the year {start.Year}, when no session did";
+                return null;
+            }
+            float? autosaveSeconds = null;
+            if (root.TryGetProperty("autosaveSeconds", out var autosave))
+            {
+                // Held to the command line's rule, the one the recorded session was started by.
+                if (DesktopOptions.AutosaveRefusal(autosave.GetDouble()) is { } refusal)
+                {
+                    problem = $"its header's autosave seconds must be {refusal}, not {autosave.GetDouble().ToString(CultureInfo.InvariantCulture)}";
+                    return null;
+                }
+                autosaveSeconds = autosave.GetSingle();
+            }
             return new SessionHeader(
                 root.GetProperty("version").GetString()!,
                 root.GetProperty("seed").GetInt32(),
-                DateTime.Parse(root.GetProperty("start").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
-                root.TryGetProperty("autosaveSeconds", out var autosave) ? autosave.GetSingle() : null,
+                start,
+                autosaveSeconds,
                 root.GetProperty("dev").GetBoolean(),
                 root.GetProperty("dataPath").GetString()!,
                 settings);

@@ -9,6 +9,54 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class OfferedFile
 {
+    /// <summary>
+    /// Reads a whole offered file, never more than one byte past <paramref name="maxBytes"/>
+    /// whatever the file says its length is: a device or a pipe reports none and may never end,
+    /// and a pipe nobody writes to reads as empty instead of waiting for a writer. More than
+    /// <paramref name="maxBytes"/> bytes back means the file is too large, which the caller says
+    /// in its own words; null, with the reason, when it cannot be read at all.
+    /// </summary>
+    public static byte[]? ReadAll(string path, int maxBytes, out string? refusal)
+    {
+        refusal = null;
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                refusal = "it is a folder, not a file";
+                return null;
+            }
+            if (!File.Exists(path))
+            {
+                refusal = "there is no such file";
+                return null;
+            }
+            using var stream = OpenForReading(path);
+            // Grown as it fills, so a small file costs little under a large limit.
+            var bytes = new byte[Math.Min(maxBytes + 1, 64 * 1024)];
+            var length = 0;
+            int read;
+            while ((read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+            {
+                length += read;
+                if (length == bytes.Length)
+                {
+                    if (length > maxBytes)
+                    {
+                        break;
+                    }
+                    Array.Resize(ref bytes, (int)Math.Min(maxBytes + 1L, 2L * bytes.Length));
+                }
+            }
+            return bytes.AsSpan(0, length).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            refusal = "it could not be read (" + e.Message + ")";
+            return null;
+        }
+    }
+
     public static Stream OpenForReading(string path)
     {
         var flags = NonBlockingReadFlags();

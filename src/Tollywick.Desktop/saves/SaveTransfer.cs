@@ -138,47 +138,16 @@ public static class SaveTransfer
         }
     }
 
-    /// <summary>
-    /// Reads a file offered for import, at most one byte past the size limit whatever the file
-    /// says its length is: a device or a pipe reports none and may never end. A pipe nobody
-    /// writes to reads as empty instead of waiting for a writer.
-    /// </summary>
+    /// <summary>Reads a file offered for import; see <see cref="OfferedFile.ReadAll"/>.</summary>
     public static byte[]? ReadOffered(string path, out string? refusal)
     {
-        refusal = null;
-        try
+        var bytes = OfferedFile.ReadAll(path, maxBytes, out refusal);
+        if (bytes != null && bytes.Length > maxBytes)
         {
-            if (Directory.Exists(path))
-            {
-                refusal = "it is a folder, not a file";
-                return null;
-            }
-            if (!File.Exists(path))
-            {
-                refusal = "there is no such file";
-                return null;
-            }
-            using var stream = OfferedFile.OpenForReading(path);
-            var bytes = new byte[maxBytes + 1];
-            var length = 0;
-            int read;
-            while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
-            {
-                length += read;
-            }
-
-            if (length > maxBytes)
-            {
-                refusal = TooLarge(length, atLeast: true);
-                return null;
-            }
-            return bytes.AsSpan(0, length).ToArray();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            refusal = "it could not be read (" + e.Message + ")";
+            refusal = TooLarge(bytes.Length, atLeast: true);
             return null;
         }
+        return bytes;
     }
 
     /// <summary>Why a save of <paramref name="length"/> bytes (or more) is refused.</summary>

@@ -169,7 +169,8 @@ public sealed class SessionReplayTests
                 writer.End(new SessionEnd(200, "{\"level\":3}", 4, 0xfeedUL));
             }
 
-            using var reader = SessionReader.Open(path, out _);
+            var reader = SessionReader.Open(path, out var problem);
+            Assert.True(reader != null, problem);
             Assert.Equal(header with { Settings = reader.Header.Settings }, reader.Header);
             Assert.Equal(header.Settings, reader.Header.Settings);
             var read = new List<string>();
