@@ -222,13 +222,18 @@ public sealed class SessionReplayTests
     /// </summary>
     internal static string AsThisVersion(string session)
     {
+        var copy = Path.GetTempFileName();
+        File.WriteAllLines(copy, LinesAsThisVersion(session));
+        return copy;
+    }
+
+    internal static string[] LinesAsThisVersion(string session)
+    {
         var lines = File.ReadAllLines(session);
         var header = SessionHeader.Parse(lines[0], out var problem);
         Assert.True(header != null, problem);
         lines[0] = (header with { Version = GameVersion.number }).ToJsonLine();
-        var copy = Path.GetTempFileName();
-        File.WriteAllLines(copy, lines);
-        return copy;
+        return lines;
     }
 
     /// <summary>
