@@ -16,7 +16,8 @@ public sealed class SessionReader
 {
     /// <summary>
     /// Far past any real recording: tapping on every frame at 60 frames a second writes under
-    /// 3 MB an hour, and an idle hour a few kilobytes.
+    /// 3 MB an hour, and an idle hour a few kilobytes. It is also well under the longest value a
+    /// settings file holds, so every setting in a header can be laid out for the replay.
     /// </summary>
     public const int maxBytes = 64 * 1024 * 1024;
 
@@ -68,7 +69,7 @@ public sealed class SessionReader
     }
 
     /// <summary>The recording in <paramref name="bytes"/>, checked whole; null, with the reason, when it cannot be played.</summary>
-    public static SessionReader? Read(byte[] bytes, out string? problem)
+    private static SessionReader? Read(byte[] bytes, out string? problem)
     {
         var headerLength = bytes.AsSpan().IndexOf((byte)'\n');
         if (headerLength < 0)
