@@ -183,7 +183,7 @@ plan_uninstall() {
 }
 
 tell_left() {
-    echo "Left in place: the record of the install names these, but they are not, or no longer, what the install made there:" >&2
+    echo "Left in place: the record of the install names these, but --uninstall cannot tell they are still what the install made:" >&2
     printf '  %s\n' "${left[@]}" >&2
 }
 
