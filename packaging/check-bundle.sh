@@ -128,6 +128,9 @@ game "$app/tollywick" --data-dir "$tmp/other" --import-save "$tmp/save.json" >/d
 game "$app/tollywick" --data-dir "$tmp/other" --export-save "$tmp/again.json" >/dev/null || fail "--export-save failed"
 cmp -s "$tmp/again.json" "$tmp/save.json" || fail "an imported save exports differently"
 
+# Removed again after a record or a home was tampered with, in fake homes of its own.
+bash "$(dirname "$self")/test-install.sh" "$app" || fail "--uninstall is not safe against a tampered install"
+
 # Installed for a user whose saved game is already there, started, and removed again.
 home="$tmp/home"
 mkdir -p "$home/.local/share/Tollywick"

@@ -22,29 +22,30 @@ public sealed class PowerUpController : Component
 
     protected override void Start()
     {
-        lastOpenedBuild = 0;
-        ShowOwnedRows();
+        lastOpenedBuild = RowsReachedByOwnedUnits();
         CheckBuildList();
     }
 
     /// <summary>
-    /// The count of reached units starts again from the coins, so without this a player who has
-    /// spent down would find the rows of ruffkins they own hidden after a restart.
+    /// The count of reached units starts again at each start. A unit the player owns was reached
+    /// when it was bought (each costs more than the one before), so the rows up to the last one
+    /// owned count as reached, and a player who spent down before quitting finds those rows and
+    /// the next two in view as they were, not only the owned rows until the coins climb again.
     /// </summary>
-    private void ShowOwnedRows()
+    private static int RowsReachedByOwnedUnits()
     {
         var units = GameManager.instance.buildList;
-        var rows = buildObjects.childCount;
-        for (var i = 0; i < rows && i < units.Count; i++)
+        for (var i = units.Count - 1; i >= 0; i--)
         {
             if (units[i].level >= 1)
             {
-                buildObjects.GetChild(i).gameObject.SetActive(true);
+                return i + 1;
             }
         }
+        return 0;
     }
 
-    /// <summary>Rows only ever appear; the count of reached units is rebuilt from the coins at each start.</summary>
+    /// <summary>Rows only ever appear; within a session the count of reached units only grows with the coins.</summary>
     public void CheckBuildList()
     {
         var hub = GameManager.instance;

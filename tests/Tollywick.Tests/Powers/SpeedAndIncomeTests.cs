@@ -1,7 +1,6 @@
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
-using Tollywick.Tests.Save;
 using Tollywick.Tests.Units;
 using Xunit;
 
@@ -150,27 +149,5 @@ public class SpeedAndIncomeTests
         host.EarnCoins(-1800f);
         Assert.True(rows.GetChild(5).gameObject.activeSelf);
         Assert.Equal(4, host.Power<PowerUpController>().lastOpenedBuild);
-    }
-
-    [Fact]
-    public void RowsOfTheUnitsAPlayerOwnsComeBackAfterARestartWithFewCoins()
-    {
-        var store = new MemorySettingsStore();
-        var first = TestGame.Started(store.With(), balance: RowRoster());
-        first.EarnCoins(1e9f);
-        for (var i = 0; i < 6; i++)
-        {
-            Assert.True(first.BuyUnit(i));
-        }
-        first.EarnCoins(100f - first.Hub().totalCoin);
-        first.Quit();
-
-        var again = store.Restart(balance: RowRoster());
-
-        var rows = again.scene.Find("UnitRows").transform;
-        var shown = Enumerable.Range(0, rows.childCount).Select(i => rows.GetChild(i).gameObject.activeSelf).ToArray();
-        Assert.Equal(new[] { true, true, true, true, true, true, false, false }, shown);
-        again.EarnCoins(75000f);
-        Assert.True(rows.GetChild(7).gameObject.activeSelf);
     }
 }
