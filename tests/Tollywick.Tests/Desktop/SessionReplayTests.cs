@@ -207,7 +207,7 @@ public sealed class SessionReplayTests
             frame.Clear();
             game.Play(frame);
 
-            Assert.Equal(hits, GameManager.instance.totalValue > 0f);
+            Assert.Equal(hits, game.Scene.Central<GameManager>().totalValue > 0f);
         }
         finally
         {

@@ -24,6 +24,7 @@ public sealed class InterfaceFrameCostTests
     {
         if (busy)
         {
+            using var scope = host.scene.Enter();
             TutorialSystem.CheckTutorialState?.Invoke(TutorialSystem.TutorialStep.ClickToCharactersTab);
             host.OpenTab(2);
             Assert.True(host.Object("GuideHand").activeSelf);

@@ -26,6 +26,7 @@ public class IdleAllocationTests
         var services = FakeServices.All() with { log = log, analytics = analytics, appEvents = appEvents };
         GameScene game = null;
         var host = new HeadlessHost(scene => game = GameScene.Build(scene, new Balance { autosaveIntervalSeconds = 0f }), services, 7).Start();
+        using var scope = host.scene.Enter();
         game.gameManager.AddExtraCoin(1e15f);
         foreach (var unit in game.builds)
         {
