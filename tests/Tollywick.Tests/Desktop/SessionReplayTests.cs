@@ -7,7 +7,7 @@ using Xunit;
 namespace Tollywick.Tests.Desktop;
 
 /// <summary>A session recorded in the window, or the committed one, replays to exactly where it ended.</summary>
-[Collection(DisplayCollection.name)]
+[Collection(TakingTurnsCollection.name)]
 public sealed class SessionReplayTests
 {
     /// <summary>
