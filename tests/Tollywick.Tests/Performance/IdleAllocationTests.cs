@@ -1,9 +1,11 @@
 using Tollywick.Hosting;
 using Tollywick.Platform;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Performance;
 
+[Collection(TakingTurnsCollection.name)]
 public class IdleAllocationTests
 {
     private const int unitLevel = 60;
