@@ -35,8 +35,7 @@ public sealed class BenchReport
     /// <summary>
     /// The JIT recompiles hot code in tiers over the first seconds of a process, stopping the
     /// game's thread now and then to patch it in. Throwaway stress and idle scenes take those
-    /// seconds, so the measured scenes show the game's cost, not the compiler's. They play one
-    /// after the other: the game's singletons are the last scene built.
+    /// seconds, so the measured scenes show the game's cost, not the compiler's.
     /// </summary>
     private static void SettleJit()
     {

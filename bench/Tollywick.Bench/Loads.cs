@@ -50,8 +50,10 @@ public sealed class Loads
         bench.host.Frame(BenchGame.frameSeconds);
     }
 
+    // The player's hand reaches into the game from outside its frame, so it enters the scene first.
     private void BuyEverything()
     {
+        using var scope = bench.host.scene.Enter();
         var game = bench.game;
         var hub = game.gameManager;
         hub.AddExtraCoin(1e15f);
@@ -79,6 +81,7 @@ public sealed class Loads
 
     private void KeepPowersRunning()
     {
+        using var scope = bench.host.scene.Enter();
         var game = bench.game;
         for (var i = 0; i < runButtons.Length; i++)
         {

@@ -20,7 +20,6 @@ public static class Shots
         var surface = bench.surface;
         var letterbox = bench.letterbox;
         using var renderer = new SceneRenderer();
-        // Each scene is built just before it plays: the game's singletons are the last scene's.
         foreach (var (name, start) in new (string, Func<Loads>)[] { ("stress", Loads.Stress), ("idle", Loads.Idle) })
         {
             var load = start();

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Tollywick.Platform;
 
 /// <summary>
-/// The one game scene: its objects, its clock and the frame loop that drives every component.
-/// A host builds it, calls <see cref="Load"/>, then <see cref="Frame"/> once per frame.
+/// The one game scene: its objects, its central components, its clock and the frame loop that
+/// drives every component. A host builds it, calls <see cref="Load"/>, then <see cref="Frame"/>
+/// once per frame. Everything the scene runs, it runs in its own <see cref="SceneScope"/>.
 /// </summary>
 public sealed class Scene
 {
@@ -12,6 +13,7 @@ public sealed class Scene
     private readonly List<Component> components = new();
     private readonly List<Component> tickers = new();
     private readonly List<Component> startQueue = new();
+    private readonly Dictionary<Type, Component> central = new();
     private double fixedOwed;
 
     /// <param name="services">Every service the scene runs on; one left out fails here, by name.</param>
@@ -62,6 +64,39 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>Makes this scene the one in scope on this thread until the scope is disposed.</summary>
+    public SceneScope Enter() => SceneScope.Enter(this);
+
+    /// <summary>
+    /// Records the scene's one <typeparamref name="T"/>, found again with <see cref="Central{T}"/>.
+    /// The builder registers each central component as it adds it, so every one can be reached
+    /// from the first Awake on, whatever order the objects wake in.
+    /// </summary>
+    public T Register<T>(T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.scene != this)
+        {
+            throw new ArgumentException("A component is registered with its own scene.", nameof(component));
+        }
+        if (!central.TryAdd(typeof(T), component) && central[typeof(T)] != component)
+        {
+            throw new InvalidOperationException("The scene already has its " + typeof(T).Name + ".");
+        }
+        return component;
+    }
+
+    /// <summary>The scene's registered <typeparamref name="T"/>, or null when it has none.</summary>
+    public T Central<T>() where T : Component => central.TryGetValue(typeof(T), out var found) ? (T)found : null;
+
+    /// <summary>
+    /// The registered <typeparamref name="T"/> of the scene in scope on this thread; null when
+    /// that scene has none. Read outside every scene, it fails: no scene is the one meant.
+    /// </summary>
+    public static T InScope<T>() where T : Component =>
+        (SceneScope.current ?? throw new InvalidOperationException(
+            "The scene's " + typeof(T).Name + " is asked for outside any scene: enter the scene first.")).Central<T>();
+
     public GameObject CreateObject(string objectName, Transform parent = null)
     {
         var go = new GameObject(this, objectName, false);
@@ -103,6 +138,7 @@ public sealed class Scene
         }
         if (loaded)
         {
+            using var scope = Enter();
             RefreshSubtree(go.transform);
         }
     }
@@ -195,6 +231,7 @@ public sealed class Scene
         {
             return;
         }
+        using var scope = Enter();
         loaded = true;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -207,6 +244,7 @@ public sealed class Scene
     {
         if (loaded)
         {
+            using var scope = Enter();
             RefreshSubtree(go.transform);
         }
     }
@@ -230,6 +268,7 @@ public sealed class Scene
         {
             return;
         }
+        using var scope = Enter();
         var objectActive = c.gameObject.activeInHierarchy;
         if (objectActive && !c.awoken)
         {
@@ -292,6 +331,7 @@ public sealed class Scene
         {
             Load();
         }
+        using var scope = Enter();
         var dt = SceneClock.FrameSeconds(deltaTime);
         clock.frameCount++;
         clock.preciseTime += dt;
@@ -373,12 +413,14 @@ public sealed class Scene
             return;
         }
         paused = value;
+        using var scope = Enter();
         ForEachComponent(value ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
     }
 
     /// <summary>The app quits: every component of every active object hears it, enabled or not.</summary>
     public void Quit()
     {
+        using var scope = Enter();
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -411,6 +453,7 @@ public sealed class Scene
         for (var i = 0; i < cs.Count; i++)
         {
             components.Remove(cs[i]);
+            Unregister(cs[i]);
             delayedCalls.Cancel(cs[i], null);
             routines.StopAll(cs[i]);
             if (cs[i] is CircleCollider2D collider)
@@ -421,6 +464,18 @@ public sealed class Scene
         for (var i = go.transform.childCount - 1; i >= 0; i--)
         {
             Destroy(go.transform.GetChild(i).gameObject);
+        }
+    }
+
+    private void Unregister(Component component)
+    {
+        foreach (var (type, registered) in central)
+        {
+            if (registered == component)
+            {
+                central.Remove(type);
+                return;
+            }
         }
     }
 

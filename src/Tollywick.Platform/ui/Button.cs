@@ -33,6 +33,8 @@ public sealed class Button : Component
         {
             return;
         }
+        // A press may come from outside the frame (a tool or a test presses it directly).
+        using var scope = scene.Enter();
         if (!interactable)
         {
             for (var i = 0; i < refusedListeners.Count; i++)

@@ -32,7 +32,7 @@ public sealed partial class GameScene
     {
         var bank = SoundBank.shared;
         var facade = scene.CreateObject("SoundAndMusic");
-        soundAndMusic = facade.AddComponent<SoundAndMusic>();
+        soundAndMusic = scene.Register(facade.AddComponent<SoundAndMusic>());
 
         var music = scene.CreateObject("Music", facade.transform);
         var musicSource = music.AddComponent<AudioSource>();

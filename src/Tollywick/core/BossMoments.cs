@@ -19,7 +19,6 @@ public sealed class BossMoments : Component
     private const float pointerBobSeconds = 0.35f;
     private const float pointerBobHeight = 14f;
 
-    public GameManager gameManager;
     public LevelController levelController;
     public RectTransform banner;
     public Label title;
@@ -60,7 +59,7 @@ public sealed class BossMoments : Component
                 won = false;
                 Show(BossMoment.arrival);
             }
-            else if (gameManager.enemyIsNull && !won)
+            else if (GameManager.instance.enemyIsNull && !won)
             {
                 won = true;
                 Show(BossMoment.victory);

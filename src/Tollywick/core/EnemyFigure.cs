@@ -21,8 +21,6 @@ public sealed class EnemyFigure : Component
     private const float menaceSeconds = 0.07f;
     private const int menaceShudders = 8;
 
-    public GameManager gameManager;
-
     /// <summary>Heard as the enemy pops; the scene sets it.</summary>
     public OtherSounds knockOutSounds;
 
@@ -51,7 +49,8 @@ public sealed class EnemyFigure : Component
     protected override void Update()
     {
         FadeFlash();
-        if (gameManager.enemyIsNull)
+        var hub = GameManager.instance;
+        if (hub.enemyIsNull)
         {
             if (!seenDead)
             {
@@ -62,29 +61,30 @@ public sealed class EnemyFigure : Component
             }
             return;
         }
-        if (seenDead || shownEnemy != gameManager.levelEnemy)
+        if (seenDead || shownEnemy != hub.levelEnemy)
         {
             seenDead = false;
             Appear();
             return;
         }
-        if (gameManager.totalValue > seenDamage)
+        if (hub.totalValue > seenDamage)
         {
             Squash();
         }
-        seenDamage = gameManager.totalValue;
+        seenDamage = hub.totalValue;
     }
 
     private void Appear()
     {
-        shownEnemy = gameManager.levelEnemy;
-        seenDamage = gameManager.totalValue;
-        showsBoss = gameManager.levelEnemy % GameManager.enemiesPerSet == GameManager.bossPosition;
-        var set = gameManager.levelEnemy / GameManager.enemiesPerSet;
+        var hub = GameManager.instance;
+        shownEnemy = hub.levelEnemy;
+        seenDamage = hub.totalValue;
+        showsBoss = hub.levelEnemy % GameManager.enemiesPerSet == GameManager.bossPosition;
+        var set = hub.levelEnemy / GameManager.enemiesPerSet;
         look.sprite = showsBoss ? bossSprites[EnemyLooks.BossIndex(set)] : plainSprites[EnemyLooks.PlainIndex(set)];
         look.size = showsBoss ? plainSize * bossScale : plainSize;
         look.transform.localPosition = new Vector3(0f, look.size.Y / 2f, 0f);
-        look.color = showsBoss ? CoreColors.boss : CoreColors.enemies[gameManager.levelEnemy % CoreColors.enemies.Length];
+        look.color = showsBoss ? CoreColors.boss : CoreColors.enemies[hub.levelEnemy % CoreColors.enemies.Length];
         flash.sprite = look.sprite;
         flash.size = look.size;
         flashLeft = 0f;

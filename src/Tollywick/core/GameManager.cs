@@ -10,7 +10,8 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager instance;
+    /// <summary>The hub of the scene whose code is running on this thread.</summary>
+    public static GameManager instance => Scene.InScope<GameManager>();
 
     /// <summary>The coins coming in, for the tooltips' waiting times.</summary>
     public readonly IncomeMeter income = new();
@@ -68,9 +69,6 @@ public sealed partial class GameManager : Component
     protected override void Awake()
     {
         Log(scene.services.app.persistentDataPath);
-        criticalChangeBase = 3f;
-        criticalChange = 3f;
-        instance = this;
         worldCamera = GetComponent<Camera>();
     }
 

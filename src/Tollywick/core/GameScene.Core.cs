@@ -39,7 +39,7 @@ public sealed partial class GameScene
     private void BuildCore()
     {
         BuildBackdrop();
-        gameManager = cameraObject.AddComponent<GameManager>();
+        gameManager = scene.Register(cameraObject.AddComponent<GameManager>());
         gameManager.basePrize = balance.basePrize;
         gameManager.baseCost = balance.clickerBaseCost;
         gameManager.damagePerClick = balance.damagePerClick;
@@ -52,11 +52,6 @@ public sealed partial class GameScene
         BuildStatistics();
         BuildClickerRow();
         BuildGemPanel();
-    }
-
-    private void WireCore()
-    {
-        enemyFigure.gameManager = gameManager;
     }
 
     private void BuildBackdrop()

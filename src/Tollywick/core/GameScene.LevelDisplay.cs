@@ -34,7 +34,6 @@ public sealed partial class GameScene
     private void WireLevelDisplay()
     {
         gameManager.levelController = levelController;
-        bossMoments.gameManager = gameManager;
         bossMoments.levelController = levelController;
         levelController.gameUIController = gameUIController;
     }

@@ -3,36 +3,32 @@ using Tollywick.Platform;
 namespace Tollywick;
 
 /// <summary>
-/// A component that exists once and is reached through <see cref="instance"/>. A persistent one
-/// removes any later copy of itself; a plain one lets a later copy live on, unregistered.
+/// A component that exists once in its scene and is reached through <see cref="instance"/>. The
+/// first one the scene registers is the one; a persistent later copy removes its whole object,
+/// a plain one lives on, unregistered.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    public static T instance;
+    /// <summary>The one of the scene whose code is running on this thread.</summary>
+    public static T instance => Scene.InScope<T>();
 
     public bool isPersistant;
 
     protected override void Awake()
     {
-        var registered = IsRegisteredHere();
-        if (isPersistant)
+        // The game's scene registers its own as it builds them; a scene made without it, at the first to wake.
+        var registered = scene.Central<T>() ?? scene.Register((T)this);
+        if (registered != this)
         {
-            if (registered)
+            if (isPersistant)
             {
                 Destroy(gameObject);
-                return;
             }
-            instance = (T)this;
-            DontDestroyOnLoad(gameObject);
             return;
         }
-        if (!registered)
+        if (isPersistant)
         {
-            instance = (T)this;
+            DontDestroyOnLoad(gameObject);
         }
     }
-
-    // A fresh scene is a fresh run of the app: an instance left over from an earlier scene (tests
-    // and tools build many in one process) no longer counts as registered.
-    private bool IsRegisteredHere() => instance != null && instance.scene == scene && !instance.gameObject.destroyed;
 }

@@ -13,7 +13,8 @@ public sealed class AutoClick : TimedPower
     public Image autoClickFilledBar;
     public Label autoClickCooldownText;
     public GameObject referanceObject;
-    public static AutoClick instance;
+    /// <summary>The scene's AutoClick power, in the scene whose code is running on this thread.</summary>
+    public static AutoClick instance => Scene.InScope<AutoClick>();
     public int clickPerSecondBase;
     public int clickPerSecond;
     public float durationMax;
@@ -42,7 +43,6 @@ public sealed class AutoClick : TimedPower
 
     protected override void Awake()
     {
-        instance = this;
         MeasureFigure();
         // The saved game may have resumed a run before this object's turn came: keep its figure.
         if (!isActive)
@@ -66,7 +66,7 @@ public sealed class AutoClick : TimedPower
     /// <summary>Automatic taps per second of a run started now.</summary>
     public float ActiveClickPerSecondCount() => clickPerSecondBase + clickPerSecond * level;
 
-    public void Click() => Hub().CloneClick();
+    public void Click() => GameManager.instance.CloneClick();
 
     public void ClickWithInvoke()
     {

@@ -11,7 +11,8 @@ public sealed class CoinRain : TimedPower
     public Button coinRainButton;
     public Image coinRainFilledBar;
     public Label coinRainCooldownText;
-    public static CoinRain instance;
+    /// <summary>The scene's CoinRain power, in the scene whose code is running on this thread.</summary>
+    public static CoinRain instance => Scene.InScope<CoinRain>();
     public float durationBase;
     public float durationValue;
     private float durationMax;
@@ -27,11 +28,6 @@ public sealed class CoinRain : TimedPower
 
     protected override float runLength => durationMax;
 
-    protected override void Awake()
-    {
-        instance = this;
-    }
-
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0) => Switch(_isActive, _duration, _cooldown);
 
     /// <summary>Seconds of a run started now.</summary>
@@ -44,7 +40,7 @@ public sealed class CoinRain : TimedPower
         durationMax = ActiveDuration();
     }
 
-    protected override void SwitchEffect(bool on) => Hub().SetCoinRainMode(on);
+    protected override void SwitchEffect(bool on) => GameManager.instance.SetCoinRainMode(on);
 
     // A run's length grows with the level, so the saved level counts as soon as it is back.
     protected override void SetEffectConstants()

@@ -5,14 +5,10 @@ namespace Tollywick;
 /// <summary>The gem boost that ends every timed power's cooldown at once.</summary>
 public sealed class CooldownPower : Component
 {
-    public static CooldownPower instance;
+    /// <summary>The scene's CooldownPower power, in the scene whose code is running on this thread.</summary>
+    public static CooldownPower instance => Scene.InScope<CooldownPower>();
     public Button powerUpButton;
     public int remaningGem;
-
-    protected override void Awake()
-    {
-        instance = this;
-    }
 
     public void UsePowerUp()
     {

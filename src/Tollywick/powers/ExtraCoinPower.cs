@@ -5,7 +5,8 @@ namespace Tollywick;
 /// <summary>The gem boost that bursts a heap of coins, a hundred low prizes, out of the health bar.</summary>
 public sealed class ExtraCoinPower : Component
 {
-    public static ExtraCoinPower instance;
+    /// <summary>The scene's ExtraCoinPower power, in the scene whose code is running on this thread.</summary>
+    public static ExtraCoinPower instance => Scene.InScope<ExtraCoinPower>();
     public Button powerUpButton;
     public int remaningGem;
     public Label extraCoinText;
@@ -16,7 +17,6 @@ public sealed class ExtraCoinPower : Component
 
     protected override void Awake()
     {
-        instance = this;
         coinList = new List<GameObject>(PickupSpill.maximumPickups);
     }
 

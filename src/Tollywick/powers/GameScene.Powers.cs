@@ -37,14 +37,14 @@ public sealed partial class GameScene
     private void BuildPowers()
     {
         var powers = scene.CreateObject("Powers").transform;
-        autoClick = scene.CreateObject("AutoClick", powers).AddComponent<AutoClick>();
-        coinRain = scene.CreateObject("CoinRain", powers).AddComponent<CoinRain>();
-        criticalChange = scene.CreateObject("CriticalChange", powers).AddComponent<CriticalChange>();
-        speedBonus = scene.CreateObject("SpeedBonus", powers).AddComponent<SpeedBonus>();
-        cooldownPower = scene.CreateObject("CooldownPower", powers).AddComponent<CooldownPower>();
-        extraCoinPower = scene.CreateObject("ExtraCoinPower", powers).AddComponent<ExtraCoinPower>();
-        multiplePower = scene.CreateObject("MultiplePower", powers).AddComponent<MultiplePower>();
-        powerUpController = scene.CreateObject("PowerUpController", powers).AddComponent<PowerUpController>();
+        autoClick = scene.Register(scene.CreateObject("AutoClick", powers).AddComponent<AutoClick>());
+        coinRain = scene.Register(scene.CreateObject("CoinRain", powers).AddComponent<CoinRain>());
+        criticalChange = scene.Register(scene.CreateObject("CriticalChange", powers).AddComponent<CriticalChange>());
+        speedBonus = scene.Register(scene.CreateObject("SpeedBonus", powers).AddComponent<SpeedBonus>());
+        cooldownPower = scene.Register(scene.CreateObject("CooldownPower", powers).AddComponent<CooldownPower>());
+        extraCoinPower = scene.Register(scene.CreateObject("ExtraCoinPower", powers).AddComponent<ExtraCoinPower>());
+        multiplePower = scene.Register(scene.CreateObject("MultiplePower", powers).AddComponent<MultiplePower>());
+        powerUpController = scene.Register(scene.CreateObject("PowerUpController", powers).AddComponent<PowerUpController>());
 
         BuildAutoClick();
         BuildCoinRain();

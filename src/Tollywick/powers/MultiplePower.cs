@@ -9,7 +9,8 @@ namespace Tollywick;
 /// </summary>
 public sealed class MultiplePower : Component
 {
-    public static MultiplePower instance;
+    /// <summary>The scene's MultiplePower power, in the scene whose code is running on this thread.</summary>
+    public static MultiplePower instance => Scene.InScope<MultiplePower>();
     public bool isActive;
     public Label cooldownTimerText;
     public Button powerUpButton;
@@ -17,7 +18,6 @@ public sealed class MultiplePower : Component
     private float cooldownMax;
     public float cooldown;
 
-    private GameManager gameManager;
     private int shownHundredths = int.MinValue;
     private int shownVersion;
 
@@ -26,7 +26,6 @@ public sealed class MultiplePower : Component
 
     protected override void Awake()
     {
-        instance = this;
         cooldownMax = dayInSeconds;
     }
 
@@ -54,7 +53,7 @@ public sealed class MultiplePower : Component
         {
             return;
         }
-        var hub = Hub();
+        var hub = GameManager.instance;
         if (hub.gemCount < remaningGem)
         {
             return;
@@ -65,7 +64,7 @@ public sealed class MultiplePower : Component
 
     public void CheckPowerUpButtonState()
     {
-        powerUpButton.interactable = Hub().gemCount >= remaningGem && !isActive;
+        powerUpButton.interactable = GameManager.instance.gemCount >= remaningGem && !isActive;
     }
 
     /// <summary>A saved doubling goes on with the time it had left; time with the game closed does not count.</summary>
@@ -82,7 +81,7 @@ public sealed class MultiplePower : Component
     {
         cooldown = _isActive ? (_duration > 0f ? _duration : cooldownMax) : 0f;
         var scaler = _isActive ? doubled : 1f;
-        var units = Hub().buildList;
+        var units = GameManager.instance.buildList;
         for (var i = 0; i < units.Count; i++)
         {
             units[i].powerUpScaler = scaler;
@@ -114,7 +113,4 @@ public sealed class MultiplePower : Component
         cooldownTimerText.SetText(CultureInfo.InvariantCulture, $"{t / 360000:00;-0}:{t / 6000 % 60:00;-0}:{t % 6000 / 100:00;-0}");
         shownVersion = cooldownTimerText.version;
     }
-
-    // The saved game may resume the doubling before the hub has registered itself, so it is found where it lives.
-    private GameManager Hub() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
 }

@@ -8,17 +8,13 @@ namespace Tollywick;
 /// </summary>
 public sealed class PowerUpController : Component
 {
-    public static PowerUpController instance;
+    /// <summary>The scene's PowerUpController power, in the scene whose code is running on this thread.</summary>
+    public static PowerUpController instance => Scene.InScope<PowerUpController>();
     public Transform buildObjects;
     public int lastOpenedBuild;
 
     /// <summary>Rows in view beyond the units already within reach.</summary>
     private const int nextRowsInView = 2;
-
-    protected override void Awake()
-    {
-        instance = this;
-    }
 
     protected override void Start()
     {

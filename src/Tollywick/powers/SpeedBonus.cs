@@ -11,7 +11,8 @@ public sealed class SpeedBonus : TimedPower
     public Button speedBonusButton;
     public Image speedBonusFilledBar;
     public Label speedBonusCooldownText;
-    public static SpeedBonus instance;
+    /// <summary>The scene's SpeedBonus power, in the scene whose code is running on this thread.</summary>
+    public static SpeedBonus instance => Scene.InScope<SpeedBonus>();
     public int speedBonusPowerBase;
     public int speedBonusPower;
     public float durationMax;
@@ -27,11 +28,6 @@ public sealed class SpeedBonus : TimedPower
 
     protected override float runLength => durationMax;
 
-    protected override void Awake()
-    {
-        instance = this;
-    }
-
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0) => Switch(_isActive, _duration, _cooldown);
 
     /// <summary>How much faster, in percent, the units run in a run started now.</summary>
@@ -41,7 +37,7 @@ public sealed class SpeedBonus : TimedPower
     public void SetSpeedBonus(bool _isActive)
     {
         var factor = _isActive ? ActiveSpeedBonus() / 100f + 1f : 1f;
-        var units = Hub().buildList;
+        var units = GameManager.instance.buildList;
         for (var i = 0; i < units.Count; i++)
         {
             units[i].ChangeTimeScale(factor);

@@ -34,7 +34,7 @@ public abstract partial class TimedPower
             return;
         }
         ShowPlusText();
-        var hub = Hub();
+        var hub = GameManager.instance;
         if (hub.totalCoin < UpgradeCost())
         {
             upgradeButton.interactable = false;
@@ -52,7 +52,7 @@ public abstract partial class TimedPower
     /// <summary>Buys the unlock or the next level when the coins are there; the button keeps out the rest.</summary>
     public virtual void Upgrade()
     {
-        var hub = Hub();
+        var hub = GameManager.instance;
         if (hub.totalCoin < UpgradeCost())
         {
             return;
@@ -87,7 +87,7 @@ public abstract partial class TimedPower
 
     private void ShowPlusText()
     {
-        if (Hub().clickLevel < unlockCondition)
+        if (GameManager.instance.clickLevel < unlockCondition)
         {
             incomePlusText.SetText($"UNLOCKED\nat level {unlockCondition}");
         }

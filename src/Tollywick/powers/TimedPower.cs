@@ -34,7 +34,6 @@ public abstract partial class TimedPower : Component
     public float cooldown;
     private bool dataFlag;
 
-    private GameManager gameManager;
     private int shownSeconds = int.MinValue;
     private int shownVersion;
 
@@ -58,7 +57,6 @@ public abstract partial class TimedPower : Component
             level = 1;
             SetConstants();
         }
-        BeforeFirstFrame();
         SetUpgradeCost();
         // The hub checked this row before our labels were written; a power saved at its top
         // level would otherwise show a price on its greyed button until the next coin.
@@ -98,7 +96,7 @@ public abstract partial class TimedPower : Component
     }
 
     /// <summary>A saved power comes back unlocked: mid-run, cooling down, or ready.</summary>
-    public virtual void SetInitialData(int _level, float _duration, float _cooldown)
+    public void SetInitialData(int _level, float _duration, float _cooldown)
     {
         level = _level;
         runLeft = _duration;
@@ -200,11 +198,6 @@ public abstract partial class TimedPower : Component
     {
     }
 
-    /// <summary>Before the first frame, once the fresh or saved numbers are in place.</summary>
-    protected virtual void BeforeFirstFrame()
-    {
-    }
-
     /// <summary>The power's own fixed numbers, for a fresh start or a saved state (whose level is already in place).</summary>
     protected abstract void SetEffectConstants();
 
@@ -213,7 +206,4 @@ public abstract partial class TimedPower : Component
         cooldownMax = cooldownSeconds;
         SetEffectConstants();
     }
-
-    // The saved game may bring the power back before the hub has registered itself, so it is found where it lives.
-    protected GameManager Hub() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
 }

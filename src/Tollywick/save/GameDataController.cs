@@ -4,7 +4,7 @@ namespace Tollywick;
 
 /// <summary>
 /// Reads the saved game once while the scene's objects are created and hands it to the hub,
-/// the units and the powers; writes a fresh record whenever the app goes to the background,
+/// the units and the powers, which the scene registered as it built them; writes a fresh record whenever the app goes to the background,
 /// when it quits, and every little while of play, since a desktop can lose power or be killed
 /// without any warning.
 /// </summary>
@@ -19,16 +19,9 @@ public sealed class GameDataController : Component
     public const int badDataKeysKept = 10;
 
     public GameData gameData;
-    public MultiplePower multiplePower;
-    public CriticalChange criticalChange;
-    public AutoClick autoClick;
-    public SpeedBonus speedBonus;
-    public CoinRain coinRain;
 
     /// <summary>Seconds of play between two saves on the way; 0 saves only on background and quit.</summary>
     public float autosaveIntervalSeconds;
-
-    private GameManager gameManager;
 
     protected override void Awake() => ParseLevelData();
 
@@ -65,22 +58,21 @@ public sealed class GameDataController : Component
             }
             return;
         }
-        // The hub's own registration may not have happened yet: it is found where it lives.
-        gameManager = FindGameManager();
-        gameManager.SetInitialData(gameData.totalCoin, gameData.totalGem, gameData.enemyLevel, gameData.clickerLevel);
+        var hub = GameManager.instance;
+        hub.SetInitialData(gameData.totalCoin, gameData.totalGem, gameData.enemyLevel, gameData.clickerLevel);
         // Every unit takes a level, 0 (locked) past the end of a record saved with fewer units.
-        var units = gameManager.buildList;
+        var units = hub.buildList;
         var levels = gameData.buildLevels;
         for (var i = 0; i < units.Count; i++)
         {
             units[i].SetInitialData(i < levels.Count ? levels[i] : 0);
         }
         // After the units: their loaded level resets the switches a resumed doubling sets again.
-        multiplePower.SetInitialData(gameData.multiplePowerDuration);
-        RestorePower(0, criticalChange);
-        RestorePower(1, autoClick);
-        RestorePower(2, speedBonus);
-        RestorePower(3, coinRain);
+        MultiplePower.instance.SetInitialData(gameData.multiplePowerDuration);
+        RestorePower(0, CriticalChange.instance);
+        RestorePower(1, AutoClick.instance);
+        RestorePower(2, SpeedBonus.instance);
+        RestorePower(3, CoinRain.instance);
     }
 
     /// <summary>A power without all four of its entries keeps the state the scene gave it.</summary>
@@ -96,21 +88,23 @@ public sealed class GameDataController : Component
         }
     }
 
+    /// <summary>Writes the record now; the desktop also asks for one from outside the frame, to export it.</summary>
     public void SetAndSaveGameData()
     {
-        var hub = FindGameManager();
+        using var scope = scene.Enter();
+        var hub = GameManager.instance;
         gameData = new GameData
         {
             totalCoin = hub.totalCoin,
             totalGem = hub.gemCount,
             enemyLevel = hub.level,
             clickerLevel = hub.clickLevel,
-            multiplePowerDuration = multiplePower.cooldown,
+            multiplePowerDuration = MultiplePower.instance.cooldown,
         };
-        AddPower(criticalChange);
-        AddPower(autoClick);
-        AddPower(speedBonus);
-        AddPower(coinRain);
+        AddPower(CriticalChange.instance);
+        AddPower(AutoClick.instance);
+        AddPower(SpeedBonus.instance);
+        AddPower(CoinRain.instance);
         var units = hub.buildList;
         for (var i = 0; i < units.Count; i++)
         {
@@ -126,8 +120,6 @@ public sealed class GameDataController : Component
         gameData.powerUpDurations.Add(power.runLeft);
         gameData.powerUpCooldowns.Add(power.cooldown);
     }
-
-    private GameManager FindGameManager() => gameManager ??= scene.mainCamera.gameObject.GetComponent<GameManager>();
 
     /// <summary>
     /// Keeps the damaged record under the first free "Data.bad" key ("Data.bad", "Data.bad.2", ...),

@@ -10,13 +10,4 @@ public sealed partial class GameScene
         gameDataController = scene.CreateObject("GameDataController").AddComponent<GameDataController>();
         gameDataController.autosaveIntervalSeconds = balance.autosaveIntervalSeconds;
     }
-
-    private void WireSave()
-    {
-        gameDataController.multiplePower = multiplePower;
-        gameDataController.criticalChange = criticalChange;
-        gameDataController.autoClick = autoClick;
-        gameDataController.speedBonus = speedBonus;
-        gameDataController.coinRain = coinRain;
-    }
 }

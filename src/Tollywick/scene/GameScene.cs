@@ -6,6 +6,9 @@ namespace Tollywick;
 /// Builds the one game scene: every object in a fixed order, wired together, with its numbers
 /// taken from the <see cref="Balance"/> table. Each area of the game adds its objects in its
 /// own file; wiring runs after everything exists, so areas may refer to each other freely.
+/// Each central component is registered with the scene as it is added, so its
+/// <c>instance</c> answers from the first Awake on, whichever object wakes first: the saved
+/// game, read as its controller wakes, finds the hub and every power in place.
 /// </summary>
 public sealed partial class GameScene
 {
@@ -35,14 +38,12 @@ public sealed partial class GameScene
         game.BuildSave();
         game.BuildServices();
         game.BuildShortcuts();
-        game.WireCore();
         game.WireLevelDisplay();
         game.WireBall();
         game.WireUnits();
         game.WirePowers();
         game.WireInterface();
         game.WireAudio();
-        game.WireSave();
         game.WireServices();
         game.WireShortcuts();
         game.BuildTooltips();

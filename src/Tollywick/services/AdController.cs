@@ -7,10 +7,8 @@ namespace Tollywick;
 /// Our wrapper around the rewarded-video service: keeps one video loaded, says whether one is
 /// ready, shows it, and passes its reward on to the offer that asked for it.
 /// </summary>
-public sealed class AdController : Component
+public sealed class AdController : Singleton<AdController>
 {
-    public static AdController instance;
-
     public IRewardedVideo rewardBasedVideo;
 
     public GiftType giftType = GiftType.ExtraGold;
@@ -24,17 +22,9 @@ public sealed class AdController : Component
     /// <summary>From the video's opening to its closing, while it covers the whole screen.</summary>
     public bool videoIsShowing { get; private set; }
 
-    protected override void Awake()
+    public AdController()
     {
-        if (instance == null || instance.scene != scene || instance.gameObject.destroyed)
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else if (instance != this)
-        {
-            Destroy(gameObject);
-        }
+        isPersistant = true;
     }
 
     protected override void Start()
@@ -104,6 +94,8 @@ public sealed class AdController : Component
     /// <summary>The service's own reward type and amount are only logged: the player gets the offer's gift.</summary>
     public void HandleRewardBasedVideoRewarded(object sender, Reward args)
     {
+        // The service pays out whenever its video ends, which may be outside the scene's frame.
+        using var scope = scene.Enter();
         if (giftType == GiftType.ExtraGold || giftType == GiftType.ExtraGem)
         {
             OfferController.instance?.OnRewardedAdCompleted();

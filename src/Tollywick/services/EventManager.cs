@@ -6,14 +6,12 @@ namespace Tollywick;
 /// Reports the game's few events to both analytics services, and does the app-wide set-up at
 /// start: frame rate, screen sleep, the app-opened report, push messages and the reminders.
 /// </summary>
-public sealed class EventManager : Component
+public sealed class EventManager : Singleton<EventManager>
 {
     public const int targetFrameRate = 60;
 
     /// <summary>The screen sleep time-out that means never.</summary>
     public const int neverSleep = -1;
-
-    public static EventManager instance;
 
     // One action for every initialisation request, so a retried initialisation reports through the same one.
     private Action appOpenedReport;
@@ -22,22 +20,22 @@ public sealed class EventManager : Component
     // not a return from the background, and the start makes its own report.
     private bool startDone;
 
+    public EventManager()
+    {
+        isPersistant = true;
+    }
+
     private IAnalytics Analytics => scene.services.analytics;
 
     private IAppEvents AppEvents => scene.services.appEvents;
 
     protected override void Awake()
     {
-        if (instance == null || instance.scene != scene || instance.gameObject.destroyed)
+        base.Awake();
+        if (gameObject.destroyed)
         {
-            instance = this;
-        }
-        else if (instance != this)
-        {
-            Destroy(gameObject);
             return;
         }
-        DontDestroyOnLoad(gameObject);
         appOpenedReport = ReportAppOpened;
     }
 

@@ -19,8 +19,8 @@ public sealed partial class GameScene
 
     private void BuildServices()
     {
-        eventManager = scene.CreateObject("EventManager").AddComponent<EventManager>();
-        adController = scene.CreateObject("AdController").AddComponent<AdController>();
+        eventManager = scene.Register(scene.CreateObject("EventManager").AddComponent<EventManager>());
+        adController = scene.Register(scene.CreateObject("AdController").AddComponent<AdController>());
         adController.appId = SettingOr(adAppIdKey, balance.adAppIdDefault);
         adController.rewardedVideoAdUnitId = SettingOr(rewardedVideoAdUnitIdKey, balance.rewardedVideoAdUnitIdDefault);
         BuildOffer();
@@ -34,7 +34,7 @@ public sealed partial class GameScene
     }
 
     private void BuildOffer() =>
-        offerController = scene.CreateObject("OfferController").AddComponent<OfferController>();
+        offerController = scene.Register(scene.CreateObject("OfferController").AddComponent<OfferController>());
 
     private void BuildRewardedVideoOverlay()
     {

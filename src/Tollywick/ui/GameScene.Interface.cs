@@ -55,7 +55,7 @@ public sealed partial class GameScene
         var host = scene.CreateObject("Interface");
         gameUIController = host.AddComponent<GameUIController>();
         uiController = host.AddComponent<UIController>();
-        tutorialSystem = host.AddComponent<TutorialSystem>();
+        tutorialSystem = scene.Register(host.AddComponent<TutorialSystem>());
         touchTutorial = host.AddComponent<TouchTutorial>();
         backKey = host.AddComponent<BackKey>();
         tabControllerUnits = host.AddComponent<TabControllerUnits>();

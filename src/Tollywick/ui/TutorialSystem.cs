@@ -29,28 +29,18 @@ public sealed class TutorialSystem : Component
     public GameObject guideHand;
 
     /// <summary>
-    /// The step hook: anyone raises it with a step, every attached tutorial hears it. A plain
-    /// delegate rather than an event, since the badge, the tab bar and the unit buy raise it.
+    /// The step hook: anyone raises it with a step, and the tutorial of the scene whose code is
+    /// running hears it while it is enabled. A plain delegate rather than an event, since the
+    /// badge, the tab bar and the unit buy raise it.
     /// </summary>
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Named as the step hook the whole game calls, like an operation.")]
-    public static Action<TutorialStep> CheckTutorialState;
+    public static Action<TutorialStep> CheckTutorialState => Scene.InScope<TutorialSystem>() is { isActiveAndEnabled: true } tutorial ? tutorial.listener : null;
 
     private Action<TutorialStep> listener;
 
     protected override void Awake()
     {
         listener = CheckSteps;
-    }
-
-    protected override void OnEnable()
-    {
-        ForgetEarlierScenes();
-        CheckTutorialState += listener;
-    }
-
-    protected override void OnDisable()
-    {
-        CheckTutorialState -= listener;
     }
 
     protected override void Start()
@@ -84,26 +74,6 @@ public sealed class TutorialSystem : Component
                 isTutorialActive = false;
                 PlayerPrefs.SetInt("TutorialState", 1);
                 break;
-        }
-    }
-
-    /// <summary>
-    /// The hook is static, so a tutorial of a scene that was left behind (tests and tools build
-    /// many in one process) would keep hearing every step and keep its scene alive. A new scene
-    /// is a new run of the game: only tutorials of this scene stay attached.
-    /// </summary>
-    private void ForgetEarlierScenes()
-    {
-        if (CheckTutorialState == null)
-        {
-            return;
-        }
-        foreach (var attached in CheckTutorialState.GetInvocationList())
-        {
-            if (attached.Target is TutorialSystem other && other.scene != scene)
-            {
-                CheckTutorialState -= (Action<TutorialStep>)attached;
-            }
         }
     }
 

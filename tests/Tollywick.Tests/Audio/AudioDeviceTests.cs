@@ -4,6 +4,7 @@ using Xunit;
 namespace Tollywick.Tests.Audio;
 
 /// <summary>The real executable with and without a sound device: it plays on either way, and says once when it is silent.</summary>
+[Collection(TakingTurnsCollection.name)]
 public sealed class AudioDeviceTests
 {
     [NeedsDisplayFact]

@@ -1,8 +1,10 @@
 using Tollywick.Hosting;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Audio;
 
+[Collection(TakingTurnsCollection.name)]
 public sealed class AudioFrameCostTests
 {
     /// <summary>

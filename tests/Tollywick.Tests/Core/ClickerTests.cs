@@ -151,6 +151,7 @@ public class ClickerTests
     public void AutomaticTapsAllHitButOnlyOneLabelShowsPerTenthOfASecond()
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
+        using var scope = host.scene.Enter();
         var hub = host.Hub();
         hub.criticalChange = 0f;
         host.AdvanceSeconds(0.2f);

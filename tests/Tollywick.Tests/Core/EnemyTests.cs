@@ -180,6 +180,7 @@ public class EnemyTests
     public void FreezeModeRepeatsTheLastEnemyAndPaysWithoutAdvancing()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 10, balance: new Balance { damagePerClick = 1e6f });
+        using var scope = host.scene.Enter();
         var hub = host.Hub();
         hub.SetFreezeMode();
         Assert.Equal(9, hub.levelEnemy);
@@ -198,6 +199,7 @@ public class EnemyTests
     public void FightingTheBossAgainDropsDamageDealtToTheLastEnemy()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 10, balance: new Balance { baseHealthEnemy = 100 });
+        using var scope = host.scene.Enter();
         var hub = host.Hub();
         hub.SetFreezeMode();
         hub.criticalChange = 0f;
@@ -217,6 +219,7 @@ public class EnemyTests
     public void UnitsHitThroughTheSameRoadAsTaps()
     {
         var host = TestGame.Started();
+        using var scope = host.scene.Enter();
         var hub = host.Hub();
         hub.AddExtraScore(4.5f);
         Assert.Equal(4.5f, hub.totalValue);

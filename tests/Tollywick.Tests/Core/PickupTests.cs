@@ -211,6 +211,7 @@ public class PickupTests
         Assert.True(host.BuyClickerLevel());
         Assert.Equal(writes, store.writeCount);
 
+        using var scope = host.scene.Enter();
         hub.AddExtraGem(3);
         Assert.Equal(3, store.GetInt("GemCount"));
         hub.AddExtraGem(-1);

@@ -7,8 +7,7 @@ namespace Tollywick.Tests.Core;
 /// <summary>A round of play in words: what a player does to the hub, through the real scene.</summary>
 public static class PlayerActions
 {
-    public static GameManager Hub(this HeadlessHost host) =>
-        host.scene.Find("Main Camera").GetComponent<GameManager>();
+    public static GameManager Hub(this HeadlessHost host) => host.scene.Central<GameManager>();
 
     /// <summary>
     /// A game resumed from a saved record: the loader hands its figures to the hub in the
@@ -19,7 +18,10 @@ public static class PlayerActions
     {
         var host = TestGame.New(services, seed, balance);
         host.scene.Load();
-        host.Hub().SetInitialData(coins, gems, enemyLevel, clickerLevel);
+        using (host.scene.Enter())
+        {
+            host.Hub().SetInitialData(coins, gems, enemyLevel, clickerLevel);
+        }
         return host.Start();
     }
 
@@ -79,7 +81,11 @@ public static class PlayerActions
     public static bool BuyClickerLevel(this HeadlessHost host) => host.PressButton("ClickerUpgradeButton");
 
     /// <summary>Coins earned somewhere else in the game, credited the way every earning is.</summary>
-    public static void EarnCoins(this HeadlessHost host, float coins) => host.Hub().AddExtraCoin(coins);
+    public static void EarnCoins(this HeadlessHost host, float coins)
+    {
+        using var scope = host.scene.Enter();
+        host.Hub().AddExtraCoin(coins);
+    }
 
     public static string TextOf(this HeadlessHost host, string objectName) =>
         host.scene.Find(objectName).GetComponent<Label>().text;

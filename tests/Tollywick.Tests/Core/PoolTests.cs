@@ -22,12 +22,15 @@ public class PoolTests
         var host = TestGame.New(balance: balance);
         host.scene.Load();
         var units = host.Hub().buildList;
-        for (var i = 0; i < units.Count; i++)
+        using (host.scene.Enter())
         {
-            units[i].SetInitialData(1);
+            for (var i = 0; i < units.Count; i++)
+            {
+                units[i].SetInitialData(1);
+            }
+            host.Power<AutoClick>().SetInitialData(balance.autoClickMaxLevel, 1000f, 0f);
+            host.Power<CoinRain>().SetInitialData(balance.coinRainMaxLevel, 1000f, 0f);
         }
-        host.Power<AutoClick>().SetInitialData(balance.autoClickMaxLevel, 1000f, 0f);
-        host.Power<CoinRain>().SetInitialData(balance.coinRainMaxLevel, 1000f, 0f);
         host.Start();
         for (var i = 0; i < units.Count; i++)
         {
@@ -38,6 +41,7 @@ public class PoolTests
 
     private static (int labels, int coins, int gems) Play(HeadlessHost host, float seconds)
     {
+        using var scope = host.scene.Enter();
         var hub = host.Hub();
         var ball = host.scene.Find("FlyingBallController").GetComponent<FlyingBallController>();
         var heap = host.Power<ExtraCoinPower>();

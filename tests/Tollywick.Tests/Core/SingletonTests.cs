@@ -29,6 +29,7 @@ public class SingletonTests
             Add<Persistent>(scene, "First", persistent: true);
             Add<Persistent>(scene, "Second", persistent: true);
         }, FakeServices.All()).Start();
+        using var scope = host.scene.Enter();
 
         Assert.Equal("First", Persistent.instance.name);
         Assert.True(Persistent.instance.gameObject.keptAcrossScenes);
@@ -43,6 +44,7 @@ public class SingletonTests
             Add<Plain>(scene, "First", persistent: false);
             Add<Plain>(scene, "Second", persistent: false);
         }, FakeServices.All()).Start();
+        using var scope = host.scene.Enter();
 
         Assert.Equal("First", Plain.instance.name);
         Assert.False(Plain.instance.gameObject.keptAcrossScenes);
@@ -52,8 +54,15 @@ public class SingletonTests
     [Fact]
     public void AnInstanceLeftFromAnEarlierRunDoesNotBlockTheNewOne()
     {
-        new HeadlessHost(scene => Add<Plain>(scene, "Earlier", persistent: false), FakeServices.All()).Start();
-        new HeadlessHost(scene => Add<Plain>(scene, "Now", persistent: false), FakeServices.All()).Start();
-        Assert.Equal("Now", Plain.instance.name);
+        var earlier = new HeadlessHost(scene => Add<Plain>(scene, "Earlier", persistent: false), FakeServices.All()).Start();
+        var now = new HeadlessHost(scene => Add<Plain>(scene, "Now", persistent: false), FakeServices.All()).Start();
+        using (now.scene.Enter())
+        {
+            Assert.Equal("Now", Plain.instance.name);
+        }
+        using (earlier.scene.Enter())
+        {
+            Assert.Equal("Earlier", Plain.instance.name);
+        }
     }
 }

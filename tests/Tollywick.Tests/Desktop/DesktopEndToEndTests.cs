@@ -6,6 +6,7 @@ using Xunit;
 namespace Tollywick.Tests.Desktop;
 
 /// <summary>The real executable in a real (virtual) window: it draws, takes every click, and quits cleanly.</summary>
+[Collection(TakingTurnsCollection.name)]
 public sealed class DesktopEndToEndTests
 {
     private const int clicks = 20;

@@ -51,6 +51,7 @@ public sealed class FlightLayerTests
 
     private static void Cover(HeadlessHost game, string cover)
     {
+        using var scope = game.scene.Enter();
         switch (cover)
         {
             case "offer":

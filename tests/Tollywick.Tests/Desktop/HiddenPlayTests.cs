@@ -10,8 +10,7 @@ namespace Tollywick.Tests.Desktop;
 /// <summary>
 /// A game left in the background plays the same whether it is drawn sixty times a second or only
 /// woken a few times a second while hidden: the frames the desktop runs on a hidden wake are
-/// driven here exactly as its loop drives them, against drawn play of the same stretch. The two
-/// games are played one after the other, as the game's singletons belong to the latest scene.
+/// driven here exactly as its loop drives them, against drawn play of the same stretch.
 /// </summary>
 public sealed class HiddenPlayTests
 {

@@ -9,6 +9,7 @@ namespace Tollywick.Tests.Desktop;
 /// Sans hands Skia an empty face and the game would show no text at all, so the same frame is
 /// taken once with DejaVu Sans to be found and once with no font at all, and the two must be one picture.
 /// </summary>
+[Collection(TakingTurnsCollection.name)]
 public sealed class OwnFontTests
 {
     // In the boss's arrival: its banner fading in over the fight, the clock, amounts and captions all showing.

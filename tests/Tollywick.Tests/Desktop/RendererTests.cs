@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Tollywick.Tests.Desktop;
 
+[Collection(TakingTurnsCollection.name)]
 public sealed class RendererTests
 {
     private static readonly Color backdrop = Color.FromRgb(0x102030);

@@ -5,6 +5,7 @@ using Xunit;
 namespace Tollywick.Tests.Desktop;
 
 /// <summary>The real executable with its window taken off the screen and put back, as a desktop minimises and restores it.</summary>
+[Collection(TakingTurnsCollection.name)]
 public sealed partial class RestingWindowTests
 {
     private static readonly Dictionary<string, string> quiet = new()

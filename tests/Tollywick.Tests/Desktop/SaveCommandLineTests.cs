@@ -20,7 +20,10 @@ public sealed class SaveCommandLineTests
     {
         var store = new FileSettingsStore(Path.Combine(dataDirectory, DesktopServices.settingsFileName), new MemoryLog());
         var host = TestGame.Started(FakeServices.All() with { settings = store });
-        GameManager.instance.AddExtraCoin(coins);
+        using (host.scene.Enter())
+        {
+            GameManager.instance.AddExtraCoin(coins);
+        }
         host.scene.Quit();
     }
 

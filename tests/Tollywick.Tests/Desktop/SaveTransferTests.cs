@@ -25,8 +25,11 @@ public sealed class SaveTransferTests : IDisposable
     {
         var store = new MemorySettingsStore();
         var host = TestGame.Started(store.With());
-        GameManager.instance.AddExtraCoin(coins);
-        GameManager.instance.AddExtraGem(gems);
+        using (host.scene.Enter())
+        {
+            GameManager.instance.AddExtraCoin(coins);
+            GameManager.instance.AddExtraGem(gems);
+        }
         host.scene.Quit();
         return store.GetString(GameDataController.dataKey);
     }
@@ -101,9 +104,9 @@ public sealed class SaveTransferTests : IDisposable
         var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.backupFolderName)));
         Assert.Equal(theirs, File.ReadAllText(backup));
         Assert.Contains(backup, result.Detail);
-        other.Restart();
-        Assert.Equal(1234f, GameManager.instance.totalCoin);
-        Assert.Equal(7, GameManager.instance.gemCount);
+        var hub = other.Restart().scene.Central<GameManager>();
+        Assert.Equal(1234f, hub.totalCoin);
+        Assert.Equal(7, hub.gemCount);
     }
 
     [Fact]
@@ -124,7 +127,6 @@ public sealed class SaveTransferTests : IDisposable
     [Fact]
     public void ADroppedFileReplacesTheRunningGameOnlyWhenItIsSoundAndOfferedTwice()
     {
-        // Made first: the running game must be the last scene built, as it is in the window.
         var sound = Path.Combine(folder, "sound.json");
         File.WriteAllText(sound, PlayedRecord(999f, 2));
         var hostile = Path.Combine(folder, "hostile.json");
@@ -134,23 +136,26 @@ public sealed class SaveTransferTests : IDisposable
         var game = new DesktopGame(folder, log, new SilentAudioOutput(), developmentMode: false);
         var banner = new MessageBanner();
         var commands = new DesktopCommands(game, null, banner, log);
-        GameManager.instance.AddExtraCoin(42f);
+        using (game.Scene.Enter())
+        {
+            GameManager.instance.AddExtraCoin(42f);
+        }
         var before = game.Scene;
 
         commands.ImportFile(hostile);
         Assert.Same(before, game.Scene);
         Assert.Equal("Save not imported", banner.Title);
-        Assert.Equal(42f, GameManager.instance.totalCoin);
+        Assert.Equal(42f, game.Scene.Central<GameManager>().totalCoin);
 
         // A sound save is asked about first; only offering it again replaces the game.
         commands.ImportFile(sound);
         Assert.Equal("Replace your game?", banner.Title);
         Assert.Same(before, game.Scene);
-        Assert.Equal(42f, GameManager.instance.totalCoin);
+        Assert.Equal(42f, game.Scene.Central<GameManager>().totalCoin);
         commands.ImportFile(sound);
         Assert.Equal("Save imported", banner.Title);
         Assert.NotSame(before, game.Scene);
-        Assert.Equal(999f, GameManager.instance.totalCoin);
+        Assert.Equal(999f, game.Scene.Central<GameManager>().totalCoin);
         // The game that was running is the one kept aside.
         var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.backupFolderName)));
         Assert.Contains("\"totalCoin\":42", File.ReadAllText(backup));

@@ -7,6 +7,7 @@ using Xunit;
 namespace Tollywick.Tests.Desktop;
 
 /// <summary>A session recorded in the window, or the committed one, replays to exactly where it ended.</summary>
+[Collection(TakingTurnsCollection.name)]
 public sealed class SessionReplayTests
 {
     /// <summary>
@@ -208,7 +209,7 @@ public sealed class SessionReplayTests
             frame.Clear();
             game.Play(frame);
 
-            Assert.Equal(hits, GameManager.instance.totalValue > 0f);
+            Assert.Equal(hits, game.Scene.Central<GameManager>().totalValue > 0f);
         }
         finally
         {

@@ -10,6 +10,7 @@ namespace Tollywick.Tests.Desktop;
 /// cannot use, inputs without end. Every start draws a window or says one line and stops with
 /// a non-zero code; none shows the player a stack trace.
 /// </summary>
+[Collection(TakingTurnsCollection.name)]
 public sealed class TroubledMachineTests : IDisposable
 {
     private static readonly Dictionary<string, string> quiet = new()

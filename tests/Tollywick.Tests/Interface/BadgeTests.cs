@@ -45,6 +45,7 @@ public class BadgeTests
     public void GemsAloneDoNotTouchTheBadges()
     {
         var host = TestGame.Started();
+        using var scope = host.scene.Enter();
         var badge = host.Object("RuffkinsBadge");
         host.EarnCoins(host.Unit(0).UpgradeCost());
         Assert.True(badge.activeSelf);

@@ -1,8 +1,10 @@
 using Tollywick.Hosting;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Interface;
 
+[Collection(TakingTurnsCollection.name)]
 public sealed class InterfaceFrameCostTests
 {
     /// <summary>
@@ -24,6 +26,7 @@ public sealed class InterfaceFrameCostTests
     {
         if (busy)
         {
+            using var scope = host.scene.Enter();
             TutorialSystem.CheckTutorialState?.Invoke(TutorialSystem.TutorialStep.ClickToCharactersTab);
             host.OpenTab(2);
             Assert.True(host.Object("GuideHand").activeSelf);

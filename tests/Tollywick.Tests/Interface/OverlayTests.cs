@@ -66,6 +66,7 @@ public class OverlayTests
     public void ClosingEitherOverlayLowersTheSharedMaskEvenWhileTheOtherStaysOpen()
     {
         var host = TestGame.Started();
+        using var scope = host.scene.Enter();
         host.Overlays().SetOfferPanelState(true);
         host.AdvanceSeconds(0.6f);
         host.Overlays().SetSettingsPanelState(true);
@@ -113,6 +114,7 @@ public class OverlayTests
     public void EscClosesOnlyWhatIsOnTop(string open, string left)
     {
         var host = TestGame.Started();
+        using var scope = host.scene.Enter();
         if (open.Contains("container"))
         {
             host.OpenTab(0);

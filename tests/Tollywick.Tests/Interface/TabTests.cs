@@ -81,6 +81,7 @@ public class TabTests
     {
         var host = TestGame.Started();
         host.OpenTab(2);
+        using var scope = host.scene.Enter();
         host.Hub().AddExtraGem(37);
         host.AdvanceFrames(1);
         Assert.Equal("37", host.TextOf("PanelGemText"));

@@ -11,7 +11,12 @@ public class TutorialTests
 {
     private const float baseScale = 130f;
 
-    private static void Raise(Step step) => TutorialSystem.CheckTutorialState?.Invoke(step);
+    /// <summary>A step raised in the game, as the badge, the tab bar or a unit buy raises it.</summary>
+    private static void Raise(HeadlessHost host, Step step)
+    {
+        using var scope = host.scene.Enter();
+        TutorialSystem.CheckTutorialState?.Invoke(step);
+    }
 
     [Fact]
     public void TheTapHereHintPulsesOnANewGameUntilTheFirstKill()
@@ -83,9 +88,9 @@ public class TutorialTests
         var hand = host.Object("GuideHand");
         var home = hand.transform.parent;
 
-        Raise(Step.ClickToCharactersTab);
+        Raise(host, Step.ClickToCharactersTab);
         host.OpenTab(1);
-        Raise(Step.Completed);
+        Raise(host, Step.Completed);
 
         Assert.False(host.Tutorial().isTutorialActive);
         Assert.False(hand.activeSelf);
@@ -101,7 +106,7 @@ public class TutorialTests
         Assert.False(hand.activeSelf);
         Assert.Same(host.Tutorial().characterBuyButton.transform, hand.transform.parent);
 
-        Raise(Step.ClickToCharactersTab);
+        Raise(host, Step.ClickToCharactersTab);
         Assert.True(hand.activeSelf);
         Assert.Same(host.Object("RuffkinsTab").transform, hand.transform.parent);
     }
@@ -115,7 +120,7 @@ public class TutorialTests
         var largest = 0f;
         for (var i = 0; i < 30; i++)
         {
-            Raise(Step.ClickToCharactersTab);
+            Raise(host, Step.ClickToCharactersTab);
             host.AdvanceSeconds(0.05f);
             largest = MathF.Max(largest, hand.localScale.X);
         }
@@ -129,25 +134,26 @@ public class TutorialTests
     public void ABuyBeforeTheHandEverShowedStillEndsTheTutorial()
     {
         var host = TestGame.Started();
-        Raise(Step.None);
+        Raise(host, Step.None);
         Assert.True(host.Tutorial().isTutorialActive);
-        Raise(Step.Completed);
+        Raise(host, Step.Completed);
         Assert.False(host.Tutorial().isTutorialActive);
         Assert.False(host.Object("GuideHand").activeSelf);
         Assert.Equal(1, host.services.settings.GetInt("TutorialState", 0));
     }
 
-    /// <summary>The step hook is shared by the whole process; a scene left behind must not keep listening.</summary>
+    /// <summary>Two games side by side: a step raised in one reaches only that game's tutorial.</summary>
     [Fact]
     public void OnlyTheRunningSceneHearsTheSteps()
     {
         var earlier = TestGame.Started();
         var host = TestGame.Started();
 
-        Raise(Step.ClickToCharactersTab);
+        Raise(host, Step.ClickToCharactersTab);
 
         Assert.False(earlier.Object("GuideHand").activeSelf);
         Assert.True(host.Object("GuideHand").activeSelf);
+        using var scope = host.scene.Enter();
         Assert.Single(TutorialSystem.CheckTutorialState.GetInvocationList());
     }
 }

@@ -96,6 +96,7 @@ public sealed class BossFightTests
         game.AdvanceSeconds(2f);
         var row = game.LevelRow();
         var overlays = game.Overlays();
+        using var scope = game.scene.Enter();
         Action close = cover switch
         {
             "settings" => Open(() => overlays.SetSettingsPanelState(true), () => overlays.SetSettingsPanelState(false)),

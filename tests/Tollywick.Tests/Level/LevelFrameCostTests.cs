@@ -1,9 +1,11 @@
 using Tollywick.Platform;
 using Tollywick.Tests.Ball;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Level;
 
+[Collection(TakingTurnsCollection.name)]
 public sealed class LevelFrameCostTests
 {
     [Fact]

@@ -44,6 +44,7 @@ public sealed class EverythingOn
 
     public void Frame()
     {
+        using var scope = host.scene.Enter();
         for (var i = 0; i < runButtons.Length; i++)
         {
             if (runButtons[i].interactable)
@@ -69,6 +70,7 @@ public sealed class EverythingOn
 
     private void BuyEverything()
     {
+        using var scope = host.scene.Enter();
         var hub = game.gameManager;
         hub.AddExtraCoin(1e15f);
         hub.AddExtraGem(1_000_000);

@@ -1,9 +1,11 @@
 using Tollywick.Hosting;
 using Tollywick.Platform;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Performance;
 
+[Collection(TakingTurnsCollection.name)]
 public class IdleAllocationTests
 {
     private const int unitLevel = 60;
@@ -26,6 +28,7 @@ public class IdleAllocationTests
         var services = FakeServices.All() with { log = log, analytics = analytics, appEvents = appEvents };
         GameScene game = null;
         var host = new HeadlessHost(scene => game = GameScene.Build(scene, new Balance { autosaveIntervalSeconds = 0f }), services, 7).Start();
+        using var scope = host.scene.Enter();
         game.gameManager.AddExtraCoin(1e15f);
         foreach (var unit in game.builds)
         {

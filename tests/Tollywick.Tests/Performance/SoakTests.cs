@@ -1,10 +1,12 @@
 using System.Globalization;
 using Tollywick.Hosting;
 using Tollywick.Platform;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Performance;
 
+[Collection(TakingTurnsCollection.name)]
 public class SoakTests
 {
     /// <summary>Simulated minutes of the soak; short by default so CI stays quick, 120 for the two-hour soak.</summary>

@@ -28,6 +28,7 @@ public class GemBoostTests
     {
         var host = PowerActions.StartedWith(null, gems: 1);
         Assert.False(host.BuyGemBoost("ExtraCoinPower"));
+        using var scope = host.scene.Enter();
         host.Power<ExtraCoinPower>().UsePowerUp();
         Assert.Equal(1, host.Hub().gemCount);
         Assert.Empty(host.VisibleCoins());
@@ -115,6 +116,7 @@ public class GemBoostTests
     public void AHeapIsSpilledAsAtMostFiveCoinsTheFirstCarryingTheRest(int value, int[] prizes)
     {
         var host = PowerActions.StartedWith(null);
+        using var scope = host.scene.Enter();
         host.Power<ExtraCoinPower>().SetLevelUpCoins(value);
         var coins = host.VisibleCoins();
         Assert.Equal(prizes, coins.Select(c => c.prize).OrderByDescending(p => p).ToArray());

@@ -47,13 +47,16 @@ public static class PowerActions
     {
         var host = TestGame.New(balance: TestPowers(balance));
         host.scene.Load();
-        var hub = host.Hub();
-        hub.SetInitialData(coins, gems, 0, clickerLevel);
-        for (var i = 0; i < hub.buildList.Count; i++)
+        using (host.scene.Enter())
         {
-            hub.buildList[i].SetInitialData(unitLevels != null && i < unitLevels.Length ? unitLevels[i] : 0);
+            var hub = host.Hub();
+            hub.SetInitialData(coins, gems, 0, clickerLevel);
+            for (var i = 0; i < hub.buildList.Count; i++)
+            {
+                hub.buildList[i].SetInitialData(unitLevels != null && i < unitLevels.Length ? unitLevels[i] : 0);
+            }
+            savedPowers?.Invoke(host);
         }
-        savedPowers?.Invoke(host);
         return host.Start();
     }
 

@@ -1,8 +1,10 @@
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Powers;
 
+[Collection(TakingTurnsCollection.name)]
 public class PowerFrameCostTests
 {
     /// <summary>

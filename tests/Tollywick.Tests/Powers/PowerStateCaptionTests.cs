@@ -21,7 +21,7 @@ public sealed class PowerStateCaptionTests
         Assert.Equal(game.TextOf("MultiplierTimerText"), game.TextOf("MultiplePowerActiveTime"));
         Assert.StartsWith("23:59:5", game.TextOf("MultiplePowerActiveTime"), StringComparison.Ordinal);
 
-        MultiplePower.instance.cooldown = 0.01f;
+        game.Power<MultiplePower>().cooldown = 0.01f;
         game.AdvanceSeconds(0.2f);
         Assert.False(game.Shows("MultiplePowerActive"));
     }

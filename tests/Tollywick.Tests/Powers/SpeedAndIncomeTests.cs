@@ -68,7 +68,10 @@ public class SpeedAndIncomeTests
         AllUnits(host, u => Assert.Equal(2f, u.powerUpScaler));
 
         // Gems come in, but a doubling cannot be bought on top of one.
-        host.Hub().AddExtraGem(50);
+        using (host.scene.Enter())
+        {
+            host.Hub().AddExtraGem(50);
+        }
         Assert.False(host.IsPressable("MultiplePowerBuyButton"));
         Assert.False(host.BuyGemBoost("MultiplePower"));
         Assert.Equal(50, host.Hub().gemCount);

@@ -5,6 +5,7 @@ using Xunit;
 namespace Tollywick.Tests.Save;
 
 /// <summary>The real executable, killed without warning while it saves as fast as it can.</summary>
+[Collection(TakingTurnsCollection.name)]
 public sealed class KilledWhileSavingTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tollywick-kill-").FullName;

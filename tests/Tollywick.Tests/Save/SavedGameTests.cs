@@ -24,7 +24,10 @@ public sealed class SavedGameTests
         first.EarnCoins(500f);
         first.BuyClickerLevel();
         first.BuyClickerLevel();
-        first.Hub().AddExtraGem(7);
+        using (first.scene.Enter())
+        {
+            first.Hub().AddExtraGem(7);
+        }
         var hub = first.Hub();
         var (coins, gems, level, clicker) = (hub.totalCoin, hub.gemCount, hub.level, hub.clickLevel);
         first.Quit();

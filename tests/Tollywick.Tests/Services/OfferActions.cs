@@ -25,7 +25,10 @@ public static class OfferActions
     /// <summary>Runs the offer check and lets the panel finish opening; true if it opened.</summary>
     public static bool CheckOffers(this HeadlessHost host)
     {
-        host.Offers().CheckOffers();
+        using (host.scene.Enter())
+        {
+            host.Offers().CheckOffers();
+        }
         host.AdvanceSeconds(0.6f);
         return host.OfferOpen();
     }

@@ -23,6 +23,7 @@ public sealed class OfferTests
         var video = new ScriptedRewardedVideo { holdLoads = true };
         var game = TestGame.Started(FakeServices.All() with { rewardedVideo = video });
         var requests = video.loadRequests;
+        using var scope = game.scene.Enter();
 
         game.Offers().CheckOffers();
 

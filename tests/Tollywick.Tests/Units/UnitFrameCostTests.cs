@@ -1,8 +1,10 @@
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Desktop;
 using Xunit;
 
 namespace Tollywick.Tests.Units;
 
+[Collection(TakingTurnsCollection.name)]
 public sealed class UnitFrameCostTests
 {
     /// <summary>A hit makes its label's text and two tweens; a few hundred bytes, measured at about 450.</summary>

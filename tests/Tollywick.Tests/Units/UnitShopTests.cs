@@ -129,6 +129,7 @@ public sealed class UnitShopTests
         Assert.False(unit.readyToUnlock);
 
         Assert.False(game.BuyUnit(0));
+        using var scope = game.scene.Enter();
         unit.Upgrade();
 
         Assert.Equal(99f, game.Hub().totalCoin);
