@@ -89,7 +89,10 @@ public sealed class DesktopHost
             }
 
             window.Placement().Save(PlacementPath, log);
-            return End(game);
+            var code = End(game);
+            // Ended and saved: a display that goes while the window is released changes nothing.
+            window.WhenDisplayLost(() => code);
+            return code;
         }
         finally
         {

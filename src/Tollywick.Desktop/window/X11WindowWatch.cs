@@ -102,7 +102,19 @@ internal static unsafe class X11WindowWatch
             return xlibConnectionHandler(lostDisplay);
         }
 
-        Environment.Exit(endWithoutDisplay());
-        return 0;
+        int code;
+        try
+        {
+            code = endWithoutDisplay();
+        }
+        catch (Exception e)
+        {
+            // Nothing below this callback could take the exception; the player gets one line.
+            Console.Error.WriteLine("Tollywick stopped on an error as its display went away: " + e.Message.ReplaceLineEndings(" "));
+            code = 1;
+        }
+
+        Environment.Exit(code);
+        return code;
     }
 }
