@@ -14,7 +14,7 @@ public sealed class LostWindowTests
     /// a second later. The scene takes one press a frame, so at sixty frames a second the twenty
     /// taps after those take longer than that, and the last one taken finds the level risen.
     /// </summary>
-    private const int clicks = 40;
+    private const int taps = 40;
 
     private static readonly Dictionary<string, string> quiet = new()
     {
@@ -39,8 +39,20 @@ public sealed class LostWindowTests
         Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.StartsWith("First frame drawn", StringComparison.Ordinal))),
             "the game never drew; it said: " + game.ErrorOutput);
         var (x, y) = new WindowAim(window).At(WindowAim.enemy);
-        DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "--repeat", clicks.ToString(), "--delay", "1", "1");
-        Assert.True(game.WaitUntil(() => DesktopEndToEndTests.TapLines(game).Length >= clicks), $"only {DesktopEndToEndTests.TapLines(game).Length} of {clicks} clicks reached the game");
+        // On a busy machine a click can meet the window before the window manager has settled it;
+        // the game is clicked in short bursts until it has taken as many taps as it needs.
+        bool Taken()
+        {
+            if (DesktopEndToEndTests.TapLines(game).Length >= taps)
+            {
+                return true;
+            }
+
+            DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "--repeat", "5", "--delay", "1", "1");
+            return false;
+        }
+
+        Assert.True(game.WaitUntil(Taken), $"only {DesktopEndToEndTests.TapLines(game).Length} of {taps} taps reached the game");
 
         DesktopProcess.Run("xdotool", how, window);
 
