@@ -76,15 +76,22 @@ public sealed class DesktopHost
             {
                 importsOff = recording != null ? "while the session is recorded" : replay != null ? "while a recording is replayed" : null,
             };
+            window.WhenDisplayLost(() => EndWithoutDisplay(game));
             using (var renderer = new SceneRenderer())
             {
                 Loop(window, surface, quitSignal, game, commands, renderer);
             }
 
-            game.Quit();
+            if (window.ClosedFromOutside)
+            {
+                log.Write("The window was destroyed by another program; the game saved and stopped");
+            }
+
             window.Placement().Save(PlacementPath, log);
-            recording?.Finish(game);
-            return replay?.Finish(game, Console.Out, Console.Error) ?? 0;
+            var code = End(game);
+            // Ended and saved: a display that goes while the window is released changes nothing.
+            window.WhenDisplayLost(() => code);
+            return code;
         }
         finally
         {
@@ -94,6 +101,25 @@ public sealed class DesktopHost
             window.Dispose();
             SDL_Quit();
         }
+    }
+
+    /// <summary>The game saves, and a recording or replay is closed; gives the exit code.</summary>
+    private int End(DesktopGame game)
+    {
+        game.Quit();
+        recording?.Finish(game);
+        return replay?.Finish(game, Console.Out, Console.Error) ?? 0;
+    }
+
+    /// <summary>
+    /// The display went away mid-frame, from outside the game: the game ends as though quit,
+    /// with nothing more asked of the display.
+    /// </summary>
+    private int EndWithoutDisplay(DesktopGame game)
+    {
+        log.Write("The connection to the display was lost; the game saved and stopped");
+        replay?.CloseEarly();
+        return End(game);
     }
 
     private void Loop(SdlWindow window, SkiaGpuSurface surface, QuitSignal quitSignal, DesktopGame game,
@@ -134,7 +160,7 @@ public sealed class DesktopHost
                 frames = 1;
                 frameSeconds = seconds;
             }
-            if (!NextFrame(frameSeconds, input.quitRequested || quitSignal.Requested, commands))
+            if (!NextFrame(frameSeconds, input.quitRequested || quitSignal.Requested || window.ClosedFromOutside, commands))
             {
                 return;
             }

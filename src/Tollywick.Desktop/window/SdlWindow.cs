@@ -66,6 +66,8 @@ public sealed unsafe class SdlWindow : IDisposable
             return Fail("the window could not be created: " + SDL_GetError(), out failure);
         }
 
+        X11WindowWatch.Start(window);
+
         SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
         WindowIcon.Apply(window);
         if (placement.hasPosition)
@@ -249,6 +251,15 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     public SDL_WindowID Id => SDL_GetWindowID(window);
+
+    /// <summary>Whether something other than the game destroyed the window, as a crashing window manager does.</summary>
+    public bool ClosedFromOutside => X11WindowWatch.WindowGone;
+
+    /// <summary>
+    /// What ends the game when its display goes away: called on this thread, it must need no
+    /// display, and gives the exit code. The process exits with it: nothing of the display's is left to release.
+    /// </summary>
+    public void WhenDisplayLost(Func<int> end) => X11WindowWatch.WhenDisplayLost(end);
 
     public (int Width, int Height) PixelSize
     {

@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// The few calls of the X client library that reading the clipboard beside the frame loop needs,
-/// with the event numbers they use; tests that play another clipboard owner use them too.
+/// The few calls of the X client library that reading the clipboard beside the frame loop and
+/// watching the game's window need, with the event numbers they use; tests that play another
+/// clipboard owner use them too.
 /// </summary>
-public static class Xlib
+public static unsafe class Xlib
 {
     public const int selectionNotify = 31;
     public const int propertyNotify = 28;
+    public const int destroyNotify = 17;
     public const nint propertyChangeMask = 1 << 22;
 
     /// <summary>An XEvent is a union of 24 C longs.</summary>
@@ -62,4 +64,12 @@ public static class Xlib
 
     [DllImport(library)]
     public static extern int XFree(IntPtr data);
+
+    /// <summary>Handlers take the display and the XErrorEvent; the one replaced is returned, Xlib's own when none was set.</summary>
+    [DllImport(library)]
+    public static extern delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> XSetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> handler);
+
+    /// <summary>Xlib exits the process once this handler returns.</summary>
+    [DllImport(library)]
+    public static extern delegate* unmanaged[Cdecl]<IntPtr, int> XSetIOErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int> handler);
 }

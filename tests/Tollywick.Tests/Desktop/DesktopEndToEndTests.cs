@@ -227,7 +227,7 @@ public sealed class DesktopEndToEndTests
     }
 
     /// <summary>The level in the record the game last stored, or -1 while there is none to read.</summary>
-    private static int SavedLevel(string settings)
+    internal static int SavedLevel(string settings)
     {
         try
         {
@@ -246,7 +246,7 @@ public sealed class DesktopEndToEndTests
         }
     }
 
-    private static string[] TapLines(DesktopProcess game) =>
+    internal static string[] TapLines(DesktopProcess game) =>
         game.LogLines().Where(l => l.StartsWith("tap ", StringComparison.Ordinal)).ToArray();
 
     /// <summary>A drawn game has many colours spread over the window; a black or one-colour frame does not.</summary>
