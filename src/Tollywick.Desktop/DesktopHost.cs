@@ -24,6 +24,9 @@ public sealed class DesktopHost
     private SessionRecording? recording;
     private SessionReplay? replay;
 
+    /// <summary>Null until the screenshot's frame; then whether the picture was written.</summary>
+    private bool? screenshotWritten;
+
     /// <summary>Presses handed to the scene and not yet taken by it, for the tap log.</summary>
     private readonly Queue<Vector2> pressesInFlight = new(64);
 
@@ -85,6 +88,11 @@ public sealed class DesktopHost
             game.Quit();
             window.Placement().Save(PlacementPath, log);
             recording?.Finish(game);
+            if (options.quitAfterScreenshot && screenshotWritten == false)
+            {
+                Console.Error.WriteLine("Tollywick could not save the screenshot to " + options.screenshotPath + " (the log has why)");
+                return 1;
+            }
             return replay?.Finish(game, Console.Out, Console.Error) ?? 0;
         }
         finally
@@ -135,7 +143,9 @@ public sealed class DesktopHost
                 frames = 1;
                 frameSeconds = seconds;
             }
-            if (!NextFrame(frameSeconds, input.quitRequested || quitSignal.Requested, commands))
+            // Asked to quit after the screenshot, the game quits as if its window were closed: saved, and recorded so.
+            var quit = input.quitRequested || quitSignal.Requested || (options.quitAfterScreenshot && screenshotWritten != null);
+            if (!NextFrame(frameSeconds, quit, commands))
             {
                 return;
             }
@@ -193,7 +203,7 @@ public sealed class DesktopHost
             frameNumber++;
             if (options.screenshotPath is { } shotPath && frameNumber == options.screenshotFrame)
             {
-                SaveScreenshot(surface, shotPath);
+                screenshotWritten = SaveScreenshot(surface, shotPath);
             }
 
             window.Present();
@@ -222,19 +232,29 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>A picture that cannot be written is said in the log; the game keeps running either way.</summary>
-    private void SaveScreenshot(SkiaGpuSurface surface, string path)
+    /// <summary>
+    /// A picture that cannot be written is said in the log; the game keeps running either way.
+    /// What took the file's place since the start is looked at again: a pipe put there would
+    /// stop the game until someone read it.
+    /// </summary>
+    private bool SaveScreenshot(SkiaGpuSurface surface, string path)
     {
         try
         {
+            var kind = FileKinds.Of(path);
+            if (kind is not (FileKind.Missing or FileKind.RegularFile))
+            {
+                throw new IOException("it is " + FileKinds.Named(kind) + " now, not a file");
+            }
             surface.SavePng(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             log.Write("Screenshot could not be saved to " + path + " (" + e.Message + ")");
-            return;
+            return false;
         }
         log.Write("Screenshot saved to " + path);
+        return true;
     }
 
     /// <summary>How long a player waits for the picture, from the process start; the bench reads it.</summary>
