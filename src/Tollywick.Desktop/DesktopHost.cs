@@ -234,8 +234,8 @@ public sealed class DesktopHost
 
     /// <summary>
     /// A picture that cannot be written is said in the log; the game keeps running either way.
-    /// What took the file's place since the start is looked at again: a pipe put there would
-    /// stop the game until someone read it.
+    /// Only a file is written: a pipe in its place would stop the game until someone read it,
+    /// and a device would take a picture nobody sees.
     /// </summary>
     private bool SaveScreenshot(SkiaGpuSurface surface, string path)
     {
@@ -244,7 +244,7 @@ public sealed class DesktopHost
             var kind = FileKinds.Of(path);
             if (kind is not (FileKind.Missing or FileKind.RegularFile))
             {
-                throw new IOException("it is " + FileKinds.Named(kind) + " now, not a file");
+                throw new IOException("it is " + FileKinds.Named(kind) + ", not a file");
             }
             surface.SavePng(path);
         }

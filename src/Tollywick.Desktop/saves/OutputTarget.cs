@@ -18,15 +18,14 @@ public static class OutputTarget
         {
             return recordRefused;
         }
-        return options.screenshotPath is { } shot
-            ? Refusal(shot, dataDirectory, "the screenshot", "a screenshot is written in the middle of play, which a pipe nobody reads would stop")
-            : null;
+        // Anything else in a screenshot's place costs only the picture, said when it is due.
+        return options.screenshotPath is { } shot ? Refusal(shot, dataDirectory, "the screenshot") : null;
     }
 
     /// <summary>
     /// Why <paramref name="what"/> ("the save") will not be written to <paramref name="path"/>,
     /// in one line, or null when it may be. <paramref name="fileOnlyBecause"/> says why it must be
-    /// a file, when a device or a pipe will not do; without it, those are written into.
+    /// a file, when a folder, a device or a pipe will not do; without it, the writer deals with those.
     /// </summary>
     public static string? Refusal(string path, string dataDirectory, string what, string? fileOnlyBecause = null)
     {
@@ -36,10 +35,6 @@ public static class OutputTarget
             return $"Tollywick will not write {what} to {path}: that is {kept}. Choose another file; nothing was changed.";
         }
         var kind = FileKinds.Of(path);
-        if (kind == FileKind.Folder)
-        {
-            return $"Tollywick cannot write {what} to {path}: it is a folder. Name a file in it; nothing was changed.";
-        }
         if (fileOnlyBecause != null && kind is not (FileKind.Missing or FileKind.RegularFile))
         {
             return $"Tollywick will not write {what} to {path}: it is {FileKinds.Named(kind)}, and {fileOnlyBecause}. Name a file; nothing was changed.";

@@ -56,14 +56,19 @@ public static class SaveImporter
         try
         {
             var bytes = Encoding.UTF8.GetBytes(recordJson);
-            if (FileKinds.Of(path) is FileKind.Pipe or FileKind.Device or FileKind.Socket)
+            switch (FileKinds.Of(path))
             {
-                using var stream = OfferedFile.OpenForWritingInPlace(path);
-                stream.Write(bytes);
-            }
-            else
-            {
-                AtomicFile.Write(path, bytes);
+                case FileKind.Folder:
+                    return new SaveImportResult(false, "Save not exported", path + " is a folder; name a file in it.");
+                case FileKind.Missing or FileKind.RegularFile:
+                    AtomicFile.Write(path, bytes);
+                    break;
+                default:
+                    using (var stream = OfferedFile.OpenForWritingInPlace(path))
+                    {
+                        stream.Write(bytes);
+                    }
+                    break;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
