@@ -10,6 +10,7 @@ namespace Tollywick.Desktop;
 public static class FileKinds
 {
     private const int typeMask = 0xF000;
+    private const int regularFile = 0x8000;
 
     /// <summary>Follows links: what counts is what a write would reach.</summary>
     public static FileKind Of(string path)
@@ -63,20 +64,20 @@ public static class FileKinds
                 // statx keeps one layout on every processor: the mode is the 16 bits at 28.
                 const int currentFolder = -100;
                 const int typeOnly = 1;
-                return statx(currentFolder, path, 0, typeOnly, record) == 0 ? BitConverter.ToUInt16(record, 28) & typeMask : 0x8000;
+                return statx(currentFolder, path, 0, typeOnly, record) == 0 ? BitConverter.ToUInt16(record, 28) & typeMask : regularFile;
             }
             if (OperatingSystem.IsMacOS())
             {
                 // The 64-bit-inode record, the only one on Apple silicon: the mode is the 16 bits at 4.
                 var done = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? stat_x64(path, record) : stat(path, record);
-                return done == 0 ? BitConverter.ToUInt16(record, 4) & typeMask : 0x8000;
+                return done == 0 ? BitConverter.ToUInt16(record, 4) & typeMask : regularFile;
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // An old C library without the call.
         }
-        return 0x8000;
+        return regularFile;
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -45,7 +45,7 @@ public static class SaveRefusals
             return null;
         }
         return missing.Count == members.Length
-            ? "this file has no saved game in it: no coins, level, gems or anything else a save holds"
+            ? "it has no saved game in it: no coins, level, gems or anything else a save holds"
             : "it is not a whole save: it has no " + Listed(missing);
     }
 

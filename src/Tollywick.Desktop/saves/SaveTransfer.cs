@@ -51,7 +51,7 @@ public static class SaveTransfer
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                return SaveCheck.Refuse("this file has no saved game in it: a save is one record in braces, { }");
+                return SaveCheck.Refuse("it has no saved game in it: a save is one record in braces, { }");
             }
             if (SaveRefusals.Missing(document.RootElement) is { } missing)
             {

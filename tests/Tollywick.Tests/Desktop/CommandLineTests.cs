@@ -109,15 +109,33 @@ public sealed class CommandLineTests
         Assert.Contains("alone, the game keeps running", CommandLineHelp.Text);
     }
 
-    [NeedsDisplayFact]
-    public void AScriptsScreenshotSavesTheGameAndExitsOnceThePictureIsWritten()
+    /// <summary>A pipe in the picture's place is not written at all: nobody reading it would have stopped the game for good.</summary>
+    [NeedsDisplayTheory]
+    [InlineData("a file")]
+    [InlineData("a pipe nobody reads")]
+    public void AScriptsScreenshotSavesTheGameAndExitsOnceThePictureIsDue(string what)
     {
-        var environment = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy", ["TOLLYWICK_DATA_DIR"] = null };
-        using var game = DesktopProcess.Start(environment, "--screenshot", "{data}/shot.png", "--screenshot-frame", "5", "--quit-after-screenshot");
+        var folder = Directory.CreateTempSubdirectory("tollywick-shot-").FullName;
+        try
+        {
+            var shot = Path.Combine(folder, "shot.png");
+            var toPipe = what != "a file";
+            if (toPipe)
+            {
+                DesktopProcess.Run("mkfifo", shot);
+            }
+            var environment = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy", ["TOLLYWICK_DATA_DIR"] = null };
+            using var game = DesktopProcess.StartIn(folder, environment, "--screenshot", shot, "--screenshot-frame", "5", "--quit-after-screenshot");
 
-        Assert.Equal(0, game.WaitForExit());
-        Assert.True(File.Exists(Path.Combine(game.DataDirectory, "shot.png")), game.ErrorOutput);
-        Assert.Contains("\"Data\"", File.ReadAllText(Path.Combine(game.DataDirectory, DesktopServices.settingsFileName)));
+            Assert.Equal(toPipe ? 1 : 0, game.WaitForExit());
+            Assert.Equal(toPipe ? FileKind.Pipe : FileKind.RegularFile, FileKinds.Of(shot));
+            Assert.Contains(game.LogLines(), l => l.StartsWith(toPipe ? "Screenshot could not be saved" : "Screenshot saved", StringComparison.Ordinal));
+            Assert.Contains("\"Data\"", File.ReadAllText(Path.Combine(folder, DesktopServices.settingsFileName)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

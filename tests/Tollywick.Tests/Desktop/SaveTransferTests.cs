@@ -90,7 +90,7 @@ public sealed class SaveTransferTests : IDisposable
         var fresh = FreshRecord();
         return new TheoryData<string, string, string>
         {
-            { "an empty record", "{}", "this file has no saved game in it: no coins, level, gems" },
+            { "an empty record", "{}", "it has no saved game in it: no coins, level, gems" },
             { "a record of something else", "{\"name\":\"my notes\"}", "no saved game in it" },
             { "gems missing", fresh.Replace("\"totalGem\":0,", "", StringComparison.Ordinal), "it is not a whole save: it has no gems" },
             { "gems and level missing", fresh.Replace("\"totalGem\":0,", "", StringComparison.Ordinal).Replace("\"enemyLevel\":0,", "", StringComparison.Ordinal), "it has no gems or level" },
@@ -138,7 +138,7 @@ public sealed class SaveTransferTests : IDisposable
         { 0, 0f, 0f, "level 1, 0 coins, 0 gems" },
         { 41, 1234f, 7f, "level 42, 1.2k coins, 7 gems" },
         { int.MaxValue, 3.4e38f, 3.4e38f, "level 2147483648, over 999.9q coins, over 999.9q gems" },
-        { 5, 9.5e17f, 2.5e9f, "level 6, 950q coins, 2.5b gems" },
+        { 5, 1125899906842624f, 2.5e9f, "level 6, 1.1q coins, 2.5b gems" },
     };
 
     [Theory]
