@@ -5,14 +5,15 @@ namespace Tollywick.Desktop;
 /// <summary>What the help flag prints: the README's table of options, in the same order.</summary>
 public static class CommandLineHelp
 {
-    private const int flagWidth = 24;
+    private const int flagWidth = 26;
 
     private static readonly (string Flag, string? Environment, string What)[] options =
     [
         ("--data-dir DIR", "TOLLYWICK_DATA_DIR", "use another data folder"),
         ("--dev", "TOLLYWICK_DEV=1", "development mode: keys meant for developers only"),
-        ("--screenshot FILE.png", "TOLLYWICK_SCREENSHOT", "save one drawn frame as a PNG; the game keeps running"),
+        ("--screenshot FILE.png", "TOLLYWICK_SCREENSHOT", "save one drawn frame as a PNG; alone, the game keeps running"),
         ("--screenshot-frame N", "TOLLYWICK_SCREENSHOT_FRAME", "which frame to save (default 30)"),
+        ("--quit-after-screenshot", null, "with --screenshot: save the game and exit (0) once the picture\nis written, for scripts"),
         ("--log-taps", "TOLLYWICK_LOG_TAPS=1", "log a line 'tap x y element' for every click the game takes"),
         ("--export-save FILE", null, "write your save to FILE ('-': print it) and exit"),
         ("--import-save FILE", null, "import a save from FILE and exit (the game must be closed)"),
@@ -42,7 +43,8 @@ public static class CommandLineHelp
             }
         }
         text.AppendLine();
-        text.AppendLine("A flag wins over its environment variable. The game is kept in");
+        text.AppendLine("A flag wins over its environment variable; an empty variable counts as unset.");
+        text.AppendLine("The game is kept in");
         text.AppendLine("  Linux:   $XDG_DATA_HOME/Tollywick, or ~/.local/share/Tollywick when that is not set");
         text.AppendLine("  Windows: %APPDATA%\\Tollywick");
         text.Append("  macOS:   ~/Library/Application Support/Tollywick");

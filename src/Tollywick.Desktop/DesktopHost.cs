@@ -24,6 +24,9 @@ public sealed class DesktopHost
     private SessionRecording? recording;
     private SessionReplay? replay;
 
+    /// <summary>Null until the screenshot's frame; then whether the picture was written.</summary>
+    private bool? screenshotWritten;
+
     /// <summary>Presses handed to the scene and not yet taken by it, for the tap log.</summary>
     private readonly Queue<Vector2> pressesInFlight = new(64);
 
@@ -89,6 +92,12 @@ public sealed class DesktopHost
 
             window.Placement().Save(PlacementPath, log);
             var code = End(game);
+            if (options.quitAfterScreenshot && screenshotWritten == false)
+            {
+                Console.Error.WriteLine("Tollywick could not save the screenshot to " + options.screenshotPath + " (the log has why)");
+                code = 1;
+            }
+
             // Ended and saved: a display that goes while the window is released changes nothing.
             window.WhenDisplayLost(() => code);
             return code;
@@ -160,7 +169,10 @@ public sealed class DesktopHost
                 frames = 1;
                 frameSeconds = seconds;
             }
-            if (!NextFrame(frameSeconds, input.quitRequested || quitSignal.Requested || window.ClosedFromOutside, commands))
+            // Asked to quit after the screenshot, the game quits as if its window were closed: saved, and recorded so.
+            var quit = input.quitRequested || quitSignal.Requested || window.ClosedFromOutside
+                || (options.quitAfterScreenshot && screenshotWritten != null);
+            if (!NextFrame(frameSeconds, quit, commands))
             {
                 return;
             }
@@ -218,7 +230,7 @@ public sealed class DesktopHost
             frameNumber++;
             if (options.screenshotPath is { } shotPath && frameNumber == options.screenshotFrame)
             {
-                SaveScreenshot(surface, shotPath);
+                screenshotWritten = SaveScreenshot(surface, shotPath);
             }
 
             window.Present();
@@ -247,19 +259,29 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>A picture that cannot be written is said in the log; the game keeps running either way.</summary>
-    private void SaveScreenshot(SkiaGpuSurface surface, string path)
+    /// <summary>
+    /// A picture that cannot be written is said in the log; the game keeps running either way.
+    /// Only a file is written: a pipe in its place would stop the game until someone read it,
+    /// and a device would take a picture nobody sees.
+    /// </summary>
+    private bool SaveScreenshot(SkiaGpuSurface surface, string path)
     {
         try
         {
+            var kind = FileKinds.Of(path);
+            if (kind is not (FileKind.Missing or FileKind.RegularFile))
+            {
+                throw new IOException("it is " + FileKinds.Named(kind) + ", not a file");
+            }
             surface.SavePng(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             log.Write("Screenshot could not be saved to " + path + " (" + e.Message + ")");
-            return;
+            return false;
         }
         log.Write("Screenshot saved to " + path);
+        return true;
     }
 
     /// <summary>How long a player waits for the picture, from the process start; the bench reads it.</summary>

@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N]] [--autosave-seconds S] [--frame-rate RATE] [--record FILE]\n" +
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N] [--quit-after-screenshot]] [--autosave-seconds S] [--frame-rate RATE] [--record FILE]\n" +
         "       Tollywick.Desktop --replay FILE [--headless]\n" +
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
@@ -17,6 +17,9 @@ public sealed class DesktopOptions
     public bool developmentMode;
     public string? screenshotPath;
     public int screenshotFrame = 30;
+
+    /// <summary>Save and exit once the screenshot is written, for scripts; without it the game plays on.</summary>
+    public bool quitAfterScreenshot;
     public bool logTaps;
 
     /// <summary>Write the saved game here ("-" for standard output) instead of playing.</summary>
@@ -53,7 +56,17 @@ public sealed class DesktopOptions
     public bool showHelp;
     public bool showVersion;
 
-    /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
+    /// <summary>The options that take a value; none of them takes an empty one.</summary>
+    private static readonly HashSet<string> valued =
+        ["--record", "--replay", "--data-dir", "--screenshot", "--export-save", "--import-save", "--screenshot-frame", "--autosave-seconds", "--frame-rate"];
+
+    /// <summary>
+    /// Returns null and sets <paramref name="error"/> when the arguments make no sense. An empty
+    /// environment variable counts as one not set, as the shell's <c>NAME= command</c> means it
+    /// (and as XDG_DATA_HOME is read); an empty value given on the command line is refused, since
+    /// the player meant something by it and the game would otherwise pass over it unseen: an
+    /// empty --data-dir would play in the player's real folder.
+    /// </summary>
     public static DesktopOptions? Parse(string[] args, Func<string, string?> environment, out string? error) =>
         Parse(args, environment, out error, out _);
 
@@ -70,13 +83,18 @@ public sealed class DesktopOptions
             logTaps = environment("TOLLYWICK_LOG_TAPS") == "1",
         };
         error = null;
-        if (!TryFrame(environment("TOLLYWICK_SCREENSHOT_FRAME"), options, ref error))
+        if (NonEmpty(environment("TOLLYWICK_SCREENSHOT_FRAME")) is { } frameFromEnvironment && !TryFrame(frameFromEnvironment, options, ref error))
         {
             return null;
         }
 
         for (var i = 0; i < args.Length; i++)
         {
+            if (valued.Contains(args[i]) && i + 1 < args.Length && args[i + 1].Length == 0)
+            {
+                error = $"{args[i]} needs a value, not an empty one";
+                return null;
+            }
             switch (args[i])
             {
                 case "--dev":
@@ -87,6 +105,9 @@ public sealed class DesktopOptions
                     break;
                 case "--headless":
                     options.headless = true;
+                    break;
+                case "--quit-after-screenshot":
+                    options.quitAfterScreenshot = true;
                     break;
                 case "--record" when i + 1 < args.Length:
                     options.recordPath = args[++i];
@@ -160,6 +181,11 @@ public sealed class DesktopOptions
             error = "export and import at once make no sense; choose one";
             return null;
         }
+        if (options.quitAfterScreenshot && options.screenshotPath == null)
+        {
+            error = "--quit-after-screenshot goes with --screenshot FILE.png: with no picture to wait for it would never quit";
+            return null;
+        }
         if (options.replayPath != null && (options.recordPath != null || options.exportSavePath != null || options.importSavePath != null))
         {
             error = "a replay plays a recording in a folder of its own; it cannot also record, export or import";
@@ -180,13 +206,8 @@ public sealed class DesktopOptions
             ? $"0 (save only when the window is left or closed) or at least {minimumAutosaveSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
             : null;
 
-    private static bool TryFrame(string? text, DesktopOptions options, ref string? error)
+    private static bool TryFrame(string text, DesktopOptions options, ref string? error)
     {
-        if (string.IsNullOrEmpty(text))
-        {
-            return true;
-        }
-
         if (int.TryParse(text, out var frame) && frame > 0)
         {
             options.screenshotFrame = frame;

@@ -18,6 +18,14 @@ if (options.showHelp || options.showVersion)
     return 0;
 }
 
+// Checked first, replays too: nothing the player asks to be written may replace the game's own files.
+var dataDirectory = DataFolder.Resolve(options.dataDirectory, Environment.GetEnvironmentVariable);
+if (OutputTarget.Refusal(options, dataDirectory) is { } refused)
+{
+    Console.Error.WriteLine(refused);
+    return 2;
+}
+
 if (options.replayPath != null)
 {
     return SessionReplay.Play(options);
@@ -28,7 +36,6 @@ if (options.headless)
     return 2;
 }
 
-var dataDirectory = DataFolder.Resolve(options.dataDirectory, Environment.GetEnvironmentVariable);
 if (!DataFolder.TryCreate(dataDirectory, out var problem))
 {
     return Stop("Tollywick cannot use the data folder " + dataDirectory + ": " + problem);

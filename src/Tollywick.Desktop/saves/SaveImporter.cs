@@ -42,7 +42,10 @@ public static class SaveImporter
     public static SaveImportResult Refused(string source, string? refusal) =>
         new(false, "Save not imported", $"The save {source} was refused: {refusal}. Nothing was changed.");
 
-    /// <summary>Writes a record to a file of the player's choosing, whole or not at all.</summary>
+    /// <summary>
+    /// Writes a record to a file of the player's choosing, whole or not at all; a device or a
+    /// pipe is written into where it is, never replaced by a file.
+    /// </summary>
     public static SaveImportResult ExportTo(string path, string? recordJson)
     {
         if (recordJson == null)
@@ -52,7 +55,21 @@ public static class SaveImporter
 
         try
         {
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes(recordJson));
+            var bytes = Encoding.UTF8.GetBytes(recordJson);
+            switch (FileKinds.Of(path))
+            {
+                case FileKind.Folder:
+                    return new SaveImportResult(false, "Save not exported", path + " is a folder; name a file in it.");
+                case FileKind.Missing or FileKind.RegularFile:
+                    AtomicFile.Write(path, bytes);
+                    break;
+                default:
+                    using (var stream = OfferedFile.OpenForWritingInPlace(path))
+                    {
+                        stream.Write(bytes);
+                    }
+                    break;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

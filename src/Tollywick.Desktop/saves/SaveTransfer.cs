@@ -51,12 +51,16 @@ public static class SaveTransfer
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                return SaveCheck.Refuse("it is not a Tollywick save (no record in it)");
+                return SaveCheck.Refuse("it has no saved game in it: a save is one record in braces, { }");
+            }
+            if (SaveRefusals.Missing(document.RootElement) is { } missing)
+            {
+                return SaveCheck.Refuse(missing);
             }
         }
         catch (JsonException e)
         {
-            return SaveCheck.Refuse("it is not a Tollywick save (not JSON: " + e.Message + ")");
+            return SaveCheck.Refuse(SaveRefusals.NotJson(e));
         }
 
         GameData record;
@@ -66,7 +70,7 @@ public static class SaveTransfer
         }
         catch (JsonException e)
         {
-            return SaveCheck.Refuse("it is not a Tollywick save (" + e.Message + ")");
+            return SaveCheck.Refuse(SaveRefusals.WrongKind(e));
         }
         if (record == null || !GameDataCheck.IsPlayable(record))
         {
@@ -154,7 +158,13 @@ public static class SaveTransfer
     public static string TooLarge(long length, bool atLeast = false) =>
         $"it is far too large to be a save ({(atLeast ? "over " : "")}{length / 1024} KB)";
 
-    /// <summary>A one-line summary of a record for the player.</summary>
+    /// <summary>A one-line summary of a record for the player, its amounts read as the game shows them.</summary>
     public static string Describe(GameData record) =>
-        $"level {record.enemyLevel + 1}, {NumberOperations.roundNumber(record.totalCoin)} coins, {record.totalGem:0} gems";
+        $"level {((long)record.enemyLevel + 1).ToString(CultureInfo.CurrentCulture)}, {Amount(record.totalCoin)} coins, {Amount(record.totalGem)} gems";
+
+    /// <summary>The largest amount the game's reading shows; past it the counters go blank.</summary>
+    private const double largestShown = 999.9e15;
+
+    private static string Amount(float amount) =>
+        NumberOperations.roundNumber(amount) is { Length: > 0 } shown ? shown : "over " + NumberOperations.roundNumber(largestShown);
 }

@@ -14,12 +14,21 @@ public static class AtomicFile
             Directory.CreateDirectory(dir);
         }
         var temp = full + ".tmp";
-        using (var f = CreateNew(temp))
+        try
         {
-            f.Write(bytes);
-            f.Flush(flushToDisk: true);
+            using (var f = CreateNew(temp))
+            {
+                f.Write(bytes);
+                f.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
         }
-        File.Move(temp, full, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A write that failed leaves the file as it was, with nothing of its own beside it.
+            Remove(temp);
+            throw;
+        }
         FlushFolder(dir);
     }
 
@@ -39,6 +48,18 @@ public static class AtomicFile
             File.Delete(temp);
         }
         return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    private static void Remove(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What stopped the write is the failure to tell; the file it left goes next time.
+        }
     }
 
     private static bool IsLink(string path)

@@ -54,10 +54,87 @@ public sealed class CommandLineTests
     {
         foreach (var option in HelpOptions())
         {
-            // Every placeholder (DIR, FILE, N, S) takes "1".
+            // Every placeholder (DIR, FILE, N, S) takes "1"; an option that only goes with another has it.
             string[] args = option.Contains(' ', StringComparison.Ordinal) ? [option.Split(' ')[0], "1"] : [option];
+            if (option == "--quit-after-screenshot")
+            {
+                args = [.. args, "--screenshot", "1"];
+            }
             var options = DesktopOptions.Parse(args, _ => null, out var error);
             Assert.True(options != null, $"{option}: {error}");
+        }
+    }
+
+    public static TheoryData<string[]> EmptyOrLonely => new()
+    {
+        new[] { "--screenshot-frame", "" },
+        new[] { "--data-dir", "" },
+        new[] { "--screenshot", "" },
+        new[] { "--record", "" },
+        new[] { "--replay", "" },
+        new[] { "--export-save", "" },
+        new[] { "--import-save", "" },
+        new[] { "--autosave-seconds", "" },
+        new[] { "--frame-rate", "" },
+        new[] { "--quit-after-screenshot" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyOrLonely))]
+    public void AnEmptyValueOrAQuitWithNoScreenshotIsRefusedRatherThanPassedOver(string[] args)
+    {
+        Assert.Null(DesktopOptions.Parse(args, _ => null, out var error));
+        Assert.Contains(args[0], error);
+    }
+
+    [Fact]
+    public void AnEmptyEnvironmentVariableCountsAsUnset()
+    {
+        var empty = new Dictionary<string, string> { ["TOLLYWICK_DATA_DIR"] = "", ["TOLLYWICK_SCREENSHOT"] = "", ["TOLLYWICK_SCREENSHOT_FRAME"] = "" };
+        var options = DesktopOptions.Parse([], k => empty.GetValueOrDefault(k), out var error);
+        Assert.True(options != null, error);
+        Assert.Null(options.dataDirectory);
+        Assert.Null(options.screenshotPath);
+        Assert.Equal(30, options.screenshotFrame);
+    }
+
+    [Fact]
+    public void AScreenshotAloneKeepsTheGameRunningAndTheQuitIsAskedFor()
+    {
+        var alone = DesktopOptions.Parse(["--screenshot", "a.png"], _ => null, out _);
+        var quitting = DesktopOptions.Parse(["--screenshot", "a.png", "--quit-after-screenshot"], _ => null, out var error);
+        Assert.False(alone.quitAfterScreenshot);
+        Assert.True(quitting != null, error);
+        Assert.True(quitting.quitAfterScreenshot);
+        Assert.Contains("alone, the game keeps running", CommandLineHelp.Text);
+    }
+
+    /// <summary>A pipe in the picture's place is not written at all: nobody reading it would have stopped the game for good.</summary>
+    [NeedsDisplayTheory]
+    [InlineData("a file")]
+    [InlineData("a pipe nobody reads")]
+    public void AScriptsScreenshotSavesTheGameAndExitsOnceThePictureIsDue(string what)
+    {
+        var folder = Directory.CreateTempSubdirectory("tollywick-shot-").FullName;
+        try
+        {
+            var shot = Path.Combine(folder, "shot.png");
+            var toPipe = what != "a file";
+            if (toPipe)
+            {
+                DesktopProcess.Run("mkfifo", shot);
+            }
+            var environment = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy", ["TOLLYWICK_DATA_DIR"] = null };
+            using var game = DesktopProcess.StartIn(folder, environment, "--screenshot", shot, "--screenshot-frame", "5", "--quit-after-screenshot");
+
+            Assert.Equal(toPipe ? 1 : 0, game.WaitForExit());
+            Assert.Equal(toPipe ? FileKind.Pipe : FileKind.RegularFile, FileKinds.Of(shot));
+            Assert.Contains(game.LogLines(), l => l.StartsWith(toPipe ? "Screenshot could not be saved" : "Screenshot saved", StringComparison.Ordinal));
+            Assert.Contains("\"Data\"", File.ReadAllText(Path.Combine(folder, DesktopServices.settingsFileName)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

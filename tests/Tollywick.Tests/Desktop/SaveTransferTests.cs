@@ -88,6 +88,70 @@ public sealed class SaveTransferTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(folder, SaveTransfer.backupFolderName)), "a backup was made for a refused import");
     }
 
+    public static TheoryData<string, string, string> Refusals()
+    {
+        var fresh = FreshRecord();
+        return new TheoryData<string, string, string>
+        {
+            { "an empty record", "{}", "it has no saved game in it: no coins, level, gems" },
+            { "a record of something else", "{\"name\":\"my notes\"}", "no saved game in it" },
+            { "gems missing", fresh.Replace("\"totalGem\":0,", "", StringComparison.Ordinal), "it is not a whole save: it has no gems" },
+            { "gems and level missing", fresh.Replace("\"totalGem\":0,", "", StringComparison.Ordinal).Replace("\"enemyLevel\":0,", "", StringComparison.Ordinal), "it has no gems or level" },
+            { "coins as text", fresh.Replace("\"totalCoin\":0", "\"totalCoin\":\"lots\"", StringComparison.Ordinal), "its coins should be a number" },
+            { "a level past counting", fresh.Replace("\"enemyLevel\":0", "\"enemyLevel\":1e40", StringComparison.Ordinal), "its level should be a whole number" },
+            { "a ruffkin level as text", fresh.Replace("\"buildLevels\":[", "\"buildLevels\":[\"x\",", StringComparison.Ordinal), "its ruffkin levels should be a list of whole numbers" },
+            { "not JSON", "my save, honest", "a save is JSON text, and this goes wrong on line 1" },
+            { "cut short", "{\n\"totalCoin\":", "goes wrong on line 2" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusalIsInTheGamesWordsNotTheJsonLibrarys(string what, string offered, string said)
+    {
+        var check = SaveTransfer.Check(Encoding.UTF8.GetBytes(offered), SaveImporter.ShapeOf(FreshRecord()));
+
+        Assert.False(check.Accepted, what);
+        Assert.Contains(said, check.Refusal);
+        foreach (var libraryWords in new[] { "JSON deserialization", "Tollywick.GameData", "LineNumber", "BytePosition", "$." })
+        {
+            Assert.DoesNotContain(libraryWords, check.Refusal);
+        }
+    }
+
+    /// <summary>Every member the game writes has the player's name for it, so a record lacking it says which.</summary>
+    [Fact]
+    public void EveryMemberOfASaveIsNamedInTheGamesWordsWhenItIsMissing()
+    {
+        var fresh = System.Text.Json.Nodes.JsonNode.Parse(FreshRecord()).AsObject();
+        var required = typeof(GameData).GetFields().Where(f => f.IsDefined(typeof(System.Text.Json.Serialization.JsonRequiredAttribute), false)).ToArray();
+        Assert.NotEmpty(required);
+        foreach (var field in required)
+        {
+            var lacking = fresh.DeepClone().AsObject();
+            Assert.True(lacking.Remove(field.Name), field.Name);
+            var check = SaveTransfer.Check(Encoding.UTF8.GetBytes(lacking.ToJsonString()), SaveImporter.ShapeOf(FreshRecord()));
+            Assert.StartsWith("it is not a whole save: it has no ", check.Refusal);
+            Assert.DoesNotContain(field.Name, check.Refusal);
+        }
+    }
+
+    public static TheoryData<int, float, float, string> Described => new()
+    {
+        { 0, 0f, 0f, "level 1, 0 coins, 0 gems" },
+        { 41, 1234f, 7f, "level 42, 1.2k coins, 7 gems" },
+        { int.MaxValue, 3.4e38f, 3.4e38f, "level 2147483648, over 999.9q coins, over 999.9q gems" },
+        { 5, 1125899906842624f, 2.5e9f, "level 6, 1.1q coins, 2.5b gems" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Described))]
+    public void ASaveIsDescribedAsTheGameShowsItsAmountsEvenPastWhatItsCountersShow(int enemyLevel, float coins, float gems, string described)
+    {
+        Tollywick.Tests.Core.PlayerCulture.With(System.Globalization.CultureInfo.InvariantCulture, () =>
+            Assert.Equal(described, SaveTransfer.Describe(new GameData { enemyLevel = enemyLevel, totalCoin = coins, totalGem = gems })));
+    }
+
     [Fact]
     public void AnExportedSavePlaysOnAnotherMachineAndTheOldOneIsKept()
     {
