@@ -14,8 +14,15 @@ if (options == null)
 }
 if (options.showHelp || options.showVersion)
 {
-    Console.WriteLine(options.showHelp ? CommandLineHelp.Text : GameVersion.Title);
-    return 0;
+    try
+    {
+        Console.WriteLine(options.showHelp ? CommandLineHelp.Text : GameVersion.Title);
+        return 0;
+    }
+    catch (IOException e)
+    {
+        return Stop("Tollywick could not print to its standard output: " + e.Message);
+    }
 }
 
 // Checked first, replays too: nothing the player asks to be written may replace the game's own files.

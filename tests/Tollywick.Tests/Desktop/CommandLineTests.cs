@@ -166,6 +166,24 @@ public sealed class CommandLineTests
         Assert.False(Directory.Exists(folder), "the data folder was made for " + flag);
     }
 
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--help")]
+    public void VersionAndHelpOnAFullDiskSayItInOneLine(string flag)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("bash")
+        {
+            ArgumentList = { "-c", "exec dotnet \"$0\" \"$1\" >/dev/full", DesktopProcess.ExecutablePath, flag },
+            RedirectStandardError = true,
+        };
+        using var run = System.Diagnostics.Process.Start(start);
+        var said = run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Tollywick could not print to its standard output: ", line);
+    }
+
     [Fact]
     public void EveryRunsLogBeginsWithTheVersion()
     {
