@@ -55,6 +55,14 @@ public sealed class SessionReader
     /// <summary>Reads a recording, as an offered save is read, and checks it whole; null, with the reason, when it cannot be played.</summary>
     public static SessionReader? Open(string path, out string? problem)
     {
+        // A recording is a file the game wrote; a device or a pipe in its place is none, however it reads.
+        var kind = FileKinds.Of(path);
+        if (kind is not (FileKind.RegularFile or FileKind.Missing or FileKind.Folder))
+        {
+            problem = "it is " + FileKinds.Named(kind) + ", not a recorded session";
+            return null;
+        }
+
         var bytes = OfferedFile.ReadAll(path, maxBytes, out problem);
         if (bytes == null)
         {

@@ -13,8 +13,8 @@ public sealed class HostileRecordingTests
     public static readonly TheoryData<string, string> hostileFiles = new()
     {
         { "a header setting of 200 MB", "larger than any recorded session" },
-        { "an endless device", "larger than any recorded session" },
-        { "a pipe nobody writes to", "it is empty" },
+        { "an endless device", "it is a device, not a recorded session" },
+        { "a pipe nobody writes to", "it is a named pipe, not a recorded session" },
         { "a file cut off inside its header", "the header, is not whole" },
         { "a start in the year 9999", "started in the year 9999" },
         { "autosave seconds of 1e-45", "autosave seconds must be 0 (save only when the window is left or closed) or at least 0.01, not 1E-45" },
