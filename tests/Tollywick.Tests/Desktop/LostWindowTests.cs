@@ -59,7 +59,9 @@ public sealed class LostWindowTests
         Assert.Equal(0, game.WaitForExit());
         Assert.Equal("", game.ErrorOutput);
         var log = game.LogLines();
-        Assert.Equal([said], log.SkipWhile(l => !l.StartsWith("tap ", StringComparison.Ordinal)).Where(l => !l.StartsWith("tap ", StringComparison.Ordinal)));
+        // One line says what happened, and it is the game's last word; the play's own lines may come before it.
+        Assert.Single(log, l => l == said);
+        Assert.Equal(said, log.Last(l => !l.StartsWith("tap ", StringComparison.Ordinal)));
         Assert.True(DesktopEndToEndTests.SavedLevel(Path.Combine(game.DataDirectory, "settings.json")) >= 1, "the taps were not saved");
     }
 }
