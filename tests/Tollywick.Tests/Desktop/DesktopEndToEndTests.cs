@@ -14,7 +14,8 @@ public sealed class DesktopEndToEndTests
     /// <summary>How long the window may take to come to its place and size; on a loaded machine it is seconds, not frames.</summary>
     private static readonly TimeSpan windowPatience = TimeSpan.FromSeconds(15);
 
-    private static readonly Dictionary<string, string> quiet = new()
+    /// <summary>Taps logged, no sound device, the data folder and mode the test gives: the window tests' usual start.</summary>
+    internal static readonly Dictionary<string, string> quiet = new()
     {
         ["TOLLYWICK_LOG_TAPS"] = "1",
         ["SDL_AUDIO_DRIVER"] = "dummy",

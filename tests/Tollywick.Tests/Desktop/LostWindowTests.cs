@@ -16,13 +16,6 @@ public sealed class LostWindowTests
     /// </summary>
     private const int taps = 40;
 
-    private static readonly Dictionary<string, string> quiet = new()
-    {
-        ["TOLLYWICK_LOG_TAPS"] = "1",
-        ["SDL_AUDIO_DRIVER"] = "dummy",
-        ["TOLLYWICK_DATA_DIR"] = null,
-        ["TOLLYWICK_DEV"] = null,
-    };
 
     /// <param name="how">
     /// windowclose destroys the window, as a window manager going down can; windowkill cuts the
@@ -34,7 +27,7 @@ public sealed class LostWindowTests
     public void ThePlaySinceTheLastSaveIsKept(string how, string said)
     {
         // No save comes on the way: whatever is kept, the game kept as its window went.
-        using var game = DesktopProcess.Start(quiet, "--autosave-seconds", "86400", "--frame-rate", "60");
+        using var game = DesktopProcess.Start(DesktopEndToEndTests.quiet, "--autosave-seconds", "86400", "--frame-rate", "60");
         var window = game.Window();
         Assert.True(game.WaitUntil(() => game.LogLines().Any(l => l.StartsWith("First frame drawn", StringComparison.Ordinal))),
             "the game never drew; it said: " + game.ErrorOutput);
