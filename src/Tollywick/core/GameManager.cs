@@ -22,6 +22,10 @@ public sealed partial class GameManager : Component
     public Transform prizePool;
     public Transform coinPool;
     public List<Build> buildList = new();
+
+    /// <summary>The timed powers, in the order the saved game keeps them.</summary>
+    public TimedPower[] timedPowers = Array.Empty<TimedPower>();
+
     public Button upgradeButton;
     public int gemCount;
     public TabControllerUnits tabControllerUnits;
