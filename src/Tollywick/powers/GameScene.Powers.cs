@@ -125,7 +125,7 @@ public sealed partial class GameScene
         p.kind = kind;
         p.unlockCondition = kind.unlockClickerLevel;
         p.maxLevel = kind.maxLevel;
-        p.baseCost = kind.baseCost;
+        p.buyable.baseCost = kind.baseCost;
         p.baseValue = kind.baseValue;
         p.stepValue = kind.stepValue;
         var name = kind.name;
@@ -167,16 +167,16 @@ public sealed partial class GameScene
         UiFactory.Image(scene, name + "RowIcon", row, 34f, 34f, 112f, 112f, icon, Color.white);
         UiFactory.Label(scene, name + "Title", row, 180f, 12f, 480f, 52f, kind.title, 40f, Color.white, TextAlignment.Left);
         UiFactory.Label(scene, name + "LevelCaption", row, 180f, 72f, 80f, 40f, "LVL", 28f, CoreColors.caption, TextAlignment.Left);
-        p.levelText = UiFactory.Label(scene, name + "LevelText", row, 250f, 68f, 120f, 46f, "1", 36f, Color.white, TextAlignment.Left);
-        p.incomeText = UiFactory.Label(scene, name + "EffectText", row, 180f, 118f, 150f, 48f, "0", 36f, CoreColors.statsText, TextAlignment.Left);
+        p.buyable.levelText = UiFactory.Label(scene, name + "LevelText", row, 250f, 68f, 120f, 46f, "1", 36f, Color.white, TextAlignment.Left);
+        p.buyable.incomeText = UiFactory.Label(scene, name + "EffectText", row, 180f, 118f, 150f, 48f, "0", 36f, CoreColors.statsText, TextAlignment.Left);
         UiFactory.Label(scene, name + "EffectCaption", row, 320f, 124f, 340f, 40f, kind.effectCaption, 26f, CoreColors.caption, TextAlignment.Left);
 
         var upgrade = UiFactory.Button(scene, name + "UpgradeButton", row, 690f, 16f, 330f, 148f, "button", SceneColors.button, p.Upgrade);
         upgrade.interactable = false;
-        p.upgradeButton = upgrade;
-        p.incomePlusText = UiFactory.Label(scene, name + "PlusText", upgrade.transform, 0f, 6f, 330f, 82f, "UNLOCK", 28f, Color.white);
+        p.buyable.upgradeButton = upgrade;
+        p.buyable.incomePlusText = UiFactory.Label(scene, name + "PlusText", upgrade.transform, 0f, 6f, 330f, 82f, "UNLOCK", 28f, Color.white);
         UiFactory.Image(scene, name + "PriceCoin", upgrade.transform, 70f, 92f, 48f, 48f, "coinIcon", SceneColors.coin);
-        p.upgradeValueText = UiFactory.Label(scene, name + "PriceText", upgrade.transform, 126f, 88f, 190f, 56f, "0", 40f, Color.white, TextAlignment.Left);
+        p.buyable.upgradeValueText = UiFactory.Label(scene, name + "PriceText", upgrade.transform, 126f, 88f, 190f, 56f, "0", 40f, Color.white, TextAlignment.Left);
     }
 
     /// <summary>The widgets of one gem boost's row in the special-powers tab.</summary>

@@ -9,7 +9,7 @@ namespace Tollywick;
 /// Each power brings its effect and its row's texts, and names the widgets and numbers held here
 /// as its rules call them; the saved game can bring a power back in any of its unlocked states.
 /// </summary>
-public abstract partial class TimedPower : Component
+public abstract partial class TimedPower : BuyableRow
 {
     /// <summary>The wait after every run, whatever the power.</summary>
     public const float cooldownSeconds = 210f;
@@ -21,14 +21,6 @@ public abstract partial class TimedPower : Component
     public GameObject lockedText;
     public bool isUnlocked;
     public bool isActive;
-    public bool readyToUnlock;
-    public Button upgradeButton;
-    public int baseCost;
-    public int level = 1;
-    public Label levelText;
-    public Label upgradeValueText;
-    public Label incomeText;
-    public Label incomePlusText;
     public bool cooldownIsActive;
     public float cooldownMax;
     public float cooldown;
@@ -65,6 +57,12 @@ public abstract partial class TimedPower : Component
     {
         var power = go.AddComponent<T>();
         return power.scene.Register(power);
+    }
+
+    /// <summary>A power starts at level 1 and is bought for the first time as its unlock.</summary>
+    protected TimedPower()
+    {
+        level = 1;
     }
 
     protected override void Start()
