@@ -21,13 +21,13 @@ public sealed partial class GameScene
     /// <summary>The timed powers in the order the tuning describes them, which is the saved game's.</summary>
     public TimedPower[] timedPowers { get; private set; }
 
-    public AutoClick autoClick => TimedPower<AutoClick>();
+    public AutoClick autoClick => PowerOf<AutoClick>();
 
-    public CoinRain coinRain => TimedPower<CoinRain>();
+    public CoinRain coinRain => PowerOf<CoinRain>();
 
-    public CriticalChange criticalChange => TimedPower<CriticalChange>();
+    public CriticalChange criticalChange => PowerOf<CriticalChange>();
 
-    public SpeedBonus speedBonus => TimedPower<SpeedBonus>();
+    public SpeedBonus speedBonus => PowerOf<SpeedBonus>();
 
     public CooldownPower cooldownPower { get; private set; }
 
@@ -63,7 +63,7 @@ public sealed partial class GameScene
         gameManager.timedPowers = timedPowers;
     }
 
-    private T TimedPower<T>() where T : TimedPower => (T)Array.Find(timedPowers, power => power is T);
+    private T PowerOf<T>() where T : TimedPower => (T)Array.Find(timedPowers, power => power is T);
 
     private void BuildAutoClickFigure()
     {
