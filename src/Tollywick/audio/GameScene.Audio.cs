@@ -96,15 +96,17 @@ public sealed partial class GameScene
     // press the button takes is heard; a greyed button takes none.
     private void WirePowerSounds()
     {
-        var presses = new[]
+        foreach (var power in timedPowers)
         {
-            autoClick.autoClickButton, coinRain.coinRainButton, criticalChange.criticalChangeButton, speedBonus.speedBonusButton,
-            cooldownPower.powerUpButton, extraCoinPower.powerUpButton, multiplePower.powerUpButton,
-        };
-        for (var i = 0; i < presses.Length; i++)
+            var clip = power.kind.sound;
+            power.powerButton.AddListener(() => powerSounds.PlayPowerUpSoundOneShot(clip));
+        }
+        // The boosts' clips follow the timed powers'.
+        var boosts = new[] { cooldownPower.powerUpButton, extraCoinPower.powerUpButton, multiplePower.powerUpButton };
+        for (var i = 0; i < boosts.Length; i++)
         {
-            var clip = i;
-            presses[i].AddListener(() => powerSounds.PlayPowerUpSoundOneShot(clip));
+            var clip = timedPowers.Length + i;
+            boosts[i].AddListener(() => powerSounds.PlayPowerUpSoundOneShot(clip));
         }
     }
 

@@ -56,37 +56,26 @@ public sealed partial class GameManager
         damagePerClickTotal = LevelSchedule.Total(damagePerClick, clickLevel);
     }
 
-    public float UpgradeCost(int margin = 0) => BuyablePrice.At(clickLevel + margin, baseCost);
+    public float UpgradeCost(int margin = 0) => buyable.LevelPrice(Buyable.growthPerLevel, margin);
 
     public int NextIncome() => LevelSchedule.Step(damagePerClick, clickLevel);
 
     public void SetUpgradeCost()
     {
-        clickerLevelText.text = clickLevel.ToString(System.Globalization.CultureInfo.CurrentCulture);
-        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost(0));
+        buyable.ShowLevelAndPrice(UpgradeCost(0));
         upgradeCostTitle.text = NumberOperations.roundNumber(damagePerClickTotal);
         incomePlusText.text = "+" + NextIncome().ToString(System.Globalization.CultureInfo.CurrentCulture);
     }
 
-    public void Upgrade()
+    public void Upgrade() => buyable.Buy(UpgradeCost(0), RaiseClicker, SetUpgradeCost);
+
+    private void RaiseClicker()
     {
-        if (totalCoin < UpgradeCost(0))
-        {
-            return;
-        }
         clickLevel++;
         SetPower();
-        // The level just left is what the player was shown and what we compared with.
-        AddExtraCoin(-UpgradeCost(-1));
-        SetUpgradeCost();
-        SetTotalCoin();
-        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 
-    public void CheckUpgradeButtonState()
-    {
-        upgradeButton.interactable = !(totalCoin < UpgradeCost(0));
-    }
+    public void CheckUpgradeButtonState() => buyable.CheckButton(totalCoin, UpgradeCost(0), open: true, locked: false);
 
     public void SetCriticalChange(bool _isActive)
     {

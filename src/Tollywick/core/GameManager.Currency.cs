@@ -60,10 +60,10 @@ public sealed partial class GameManager
     /// <summary>The timed powers' buy buttons.</summary>
     public void CheckPowerUpButtons()
     {
-        CriticalChange.instance.CheckUpgradeButtonState();
-        AutoClick.instance.CheckUpgradeButtonState();
-        SpeedBonus.instance.CheckUpgradeButtonState();
-        CoinRain.instance.CheckUpgradeButtonState();
+        foreach (var power in timedPowers)
+        {
+            power.CheckUpgradeButtonState();
+        }
     }
 
     /// <summary>The gem boosts' buttons.</summary>

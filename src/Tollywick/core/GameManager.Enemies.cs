@@ -80,7 +80,7 @@ public sealed partial class GameManager
     public void LevelUp()
     {
         // A beaten boss, and every kill while a lost fight is pending, drops a gem or two.
-        if (levelController.leaveBossFightButton.isActiveAndEnabled || levelController.bossFightButton.isActiveAndEnabled)
+        if (levelController.bossMode || freezeMode)
         {
             flyingBallController.SpawnGems(filledBarEnemyHealth.transform.position, Random.Range(1, 3));
         }

@@ -22,7 +22,14 @@ public sealed partial class GameManager : Component
     public Transform prizePool;
     public Transform coinPool;
     public List<Build> buildList = new();
-    public Button upgradeButton;
+
+    /// <summary>The timed powers, in the order the saved game keeps them.</summary>
+    public TimedPower[] timedPowers = Array.Empty<TimedPower>();
+
+    /// <summary>The clicker's level, price, button and row; the names below are its views.</summary>
+    public readonly Buyable buyable = new();
+
+    public Button upgradeButton => buyable.upgradeButton;
     public int gemCount;
     public TabControllerUnits tabControllerUnits;
     public TabControllersPowerUps tabControllerPowerUps;
@@ -37,14 +44,14 @@ public sealed partial class GameManager : Component
     public int levelSub;
     public RectTransform gemPanel;
     public Label gemPanelSubText;
-    public Label clickerLevelText;
-    public Label upgradeValueText;
+    public Label clickerLevelText => buyable.levelText;
+    public Label upgradeValueText => buyable.upgradeValueText;
     public Label totalCoinText;
     public Label totalGemText;
-    public Label upgradeCostTitle;
-    public Label incomePlusText;
-    public int baseCost;
-    public int clickLevel;
+    public Label upgradeCostTitle => buyable.incomeText;
+    public Label incomePlusText => buyable.incomePlusText;
+    public int baseCost => buyable.baseCost;
+    public int clickLevel { get => buyable.level; set => buyable.level = value; }
     public float totalValue;
     public float damagePerClick;
     public float damagePerClickTotal;

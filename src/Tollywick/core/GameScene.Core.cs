@@ -41,7 +41,7 @@ public sealed partial class GameScene
         BuildBackdrop();
         gameManager = scene.Register(cameraObject.AddComponent<GameManager>());
         gameManager.basePrize = balance.basePrize;
-        gameManager.baseCost = balance.clickerBaseCost;
+        gameManager.buyable.baseCost = balance.clickerBaseCost;
         gameManager.damagePerClick = balance.damagePerClick;
         gameManager.baseHealthEnemy = balance.baseHealthEnemy;
         gameManager.level = balance.startingLevel;
@@ -169,16 +169,16 @@ public sealed partial class GameScene
         UiFactory.Image(scene, "ClickerIcon", row, 18f, 18f, 132f, 132f, "clickerIcon", SceneColors.buttonOrange);
         UiFactory.Label(scene, "ClickerTitle", row, 168f, 16f, 300f, 50f, "TAP POWER", 38f, Color.white, TextAlignment.Left);
         UiFactory.Label(scene, "ClickerLevelCaption", row, 168f, 70f, 90f, 40f, "LVL", 30f, CoreColors.caption, TextAlignment.Left);
-        gameManager.clickerLevelText = UiFactory.Label(scene, "ClickerLevelText", row, 240f, 66f, 140f, 46f, "1", 38f, Color.white, TextAlignment.Left);
+        gameManager.buyable.levelText = UiFactory.Label(scene, "ClickerLevelText", row, 240f, 66f, 140f, 46f, "1", 38f, Color.white, TextAlignment.Left);
         UiFactory.Image(scene, "DamageIcon", row, 168f, 116f, 38f, 38f, "swordIcon", CoreColors.statsText);
-        gameManager.upgradeCostTitle = UiFactory.Label(scene, "ClickerDamageText", row, 214f, 112f, 200f, 46f, "1", 34f, CoreColors.statsText, TextAlignment.Left);
-        gameManager.incomePlusText = UiFactory.Label(scene, "ClickerPlusText", row, 440f, 56f, 220f, 60f, "+1", 50f, CoreColors.plusText);
+        gameManager.buyable.incomeText = UiFactory.Label(scene, "ClickerDamageText", row, 214f, 112f, 200f, 46f, "1", 34f, CoreColors.statsText, TextAlignment.Left);
+        gameManager.buyable.incomePlusText = UiFactory.Label(scene, "ClickerPlusText", row, 440f, 56f, 220f, 60f, "+1", 50f, CoreColors.plusText);
 
-        gameManager.upgradeButton = UiFactory.Button(scene, "ClickerUpgradeButton", row, 700f, 22f, 320f, 124f, "button", SceneColors.button, gameManager.Upgrade);
+        gameManager.buyable.upgradeButton = UiFactory.Button(scene, "ClickerUpgradeButton", row, 700f, 22f, 320f, 124f, "button", SceneColors.button, gameManager.Upgrade);
         var button = gameManager.upgradeButton.transform;
         UiFactory.Label(scene, "ClickerUpgradeCaption", button, 0f, 6f, 320f, 40f, "UPGRADE", 30f, Color.white);
         UiFactory.Image(scene, "ClickerUpgradeCoin", button, 56f, 52f, 56f, 56f, "coinIcon", SceneColors.coin);
-        gameManager.upgradeValueText = UiFactory.Label(scene, "ClickerUpgradeCost", button, 120f, 50f, 180f, 60f, "10", 44f, Color.white, TextAlignment.Left);
+        gameManager.buyable.upgradeValueText = UiFactory.Label(scene, "ClickerUpgradeCost", button, 120f, 50f, 180f, 60f, "10", 44f, Color.white, TextAlignment.Left);
     }
 
     private void BuildGemPanel()

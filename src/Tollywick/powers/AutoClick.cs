@@ -9,16 +9,16 @@ namespace Tollywick;
 /// </summary>
 public sealed class AutoClick : TimedPower
 {
-    public Button autoClickButton;
-    public Image autoClickFilledBar;
-    public Label autoClickCooldownText;
+    public Button autoClickButton => powerButton;
+    public Image autoClickFilledBar => filledBar;
+    public Label autoClickCooldownText => timerLabel;
     public GameObject referanceObject;
     /// <summary>The scene's AutoClick power, in the scene whose code is running on this thread.</summary>
     public static AutoClick instance => Scene.InScope<AutoClick>();
-    public int clickPerSecondBase;
-    public int clickPerSecond;
-    public float durationMax;
-    public float duration;
+    public int clickPerSecondBase => (int)baseValue;
+    public int clickPerSecond => (int)stepValue;
+    public float durationMax => runLength;
+    public float duration => runLeft;
     private Vector3 referanceObjectSize;
     private int remaningClickCount;
     private Tween bounceTween;
@@ -27,16 +27,6 @@ public sealed class AutoClick : TimedPower
 
     /// <summary>The figure is pulsing: automatic taps are landing.</summary>
     public bool isPulsing => bounceTween != null && bounceTween.IsActive();
-
-    public override Button powerButton => autoClickButton;
-
-    public override float runLeft { get => duration; protected set => duration = value; }
-
-    protected override Image filledBar => autoClickFilledBar;
-
-    protected override Label timerLabel => autoClickCooldownText;
-
-    protected override float runLength => durationMax;
 
     private const float pulseSeconds = 0.1f;
     private static readonly Vector3 pulseBy = new(-0.2f, -0.2f, 0f);
@@ -108,12 +98,6 @@ public sealed class AutoClick : TimedPower
         // Whole seconds only: a run resumed with 0.9 s left taps no more.
         remaningClickCount = rate * (int)duration;
         InvokeRepeating(nameof(ClickWithInvoke), 0f, 1f / rate);
-    }
-
-    protected override void SetEffectConstants()
-    {
-        clickPerSecondBase = 6;
-        durationMax = 20f;
     }
 
     protected override void ShowEffect() => incomeText.SetText($"{ActiveClickPerSecondCount()}");

@@ -1,3 +1,5 @@
+using Tollywick.Platform;
+
 namespace Tollywick;
 
 /// <summary>
@@ -10,32 +12,54 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class Balance
 {
-    public int criticalChangeUnlockClickerLevel = 30;
-    public int criticalChangeMaxLevel = 10;
-    public int criticalChangeBaseCost = 4500;
+    /// <summary>The timed powers in the order the saved game keeps them.</summary>
+    public TimedPowerKind[] timedPowers =
+    {
+        new()
+        {
+            name = "CriticalChange", title = "CRITICAL HIT", spokenName = "Critical Hit",
+            summary = "More of your taps land as critical hits.", effectCaption = "crit chance",
+            icon = "criticalChangeIcon", color = Color.FromRgb(0xFF4D6D), panelPlace = 0, sound = 2,
+            unlockClickerLevel = 30, baseCost = 4500, runSeconds = 30f,
+            // The raised chance in percent: 18 plus this many points a level.
+            baseValue = 18f, stepValue = 3f,
+            create = TimedPower.AddTo<CriticalChange>,
+        },
+        new()
+        {
+            name = "AutoClick", title = "AUTO CLICK", spokenName = "Auto Click",
+            summary = "Taps the enemy for you many times a second.", effectCaption = "taps / sec",
+            icon = "autoClickIcon", color = Color.FromRgb(0xFF8A3D), panelPlace = 1, sound = 0,
+            unlockClickerLevel = 40, baseCost = 14000, runSeconds = 20f,
+            // Automatic taps a second: six in every run, and this many more a level.
+            baseValue = 6f, stepValue = 2f,
+            create = TimedPower.AddTo<AutoClick>,
+        },
+        new()
+        {
+            name = "SpeedBonus", title = "SPEED BONUS", spokenName = "Speed Bonus",
+            summary = "Your ruffkins hit faster for a while.", effectCaption = "% unit speed",
+            icon = "speedBonusIcon", color = Color.FromRgb(0x3DD6C6), panelPlace = 3, sound = 3,
+            unlockClickerLevel = 56, baseCost = 120000, runSeconds = 20f,
+            // Percent of unit speed added: the doubled speed of every run, and this much more a level.
+            baseValue = 100f, stepValue = 10f,
+            create = TimedPower.AddTo<SpeedBonus>,
+        },
+        new()
+        {
+            name = "CoinRain", title = "COIN RAIN", spokenName = "Coin Rain",
+            summary = "Coins rain down on the field for a while.", effectCaption = "sec of rain",
+            icon = "coinRainIcon", color = Color.FromRgb(0xFFC83D), panelPlace = 2, sound = 1,
+            unlockClickerLevel = 48, baseCost = 42000,
+            // The rain is its run: 20 s, and this many seconds more a level.
+            baseValue = 20f, stepValue = 5f,
+            create = TimedPower.AddTo<CoinRain>,
+        },
+    };
 
-    /// <summary>Percentage points each level adds to the raised chance (18 % plus this per level).</summary>
-    public float criticalChangeStepPercent = 3f;
-
-    public int autoClickUnlockClickerLevel = 40;
-    public int autoClickMaxLevel = 10;
-    public int autoClickBaseCost = 14000;
-
-    /// <summary>Automatic taps a second each level adds to the six of every run.</summary>
-    public int autoClickStepTapsPerSecond = 2;
-
-    public int coinRainUnlockClickerLevel = 48;
-    public int coinRainMaxLevel = 10;
-    public int coinRainBaseCost = 42000;
-    public float coinRainBaseSeconds = 20f;
-    public float coinRainStepSeconds = 5f;
-
-    public int speedBonusUnlockClickerLevel = 56;
-    public int speedBonusMaxLevel = 10;
-    public int speedBonusBaseCost = 120000;
-
-    /// <summary>Percent of unit speed each level adds to the doubled speed of every run.</summary>
-    public int speedBonusStepPercent = 10;
+    /// <summary>A timed power's description by the name of its object.</summary>
+    public TimedPowerKind PowerKind(string name) =>
+        Array.Find(timedPowers, kind => kind.name == name) ?? throw new ArgumentException("no timed power " + name, nameof(name));
 
     public int cooldownResetGemPrice = 4;
     public int coinHeapGemPrice = 3;

@@ -8,25 +8,14 @@ namespace Tollywick;
 /// </summary>
 public sealed class CoinRain : TimedPower
 {
-    public Button coinRainButton;
-    public Image coinRainFilledBar;
-    public Label coinRainCooldownText;
+    public Button coinRainButton => powerButton;
+    public Image coinRainFilledBar => filledBar;
+    public Label coinRainCooldownText => timerLabel;
     /// <summary>The scene's CoinRain power, in the scene whose code is running on this thread.</summary>
     public static CoinRain instance => Scene.InScope<CoinRain>();
-    public float durationBase;
-    public float durationValue;
-    private float durationMax;
-    public float duration;
-
-    public override Button powerButton => coinRainButton;
-
-    public override float runLeft { get => duration; protected set => duration = value; }
-
-    protected override Image filledBar => coinRainFilledBar;
-
-    protected override Label timerLabel => coinRainCooldownText;
-
-    protected override float runLength => durationMax;
+    public float durationBase => baseValue;
+    public float durationValue => stepValue;
+    public float duration => runLeft;
 
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0) => Switch(_isActive, _duration, _cooldown);
 
@@ -37,7 +26,7 @@ public sealed class CoinRain : TimedPower
     {
         base.Upgrade();
         // A longer run counts at once, even for the run under way: its bar drops back.
-        durationMax = ActiveDuration();
+        runLength = ActiveDuration();
     }
 
     protected override void SwitchEffect(bool on) => GameManager.instance.SetCoinRainMode(on);
@@ -45,7 +34,7 @@ public sealed class CoinRain : TimedPower
     // A run's length grows with the level, so the saved level counts as soon as it is back.
     protected override void SetEffectConstants()
     {
-        durationMax = ActiveDuration();
+        runLength = ActiveDuration();
     }
 
     protected override void ShowEffect() => incomeText.SetText($"{(int)ActiveDuration()}");

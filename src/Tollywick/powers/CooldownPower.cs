@@ -32,9 +32,9 @@ public sealed class CooldownPower : Component
     /// </summary>
     public void ResetPowerUpCooldowns()
     {
-        CriticalChange.instance.cooldown = 0f;
-        AutoClick.instance.cooldown = 0f;
-        SpeedBonus.instance.cooldown = 0f;
-        CoinRain.instance.cooldown = 0f;
+        foreach (var power in GameManager.instance.timedPowers)
+        {
+            power.cooldown = 0f;
+        }
     }
 }

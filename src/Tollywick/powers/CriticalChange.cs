@@ -8,25 +8,14 @@ namespace Tollywick;
 /// </summary>
 public sealed class CriticalChange : TimedPower
 {
-    public Button criticalChangeButton;
-    public Image criticalChangeFilledBar;
-    public Label criticalChangeCooldownText;
+    public Button criticalChangeButton => powerButton;
+    public Image criticalChangeFilledBar => filledBar;
+    public Label criticalChangeCooldownText => timerLabel;
     /// <summary>The scene's CriticalChange power, in the scene whose code is running on this thread.</summary>
     public static CriticalChange instance => Scene.InScope<CriticalChange>();
-    public float criticalBase;
-    public float criticalChange;
-    private float powerUpTimerMax;
-    public float powerUpTimer;
-
-    public override Button powerButton => criticalChangeButton;
-
-    public override float runLeft { get => powerUpTimer; protected set => powerUpTimer = value; }
-
-    protected override Image filledBar => criticalChangeFilledBar;
-
-    protected override Label timerLabel => criticalChangeCooldownText;
-
-    protected override float runLength => powerUpTimerMax;
+    public float criticalBase => baseValue;
+    public float criticalChange { get => stepValue; set => stepValue = value; }
+    public float powerUpTimer => runLeft;
 
     protected override string unlockReport => "Critical Chance";
 
@@ -38,12 +27,6 @@ public sealed class CriticalChange : TimedPower
     public float ActiveCriticalChange() => criticalBase + criticalChange * level;
 
     protected override void SwitchEffect(bool on) => GameManager.instance.SetCriticalChange(on);
-
-    protected override void SetEffectConstants()
-    {
-        powerUpTimerMax = 30f;
-        criticalBase = 18f;
-    }
 
     protected override void ShowEffect() => incomeText.SetText($"%{ActiveCriticalChange()}");
 

@@ -18,13 +18,16 @@ public sealed partial class GameScene
     /// <summary>Over the enemy and the units, under the pickups.</summary>
     public const int autoClickFigureSortingOrder = 15;
 
-    public AutoClick autoClick { get; private set; }
+    /// <summary>The timed powers in the order the tuning describes them, which is the saved game's.</summary>
+    public TimedPower[] timedPowers { get; private set; }
 
-    public CoinRain coinRain { get; private set; }
+    public AutoClick autoClick => PowerOf<AutoClick>();
 
-    public CriticalChange criticalChange { get; private set; }
+    public CoinRain coinRain => PowerOf<CoinRain>();
 
-    public SpeedBonus speedBonus { get; private set; }
+    public CriticalChange criticalChange => PowerOf<CriticalChange>();
+
+    public SpeedBonus speedBonus => PowerOf<SpeedBonus>();
 
     public CooldownPower cooldownPower { get; private set; }
 
@@ -37,19 +40,17 @@ public sealed partial class GameScene
     private void BuildPowers()
     {
         var powers = scene.CreateObject("Powers").transform;
-        autoClick = scene.Register(scene.CreateObject("AutoClick", powers).AddComponent<AutoClick>());
-        coinRain = scene.Register(scene.CreateObject("CoinRain", powers).AddComponent<CoinRain>());
-        criticalChange = scene.Register(scene.CreateObject("CriticalChange", powers).AddComponent<CriticalChange>());
-        speedBonus = scene.Register(scene.CreateObject("SpeedBonus", powers).AddComponent<SpeedBonus>());
+        timedPowers = Array.ConvertAll(balance.timedPowers, kind => kind.create(scene.CreateObject(kind.name, powers)));
         cooldownPower = scene.Register(scene.CreateObject("CooldownPower", powers).AddComponent<CooldownPower>());
         extraCoinPower = scene.Register(scene.CreateObject("ExtraCoinPower", powers).AddComponent<ExtraCoinPower>());
         multiplePower = scene.Register(scene.CreateObject("MultiplePower", powers).AddComponent<MultiplePower>());
         powerUpController = scene.Register(scene.CreateObject("PowerUpController", powers).AddComponent<PowerUpController>());
 
-        BuildAutoClick();
-        BuildCoinRain();
-        BuildCriticalChange();
-        BuildSpeedBonus();
+        for (var i = 0; i < timedPowers.Length; i++)
+        {
+            BuildTimedPower(timedPowers[i], balance.timedPowers[i]);
+        }
+        BuildAutoClickFigure();
         BuildCooldownPower();
         BuildExtraCoinPower();
         BuildMultiplePower();
@@ -59,60 +60,17 @@ public sealed partial class GameScene
     {
         extraCoinPower.enemyHealthBarTransform = gameManager.filledBarEnemyHealth.transform;
         powerUpController.buildObjects = unitRows;
+        gameManager.timedPowers = timedPowers;
     }
 
-    private void BuildAutoClick()
-    {
-        var p = autoClick;
-        var w = TimedPowerWidgets(1, "AutoClick", "AUTO CLICK", "taps / sec", "autoClickIcon", PowerColors.autoClick,
-            balance.autoClickUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        WireTimedPower(p, w, balance.autoClickUnlockClickerLevel, balance.autoClickMaxLevel, balance.autoClickBaseCost);
-        p.autoClickButton = w.powerButton;
-        p.autoClickFilledBar = w.fillBar;
-        p.autoClickCooldownText = w.timer;
-        p.clickPerSecond = balance.autoClickStepTapsPerSecond;
+    private T PowerOf<T>() where T : TimedPower => (T)Array.Find(timedPowers, power => power is T);
 
+    private void BuildAutoClickFigure()
+    {
         var figure = scene.CreateObject("AutoClickFigure", world);
         AddSprite(figure, "autoClickHand", PowerColors.hand, new Vector2(autoClickFigureSizeWorld, autoClickFigureSizeWorld),
             autoClickFigureWorldPosition, autoClickFigureSortingOrder);
-        p.referanceObject = figure;
-    }
-
-    private void BuildCoinRain()
-    {
-        var p = coinRain;
-        var w = TimedPowerWidgets(2, "CoinRain", "COIN RAIN", "sec of rain", "coinRainIcon", PowerColors.coinRain,
-            balance.coinRainUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        WireTimedPower(p, w, balance.coinRainUnlockClickerLevel, balance.coinRainMaxLevel, balance.coinRainBaseCost);
-        p.coinRainButton = w.powerButton;
-        p.coinRainFilledBar = w.fillBar;
-        p.coinRainCooldownText = w.timer;
-        p.durationBase = balance.coinRainBaseSeconds;
-        p.durationValue = balance.coinRainStepSeconds;
-    }
-
-    private void BuildCriticalChange()
-    {
-        var p = criticalChange;
-        var w = TimedPowerWidgets(0, "CriticalChange", "CRITICAL HIT", "crit chance", "criticalChangeIcon", PowerColors.criticalChange,
-            balance.criticalChangeUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        WireTimedPower(p, w, balance.criticalChangeUnlockClickerLevel, balance.criticalChangeMaxLevel, balance.criticalChangeBaseCost);
-        p.criticalChangeButton = w.powerButton;
-        p.criticalChangeFilledBar = w.fillBar;
-        p.criticalChangeCooldownText = w.timer;
-        p.criticalChange = balance.criticalChangeStepPercent;
-    }
-
-    private void BuildSpeedBonus()
-    {
-        var p = speedBonus;
-        var w = TimedPowerWidgets(3, "SpeedBonus", "SPEED BONUS", "% unit speed", "speedBonusIcon", PowerColors.speedBonus,
-            balance.speedBonusUnlockClickerLevel, p.PowerUpButtonClick, p.Upgrade);
-        WireTimedPower(p, w, balance.speedBonusUnlockClickerLevel, balance.speedBonusMaxLevel, balance.speedBonusBaseCost);
-        p.speedBonusButton = w.powerButton;
-        p.speedBonusFilledBar = w.fillBar;
-        p.speedBonusCooldownText = w.timer;
-        p.speedBonusPower = balance.speedBonusStepPercent;
+        autoClick.referanceObject = figure;
     }
 
     private void BuildCooldownPower()
@@ -158,70 +116,67 @@ public sealed partial class GameScene
         badge.timeLeft = left;
     }
 
-    /// <summary>What every timed power takes alike: its tuning and its row; the button, bar and timer go by the power's own names.</summary>
-    private static void WireTimedPower(TimedPower p, TimedPowerParts w, int unlockLevel, int maxLevel, int baseCost)
+    /// <summary>
+    /// A timed power's button in the lower panel and its row in the power-ups tab, both at the
+    /// power's place, and its numbers from the tuning.
+    /// </summary>
+    private void BuildTimedPower(TimedPower p, TimedPowerKind kind)
     {
-        p.unlockCondition = unlockLevel;
-        p.maxLevel = maxLevel;
-        p.lockedText = w.lockedMark;
-        p.upgradeButton = w.upgradeButton;
-        p.baseCost = baseCost;
-        p.levelText = w.levelText;
-        p.upgradeValueText = w.priceText;
-        p.incomeText = w.effectText;
-        p.incomePlusText = w.plusText;
-    }
+        p.kind = kind;
+        p.unlockCondition = kind.unlockClickerLevel;
+        p.maxLevel = kind.maxLevel;
+        p.buyable.baseCost = kind.baseCost;
+        p.baseValue = kind.baseValue;
+        p.stepValue = kind.stepValue;
+        var name = kind.name;
+        var index = kind.panelPlace;
+        var color = kind.color;
+        var icon = kind.icon;
 
-    /// <summary>The widgets of one timed power: its button in the lower panel and its row in the power-ups tab.</summary>
-    private readonly record struct TimedPowerParts(
-        Button powerButton, Image fillBar, Label timer, GameObject lockedMark,
-        Button upgradeButton, Label levelText, Label priceText, Label effectText, Label plusText);
-
-    /// <summary>Both the button and the row take the place <paramref name="index"/>: the order in which the powers open.</summary>
-    private TimedPowerParts TimedPowerWidgets(int index, string name, string title, string effectCaption, string icon, Color color,
-        int unlockLevel, Action press, Action buy)
-    {
         // The power button: hidden until the unlock. What it shows lies over it rather than in it,
         // so the run's colour and the timer stay bright while the button itself is greyed out.
         var slot = UiFactory.Image(scene, name + "Slot", lowerPanel, 24f + index * 264f, 100f, 240f, 176f, "powerSlot", PowerColors.slot).transform;
-        var button = UiFactory.Button(scene, name + "Button", slot, 0f, 0f, 240f, 176f, "powerButton", color, press);
+        var button = UiFactory.Button(scene, name + "Button", slot, 0f, 0f, 240f, 176f, "powerButton", color, p.PowerUpButtonClick);
         button.interactable = false;
         button.gameObject.SetActive(false);
+        p.powerButton = button;
         var face = UiFactory.Element(scene, name + "Face", slot, 0f, 0f, 240f, 176f).transform;
         // The run drains out of the button in the power's own colour.
         var fill = UiFactory.Image(scene, name + "Fill", face, 8f, 8f, 224f, 156f, "powerFill", color);
         fill.filled = true;
         fill.fillMethod = FillMethod.Vertical;
         fill.fillAmount = 0f;
+        p.filledBar = fill;
         UiFactory.Image(scene, name + "Icon", face, 68f, 10f, 104f, 104f, icon, Color.white);
         UiFactory.Image(scene, name + "TimerStrip", face, 14f, 118f, 212f, 48f, "powerTimerStrip", PowerColors.timerStrip);
         var timer = UiFactory.Label(scene, name + "Timer", face, 14f, 118f, 212f, 48f, "READY!", 34f, Color.white);
         timer.enabled = false;
+        p.timerLabel = timer;
 
         // The locked mark covers the whole slot until the unlock hides it.
         var locked = UiFactory.Image(scene, name + "Locked", slot, 0f, 0f, 240f, 176f, "powerSlot", PowerColors.slot).gameObject;
         UiFactory.Image(scene, name + "LockedIcon", locked.transform, 68f, 10f, 104f, 104f, icon, PowerColors.locked);
         UiFactory.Image(scene, name + "LockedPadlock", locked.transform, 150f, 62f, 64f, 64f, "powerPadlock", SceneColors.coin);
         // Named by what the player raises to get there: the clicker row reads "TAP POWER".
-        UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 108f, 240f, 64f, "TAP POWER\nLEVEL " + unlockLevel, 26f, CoreColors.caption);
+        UiFactory.Label(scene, name + "LockedText", locked.transform, 0f, 108f, 240f, 64f, "TAP POWER\nLEVEL " + kind.unlockClickerLevel, 26f, CoreColors.caption);
+        p.lockedText = locked;
 
         // The upgrade row in the power-ups tab.
         var row = UiFactory.Image(scene, name + "Row", powerUpsPanel, 20f, 20f + index * 196f, 1040f, 180f, "panel", PowerColors.row).transform;
         UiFactory.Image(scene, name + "RowBadge", row, 20f, 20f, 140f, 140f, "powerButton", color);
         UiFactory.Image(scene, name + "RowIcon", row, 34f, 34f, 112f, 112f, icon, Color.white);
-        UiFactory.Label(scene, name + "Title", row, 180f, 12f, 480f, 52f, title, 40f, Color.white, TextAlignment.Left);
+        UiFactory.Label(scene, name + "Title", row, 180f, 12f, 480f, 52f, kind.title, 40f, Color.white, TextAlignment.Left);
         UiFactory.Label(scene, name + "LevelCaption", row, 180f, 72f, 80f, 40f, "LVL", 28f, CoreColors.caption, TextAlignment.Left);
-        var level = UiFactory.Label(scene, name + "LevelText", row, 250f, 68f, 120f, 46f, "1", 36f, Color.white, TextAlignment.Left);
-        var effect = UiFactory.Label(scene, name + "EffectText", row, 180f, 118f, 150f, 48f, "0", 36f, CoreColors.statsText, TextAlignment.Left);
-        UiFactory.Label(scene, name + "EffectCaption", row, 320f, 124f, 340f, 40f, effectCaption, 26f, CoreColors.caption, TextAlignment.Left);
+        p.buyable.levelText = UiFactory.Label(scene, name + "LevelText", row, 250f, 68f, 120f, 46f, "1", 36f, Color.white, TextAlignment.Left);
+        p.buyable.incomeText = UiFactory.Label(scene, name + "EffectText", row, 180f, 118f, 150f, 48f, "0", 36f, CoreColors.statsText, TextAlignment.Left);
+        UiFactory.Label(scene, name + "EffectCaption", row, 320f, 124f, 340f, 40f, kind.effectCaption, 26f, CoreColors.caption, TextAlignment.Left);
 
-        var upgrade = UiFactory.Button(scene, name + "UpgradeButton", row, 690f, 16f, 330f, 148f, "button", SceneColors.button, buy);
+        var upgrade = UiFactory.Button(scene, name + "UpgradeButton", row, 690f, 16f, 330f, 148f, "button", SceneColors.button, p.Upgrade);
         upgrade.interactable = false;
-        var plus = UiFactory.Label(scene, name + "PlusText", upgrade.transform, 0f, 6f, 330f, 82f, "UNLOCK", 28f, Color.white);
+        p.buyable.upgradeButton = upgrade;
+        p.buyable.incomePlusText = UiFactory.Label(scene, name + "PlusText", upgrade.transform, 0f, 6f, 330f, 82f, "UNLOCK", 28f, Color.white);
         UiFactory.Image(scene, name + "PriceCoin", upgrade.transform, 70f, 92f, 48f, 48f, "coinIcon", SceneColors.coin);
-        var price = UiFactory.Label(scene, name + "PriceText", upgrade.transform, 126f, 88f, 190f, 56f, "0", 40f, Color.white, TextAlignment.Left);
-
-        return new TimedPowerParts(button, fill, timer, locked, upgrade, level, price, effect, plus);
+        p.buyable.upgradeValueText = UiFactory.Label(scene, name + "PriceText", upgrade.transform, 126f, 88f, 190f, 56f, "0", 40f, Color.white, TextAlignment.Left);
     }
 
     /// <summary>The widgets of one gem boost's row in the special-powers tab.</summary>

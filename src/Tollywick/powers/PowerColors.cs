@@ -2,13 +2,9 @@ using Tollywick.Platform;
 
 namespace Tollywick;
 
-/// <summary>The powers' own colours: one bright colour per timed power, and the gem boosts' purple.</summary>
+/// <summary>The powers' panel and rows, and the gem boosts' purple; each timed power brings its own colour.</summary>
 public static class PowerColors
 {
-    public static readonly Color autoClick = Color.FromRgb(0xFF8A3D);
-    public static readonly Color coinRain = Color.FromRgb(0xFFC83D);
-    public static readonly Color criticalChange = Color.FromRgb(0xFF4D6D);
-    public static readonly Color speedBonus = Color.FromRgb(0x3DD6C6);
     public static readonly Color slot = Color.FromRgb(0x1C2440);
     public static readonly Color locked = Color.FromRgb(0x5A6380);
     public static readonly Color timerStrip = Color.FromRgb(0x141A30, 0.7f);

@@ -8,25 +8,15 @@ namespace Tollywick;
 /// </summary>
 public sealed class SpeedBonus : TimedPower
 {
-    public Button speedBonusButton;
-    public Image speedBonusFilledBar;
-    public Label speedBonusCooldownText;
+    public Button speedBonusButton => powerButton;
+    public Image speedBonusFilledBar => filledBar;
+    public Label speedBonusCooldownText => timerLabel;
     /// <summary>The scene's SpeedBonus power, in the scene whose code is running on this thread.</summary>
     public static SpeedBonus instance => Scene.InScope<SpeedBonus>();
-    public int speedBonusPowerBase;
-    public int speedBonusPower;
-    public float durationMax;
-    public float duration;
-
-    public override Button powerButton => speedBonusButton;
-
-    public override float runLeft { get => duration; protected set => duration = value; }
-
-    protected override Image filledBar => speedBonusFilledBar;
-
-    protected override Label timerLabel => speedBonusCooldownText;
-
-    protected override float runLength => durationMax;
+    public int speedBonusPowerBase => (int)baseValue;
+    public int speedBonusPower => (int)stepValue;
+    public float durationMax => runLength;
+    public float duration => runLeft;
 
     public void Activation(bool _isActive, float _duration = 0, float _cooldown = 0) => Switch(_isActive, _duration, _cooldown);
 
@@ -50,12 +40,6 @@ public sealed class SpeedBonus : TimedPower
     }
 
     protected override void SwitchEffect(bool on) => SetSpeedBonus(on);
-
-    protected override void SetEffectConstants()
-    {
-        durationMax = 20f;
-        speedBonusPowerBase = 100;
-    }
 
     protected override void ShowEffect() => incomeText.SetText($"{ActiveSpeedBonus()}");
 

@@ -14,12 +14,11 @@ public abstract partial class TimedPower
     protected virtual string unlockReport => null;
 
     /// <summary>The unlock costs the base; the levels after it grow from there.</summary>
-    public float UpgradeCost() => isUnlocked ? MathF.Floor(MathF.Pow(priceGrowthPerLevel, level) * baseCost) : baseCost;
+    public float UpgradeCost() => isUnlocked ? buyable.LevelPrice(priceGrowthPerLevel) : baseCost;
 
     public void SetUpgradeCost()
     {
-        levelText.SetText($"{level}");
-        upgradeValueText.SetText($"{NumberOperations.Rounded(UpgradeCost())}");
+        buyable.ShowLevelAndPrice(UpgradeCost());
         ShowEffect();
         ShowPlusText();
     }
@@ -35,30 +34,20 @@ public abstract partial class TimedPower
         }
         ShowPlusText();
         var hub = GameManager.instance;
-        if (hub.totalCoin < UpgradeCost())
-        {
-            upgradeButton.interactable = false;
-            readyToUnlock = false;
-            return;
-        }
-        if (hub.clickLevel < unlockCondition)
-        {
-            return;
-        }
-        upgradeButton.interactable = true;
-        readyToUnlock = incomePlusText.characters.SequenceEqual(unlockText);
+        buyable.CheckButton(hub.totalCoin, UpgradeCost(), open: hub.clickLevel >= unlockCondition, locked: !isUnlocked);
     }
 
     /// <summary>Buys the unlock or the next level when the coins are there; the button keeps out the rest.</summary>
     public virtual void Upgrade()
     {
-        var hub = GameManager.instance;
-        if (hub.totalCoin < UpgradeCost())
+        if (buyable.Buy(UpgradeCost(), Raise, SetUpgradeCost))
         {
-            return;
+            CheckUpgradeButtonState();
         }
-        readyToUnlock = false;
-        var price = UpgradeCost();
+    }
+
+    private void Raise()
+    {
         if (isUnlocked)
         {
             level++;
@@ -72,11 +61,6 @@ public abstract partial class TimedPower
                 EventManager.instance?.SendCharacterBuyLog(unlockReport);
             }
         }
-        hub.AddExtraCoin(-price);
-        SetUpgradeCost();
-        hub.SetTotalCoin();
-        CheckUpgradeButtonState();
-        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
     }
 
     /// <summary>Writes into <see cref="incomeText"/> what the power does at the current level.</summary>

@@ -6,10 +6,10 @@ namespace Tollywick;
 /// <summary>
 /// What the four timed powers share. A press on the power button starts a run of fixed length,
 /// then the power cools down, both counted down on the button's timer, and it is ready again.
-/// Each power names its own button, bar, timer and run, and brings its effect and its row's
-/// texts; the saved game can bring a power back in any of its unlocked states.
+/// Each power brings its effect and its row's texts, and names the widgets and numbers held here
+/// as its rules call them; the saved game can bring a power back in any of its unlocked states.
 /// </summary>
-public abstract partial class TimedPower : Component
+public abstract partial class TimedPower : BuyableRow
 {
     /// <summary>The wait after every run, whatever the power.</summary>
     public const float cooldownSeconds = 210f;
@@ -21,14 +21,6 @@ public abstract partial class TimedPower : Component
     public GameObject lockedText;
     public bool isUnlocked;
     public bool isActive;
-    public bool readyToUnlock;
-    public Button upgradeButton;
-    public int baseCost;
-    public int level = 1;
-    public Label levelText;
-    public Label upgradeValueText;
-    public Label incomeText;
-    public Label incomePlusText;
     public bool cooldownIsActive;
     public float cooldownMax;
     public float cooldown;
@@ -37,18 +29,41 @@ public abstract partial class TimedPower : Component
     private int shownSeconds = int.MinValue;
     private int shownVersion;
 
+    /// <summary>The power's description in the tuning, which its numbers below are taken from.</summary>
+    public TimedPowerKind kind;
+
+    /// <summary>What the power does before any level counts, and what each level adds.</summary>
+    public float baseValue;
+
+    public float stepValue;
+
     /// <summary>The button in the lower panel whose press starts a run.</summary>
-    public abstract Button powerButton { get; }
+    public Button powerButton;
+
+    /// <summary>The run's colour in the button, drained as the run goes.</summary>
+    public Image filledBar;
+
+    /// <summary>The run or the cooldown left, or "READY!".</summary>
+    public Label timerLabel;
 
     /// <summary>What is left of the run under way, in seconds; saved with the game.</summary>
-    public abstract float runLeft { get; protected set; }
-
-    protected abstract Image filledBar { get; }
-
-    protected abstract Label timerLabel { get; }
+    public float runLeft { get; protected set; }
 
     /// <summary>The length of a full run, which the bar measures the run left against.</summary>
-    protected abstract float runLength { get; }
+    protected float runLength;
+
+    /// <summary>Puts a power of kind <typeparamref name="T"/> on its object as the scene's one <typeparamref name="T"/>.</summary>
+    public static TimedPower AddTo<T>(GameObject go) where T : TimedPower, new()
+    {
+        var power = go.AddComponent<T>();
+        return power.scene.Register(power);
+    }
+
+    /// <summary>A power starts at level 1 and is bought for the first time as its unlock.</summary>
+    protected TimedPower()
+    {
+        level = 1;
+    }
 
     protected override void Start()
     {
@@ -199,7 +214,10 @@ public abstract partial class TimedPower : Component
     }
 
     /// <summary>The power's own fixed numbers, for a fresh start or a saved state (whose level is already in place).</summary>
-    protected abstract void SetEffectConstants();
+    protected virtual void SetEffectConstants()
+    {
+        runLength = kind.runSeconds;
+    }
 
     private void SetConstants()
     {

@@ -18,12 +18,12 @@ public static class GameDataCheck
         && IsAmount(data.totalCoin)
         && IsAmount(data.totalGem)
         && data.enemyLevel >= 0
-        && IsBuyableLevel(data.clickerLevel, BuyablePrice.growthPerLevel)
+        && IsBuyableLevel(data.clickerLevel, Buyable.growthPerLevel)
         && float.IsFinite(data.multiplePowerDuration)
         && AllBuyableLevels(data.powerUpLevels, TimedPower.priceGrowthPerLevel)
         && AllFinite(data.powerUpDurations)
         && AllFinite(data.powerUpCooldowns)
-        && AllBuyableLevels(data.buildLevels, BuyablePrice.growthPerLevel);
+        && AllBuyableLevels(data.buildLevels, Buyable.growthPerLevel);
 
     private static bool IsAmount(float value) => float.IsFinite(value) && value >= 0f;
 

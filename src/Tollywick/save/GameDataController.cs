@@ -69,10 +69,11 @@ public sealed class GameDataController : Component
         }
         // After the units: their loaded level resets the switches a resumed doubling sets again.
         MultiplePower.instance.SetInitialData(gameData.multiplePowerDuration);
-        RestorePower(0, CriticalChange.instance);
-        RestorePower(1, AutoClick.instance);
-        RestorePower(2, SpeedBonus.instance);
-        RestorePower(3, CoinRain.instance);
+        var powers = hub.timedPowers;
+        for (var i = 0; i < powers.Length; i++)
+        {
+            RestorePower(i, powers[i]);
+        }
     }
 
     /// <summary>A power without all four of its entries keeps the state the scene gave it.</summary>
@@ -101,10 +102,10 @@ public sealed class GameDataController : Component
             clickerLevel = hub.clickLevel,
             multiplePowerDuration = MultiplePower.instance.cooldown,
         };
-        AddPower(CriticalChange.instance);
-        AddPower(AutoClick.instance);
-        AddPower(SpeedBonus.instance);
-        AddPower(CoinRain.instance);
+        foreach (var power in hub.timedPowers)
+        {
+            AddPower(power);
+        }
         var units = hub.buildList;
         for (var i = 0; i < units.Count; i++)
         {

@@ -51,17 +51,17 @@ public sealed partial class GameScene
         {
             bulkBuy.Watch(builds[i].upgradeButton);
         }
-        bulkBuy.Watch(criticalChange.upgradeButton);
-        bulkBuy.Watch(autoClick.upgradeButton);
-        bulkBuy.Watch(coinRain.upgradeButton);
-        bulkBuy.Watch(speedBonus.upgradeButton);
+        foreach (var power in timedPowers)
+        {
+            bulkBuy.Watch(power.upgradeButton);
+        }
 
         BuildKeyList();
     }
 
     private Button[] PowerButtonsLeftToRight()
     {
-        var buttons = new[] { criticalChange.criticalChangeButton, autoClick.autoClickButton, coinRain.coinRainButton, speedBonus.speedBonusButton };
+        var buttons = Array.ConvertAll(timedPowers, power => power.powerButton);
         Array.Sort(buttons, (a, b) => CanvasX(a).CompareTo(CanvasX(b)));
         return buttons;
     }

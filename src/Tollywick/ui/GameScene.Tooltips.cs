@@ -30,11 +30,12 @@ public sealed partial class GameScene
             Explain("UnitRow" + entry.unitID.ToString(System.Globalization.CultureInfo.InvariantCulture), () => TooltipTexts.Unit(entry.name, unit, gameManager));
         }
 
-        ExplainPower("AutoClick", "AUTO CLICK", "Taps the enemy for you many times a second.", autoClick);
-        ExplainPower("CoinRain", "COIN RAIN", "Coins rain down on the field for a while.", coinRain);
-        ExplainPower("CriticalChange", "CRITICAL HIT", "More of your taps land as critical hits.", criticalChange);
-        ExplainPower("SpeedBonus", "SPEED BONUS", "Your ruffkins hit faster for a while.", speedBonus);
-        var powers = new (string, TimedPower)[] { ("Auto Click", autoClick), ("Coin Rain", coinRain), ("Critical Hit", criticalChange), ("Speed Bonus", speedBonus) };
+        foreach (var power in timedPowers)
+        {
+            ExplainPower(power);
+        }
+        // Named in alphabetical order, whatever the order the powers are kept in.
+        var powers = timedPowers.OrderBy(power => power.kind.spokenName, StringComparer.Ordinal).ToArray();
         Explain("CooldownPowerRow", () => TooltipTexts.CooldownReset(powers, cooldownPower.remaningGem));
         Explain("ExtraCoinPowerRow", () => TooltipTexts.CoinHeap(extraCoinPower.HeapCoins(), extraCoinPower.remaningGem));
         Explain("MultiplePowerRow", () => TooltipTexts.IncomeDouble(multiplePower, multiplePower.remaningGem));
@@ -66,11 +67,11 @@ public sealed partial class GameScene
     }
 
     /// <summary>The power's row in its tab and its button in the lower panel say the same.</summary>
-    private void ExplainPower(string name, string title, string summary, TimedPower power)
+    private void ExplainPower(TimedPower power)
     {
-        string Describe() => TooltipTexts.Power(title, summary, power, gameManager);
-        Explain(name + "Row", Describe);
-        Explain(name + "Slot", Describe);
+        string Describe() => TooltipTexts.Power(power, gameManager);
+        Explain(power.kind.name + "Row", Describe);
+        Explain(power.kind.name + "Slot", Describe);
     }
 
     private void ExplainStatistic(string name, float x, string text)

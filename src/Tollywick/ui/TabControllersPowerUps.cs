@@ -11,10 +11,10 @@ public sealed class TabControllersPowerUps : Component
     public void CheckNewBadge()
     {
         newBadgeCount = 0;
-        newBadgeCount += AutoClick.instance.readyToUnlock ? 1 : 0;
-        newBadgeCount += CoinRain.instance.readyToUnlock ? 1 : 0;
-        newBadgeCount += CriticalChange.instance.readyToUnlock ? 1 : 0;
-        newBadgeCount += SpeedBonus.instance.readyToUnlock ? 1 : 0;
+        foreach (var power in GameManager.instance.timedPowers)
+        {
+            newBadgeCount += power.readyToUnlock ? 1 : 0;
+        }
         CheckBadgeState();
     }
 

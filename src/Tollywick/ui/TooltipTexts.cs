@@ -29,8 +29,10 @@ public static class TooltipTexts
         $"{(unit.isUnlocked ? "Next level" : "Unlock")}: +{Amount(unit.NextIncome())} damage a second.",
         unit.UpgradeCost(), hub);
 
-    public static string Power(string title, string summary, TimedPower power, GameManager hub)
+    public static string Power(TimedPower power, GameManager hub)
     {
+        var title = power.kind.title;
+        var summary = power.kind.summary;
         if (power.level >= power.maxLevel)
         {
             return $"{title}\n{summary}\nAt its top level.";
@@ -46,17 +48,18 @@ public static class TooltipTexts
     }
 
     /// <summary>The cooldown reset names the powers it would make ready, or says that none is cooling down.</summary>
-    public static string CooldownReset(IReadOnlyList<(string name, TimedPower power)> powers, int gems)
+    public static string CooldownReset(IReadOnlyList<TimedPower> powers, int gems)
     {
         var ready = new StringBuilder();
         var afterRun = new StringBuilder();
-        foreach (var (name, power) in powers)
+        foreach (var power in powers)
         {
             if (!power.isUnlocked)
             {
                 continue;
             }
 
+            var name = power.kind.spokenName;
             if (power.isActive)
             {
                 Append(afterRun, name);

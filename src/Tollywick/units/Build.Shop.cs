@@ -16,7 +16,7 @@ public sealed partial class Build
     {
         if (isUnlocked)
         {
-            return BuyablePrice.At(level, baseCost);
+            return buyable.LevelPrice(Buyable.growthPerLevel);
         }
         if (unitID == starterUnitID && level == 0)
         {
@@ -30,37 +30,29 @@ public sealed partial class Build
 
     public void SetUpgradeCost()
     {
-        levelText.text = level.ToString(CultureInfo.CurrentCulture);
-        upgradeValueText.text = NumberOperations.roundNumber(UpgradeCost());
+        buyable.ShowLevelAndPrice(UpgradeCost());
         incomePlusText.text = (isUnlocked ? "UPGRADE\n+" : "UNLOCK\n+") + NumberOperations.roundNumber(NextIncome()) + "/sec";
         lockedImage.SetActive(!isUnlocked);
         // The row shows the unit's own income: neither the multiplier nor the speed bonus enters it.
         incomeText.text = NumberOperations.roundNumber(incomeTotal) + "/sec";
     }
 
-    public void CheckUpgradeButtonState()
-    {
-        if (GameManager.instance.totalCoin < UpgradeCost())
-        {
-            upgradeButton.interactable = false;
-            readyToUnlock = false;
-            return;
-        }
-        readyToUnlock = level == 0 && !isUnlocked;
-        upgradeButton.interactable = true;
-    }
+    public void CheckUpgradeButtonState() =>
+        buyable.CheckButton(GameManager.instance.totalCoin, UpgradeCost(), open: true, locked: level == 0 && !isUnlocked);
 
     /// <summary>The row's button: the unlock, or one more level.</summary>
     public void Upgrade()
     {
-        var hub = GameManager.instance;
-        if (hub.totalCoin < UpgradeCost())
+        // Priced before anything changes: the player pays what the button showed.
+        if (buyable.Buy(UpgradeCost(), RaiseUnit, SetUpgradeCost))
         {
-            return;
+            // Any buy here is what the first-run tutorial leads to, so it ends the tutorial.
+            TutorialSystem.CheckTutorialState?.Invoke(TutorialSystem.TutorialStep.Completed);
         }
-        readyToUnlock = false;
-        // Taken before anything changes: the player pays what the button showed.
-        var price = UpgradeCost();
+    }
+
+    private void RaiseUnit()
+    {
         if (!isUnlocked)
         {
             Activate();
@@ -68,11 +60,5 @@ public sealed partial class Build
         }
         level++;
         SetPower();
-        hub.AddExtraCoin(-price);
-        SetUpgradeCost();
-        hub.SetTotalCoin();
-        SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.Buy, 1f);
-        // Any buy here is what the first-run tutorial leads to, so it ends the tutorial.
-        TutorialSystem.CheckTutorialState?.Invoke(TutorialSystem.TutorialStep.Completed);
     }
 }

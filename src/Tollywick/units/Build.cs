@@ -8,7 +8,7 @@ namespace Tollywick;
 /// once unlocked it hits the enemy by itself once a second of its own clock, for its income.
 /// Units register nowhere: the hub's <c>buildList</c> is the only way to reach them.
 /// </summary>
-public sealed partial class Build : Component
+public sealed partial class Build : BuyableRow
 {
     /// <summary>The starter ruffkin: its unlock costs a single coin, so the first buy comes at once.</summary>
     public const int starterUnitID = 101;
@@ -16,16 +16,8 @@ public sealed partial class Build : Component
     public int unitID;
     public bool isUnlocked;
     public bool isActive;
-    public bool readyToUnlock;
     public Transform supporter;
-    public Button upgradeButton;
     public GameObject lockedImage;
-    public int baseCost;
-    public int level;
-    public Label levelText;
-    public Label upgradeValueText;
-    public Label incomeText;
-    public Label incomePlusText;
     public float incomeRate;
     public float incomeTotal;
     public float turnTimer;

@@ -97,13 +97,13 @@ public sealed partial class GameScene
 
         unit.unitID = entry.unitID;
         unit.supporter = figure.transform;
-        unit.upgradeButton = button;
+        unit.buyable.upgradeButton = button;
         unit.lockedImage = lockedCover;
-        unit.baseCost = entry.baseCost;
-        unit.levelText = levelText;
-        unit.upgradeValueText = costText;
-        unit.incomeText = incomeText;
-        unit.incomePlusText = plusText;
+        unit.buyable.baseCost = entry.baseCost;
+        unit.buyable.levelText = levelText;
+        unit.buyable.upgradeValueText = costText;
+        unit.buyable.incomeText = incomeText;
+        unit.buyable.incomePlusText = plusText;
         unit.incomeRate = entry.incomeRate;
         return unit;
     }

@@ -28,8 +28,8 @@ public class PoolTests
             {
                 units[i].SetInitialData(1);
             }
-            host.Power<AutoClick>().SetInitialData(balance.autoClickMaxLevel, 1000f, 0f);
-            host.Power<CoinRain>().SetInitialData(balance.coinRainMaxLevel, 1000f, 0f);
+            host.Power<AutoClick>().SetInitialData(balance.PowerKind("AutoClick").maxLevel, 1000f, 0f);
+            host.Power<CoinRain>().SetInitialData(balance.PowerKind("CoinRain").maxLevel, 1000f, 0f);
         }
         host.Start();
         for (var i = 0; i < units.Count; i++)

@@ -19,22 +19,35 @@ public static class PowerActions
     public static Balance TestPowers(Balance balance = null)
     {
         balance ??= new Balance();
-        balance.criticalChangeUnlockClickerLevel = 8;
-        balance.criticalChangeBaseCost = 150;
-        balance.criticalChangeStepPercent = 3f;
-        balance.autoClickUnlockClickerLevel = 14;
-        balance.autoClickBaseCost = 500;
-        balance.autoClickStepTapsPerSecond = 2;
-        balance.coinRainUnlockClickerLevel = 20;
-        balance.coinRainBaseCost = 1500;
-        balance.coinRainBaseSeconds = 20f;
-        balance.coinRainStepSeconds = 5f;
-        balance.speedBonusUnlockClickerLevel = 26;
-        balance.speedBonusBaseCost = 4000;
-        balance.speedBonusStepPercent = 10;
+        Tune(balance.PowerKind("CriticalChange"), 8, 150, 3f);
+        Tune(balance.PowerKind("AutoClick"), 14, 500, 2f);
+        Tune(balance.PowerKind("CoinRain"), 20, 1500, 5f);
+        balance.PowerKind("CoinRain").baseValue = 20f;
+        Tune(balance.PowerKind("SpeedBonus"), 26, 4000, 10f);
         balance.cooldownResetGemPrice = 3;
         balance.coinHeapGemPrice = 2;
         balance.incomeDoubleGemPrice = 6;
+        return balance;
+    }
+
+    private static void Tune(TimedPowerKind kind, int unlockClickerLevel, int baseCost, float stepValue)
+    {
+        kind.unlockClickerLevel = unlockClickerLevel;
+        kind.baseCost = baseCost;
+        kind.stepValue = stepValue;
+    }
+
+    /// <summary>The game's own tuning with the named timed powers, or all four, topping out at <paramref name="level"/>.</summary>
+    public static Balance WithTopLevel(int level, params string[] powers)
+    {
+        var balance = new Balance();
+        foreach (var kind in balance.timedPowers)
+        {
+            if (powers.Length == 0 || Array.IndexOf(powers, kind.name) >= 0)
+            {
+                kind.maxLevel = level;
+            }
+        }
         return balance;
     }
 

@@ -98,7 +98,7 @@ public class TimedPowerLifecycleTests
         string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
     {
         _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
-        var balance = new Balance { autoClickMaxLevel = 3, coinRainMaxLevel = 3, criticalChangeMaxLevel = 3, speedBonusMaxLevel = 3 };
+        var balance = PowerActions.WithTopLevel(3);
         var host = PowerActions.StartedWith(h => h.TimedPowerNamed(power).SetInitialData(2, 0f, 0f),
             coins: 1e9f, clickerLevel: unlockLevel, balance: balance);
         Assert.True(host.BuyPower(power));
@@ -128,7 +128,7 @@ public class TimedPowerLifecycleTests
     public void ATopLevelOfOneShowsMaxAtOnceAndThePowerNeverUnlocks()
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e9f, clickerLevel: 50,
-            balance: PowerActions.TestPowers(new Balance { criticalChangeMaxLevel = 1 }));
+            balance: PowerActions.TestPowers(PowerActions.WithTopLevel(1, "CriticalChange")));
         Assert.Equal("Max", host.TextOf("CriticalChangePlusText"));
         Assert.Equal("-", host.TextOf("CriticalChangePriceText"));
         Assert.False(host.BuyPower("CriticalChange"));

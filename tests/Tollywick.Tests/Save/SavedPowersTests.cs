@@ -13,14 +13,15 @@ public sealed class SavedPowersTests
     /// rain cooling down, the automatic taps ready, the income doubled.
     /// </summary>
     /// <summary>Every timed power open by clicker level 30, whatever the game's own pacing.</summary>
-    private static Balance Opened() => new()
+    private static Balance Opened()
     {
-        criticalChangeUnlockClickerLevel = 5,
-        autoClickUnlockClickerLevel = 10,
-        coinRainUnlockClickerLevel = 15,
-        speedBonusUnlockClickerLevel = 20,
-        incomeDoubleGemPrice = 8,
-    };
+        var balance = new Balance { incomeDoubleGemPrice = 8 };
+        balance.PowerKind("CriticalChange").unlockClickerLevel = 5;
+        balance.PowerKind("AutoClick").unlockClickerLevel = 10;
+        balance.PowerKind("CoinRain").unlockClickerLevel = 15;
+        balance.PowerKind("SpeedBonus").unlockClickerLevel = 20;
+        return balance;
+    }
 
     private static Hosting.HeadlessHost RichGame(MemorySettingsStore store)
     {
