@@ -22,7 +22,7 @@ public sealed class Physics2D
 
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance)
     {
-        CircleCollider2D best = null;
+        CircleCollider2D? best = null;
         var steps = direction == Vector2.Zero ? 0 : (int)MathF.Min(MathF.Ceiling(distance / 0.05f), 2000f);
         var dir = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
         for (var s = 0; s <= steps && best == null; s++)

@@ -22,13 +22,14 @@ namespace Tollywick.Platform;
 public abstract class Component
 {
     private bool enabledFlag = true;
-    private Dictionary<string, Action> namedCalls;
+    private Dictionary<string, Action>? namedCalls;
 
-    public GameObject gameObject { get; private set; }
+    // Attached by AddComponent before the component is handed to anyone, so never read unset.
+    public GameObject gameObject { get; private set; } = null!;
 
     public Transform transform => gameObject.transform;
 
-    public RectTransform rectTransform => gameObject.transform as RectTransform;
+    public RectTransform? rectTransform => gameObject.transform as RectTransform;
 
     public Scene scene => gameObject.scene;
 
@@ -108,7 +109,7 @@ public abstract class Component
 
     protected void Log(string line) => scene.log.Log(line);
 
-    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
     /// <summary>Calls the parameterless operation <paramref name="methodName"/> of this component after <paramref name="time"/> seconds.</summary>
     public void Invoke(string methodName, float time) => scene.delayedCalls.Add(this, methodName, ResolveCall(methodName), time, 0f);

@@ -30,14 +30,15 @@ public static class DrawOrder
         var db = Depth(b);
         var x = a;
         var y = b;
+        // The deeper of the two has a parent for each level it is deeper by.
         while (da > db)
         {
-            x = x.parent;
+            x = x.parent!;
             da--;
         }
         while (db > da)
         {
-            y = y.parent;
+            y = y.parent!;
             db--;
         }
         if (x == y)
@@ -45,10 +46,11 @@ public static class DrawOrder
             // One is the ancestor of the other: the ancestor is drawn first.
             return Depth(a) > Depth(b) ? 1 : -1;
         }
+        // Two different objects at one depth with different parents: neither is a root.
         while (x.parent != y.parent)
         {
-            x = x.parent;
-            y = y.parent;
+            x = x.parent!;
+            y = y.parent!;
         }
         return x.GetSiblingIndex().CompareTo(y.GetSiblingIndex());
     }

@@ -24,7 +24,7 @@ public sealed class GameObject
 
     public Transform transform { get; }
 
-    public RectTransform rectTransform => transform as RectTransform;
+    public RectTransform? rectTransform => transform as RectTransform;
 
     public bool activeSelf => activeSelfFlag;
 
@@ -81,7 +81,7 @@ public sealed class GameObject
         return component;
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         for (var i = 0; i < components.Count; i++)
         {
@@ -93,7 +93,7 @@ public sealed class GameObject
         return null;
     }
 
-    public T GetComponentInChildren<T>() where T : class
+    public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
         if (own != null)
@@ -144,9 +144,9 @@ public sealed class GameObject
     public bool CompareTag(string other) => tag == other;
 
     /// <summary>The last of this object's graphics that catches presses now, or null.</summary>
-    internal Graphic PointerCatcher()
+    internal Graphic? PointerCatcher()
     {
-        Graphic found = null;
+        Graphic? found = null;
         foreach (var g in graphics)
         {
             if (g.raycastTarget && g.isActiveAndEnabled)

@@ -21,7 +21,7 @@ public sealed class RectTransform : Transform
     /// <summary>Set on the canvas root: the rectangle of the whole canvas.</summary>
     internal Vector2 rootSize;
 
-    private RectTransform ParentRect => parent as RectTransform;
+    private RectTransform? ParentRect => parent as RectTransform;
 
     /// <summary>Width and height after anchors stretch the size.</summary>
     public Vector2 RectSize

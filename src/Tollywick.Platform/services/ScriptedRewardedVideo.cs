@@ -11,20 +11,20 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
     private bool loaded;
     private bool failurePending;
 
-    public event EventHandler<EventArgs> OnAdLoaded;
+    public event EventHandler<EventArgs>? OnAdLoaded;
 
-    public event EventHandler<AdFailedToLoadEventArgs> OnAdFailedToLoad;
+    public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
 
-    public event EventHandler<EventArgs> OnAdOpening;
+    public event EventHandler<EventArgs>? OnAdOpening;
 
-    public event EventHandler<EventArgs> OnAdStarted;
+    public event EventHandler<EventArgs>? OnAdStarted;
 
-    public event EventHandler<Reward> OnAdRewarded;
+    public event EventHandler<Reward>? OnAdRewarded;
 
-    public event EventHandler<EventArgs> OnAdClosed;
+    public event EventHandler<EventArgs>? OnAdClosed;
 
     /// <summary>A scripted video never sends the player out of the game.</summary>
-    public event EventHandler<EventArgs> OnAdLeavingApplication
+    public event EventHandler<EventArgs>? OnAdLeavingApplication
     {
         add { }
         remove { }
@@ -41,9 +41,9 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
 
     public int shows { get; private set; }
 
-    public string appId { get; private set; }
+    public string? appId { get; private set; }
 
-    public string lastAdUnitId { get; private set; }
+    public string? lastAdUnitId { get; private set; }
 
     public void Initialize(string id) => appId = id;
 

@@ -18,7 +18,7 @@ public static class SettingsFileFormat
     public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) => Serialize(values, null);
 
     /// <summary>Writes the values, and beside them the <paramref name="kept"/> ones exactly as they were read.</summary>
-    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, IReadOnlyDictionary<string, string> kept)
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, IReadOnlyDictionary<string, string>? kept)
     {
         var names = new List<string>(values.Keys);
         if (kept != null)
@@ -41,7 +41,8 @@ public static class SettingsFileFormat
                 if (!values.TryGetValue(name, out var value))
                 {
                     w.WritePropertyName(name);
-                    w.WriteRawValue(kept[name]);
+                    // A name missing from the values came from the kept ones.
+                    w.WriteRawValue(kept![name]);
                 }
                 else if (value.isString)
                 {
@@ -104,7 +105,7 @@ public static class SettingsFileFormat
             if (reader.TokenType == JsonTokenType.String)
             {
                 tooLong = reader.ValueSpan.Length > maxValueLength;
-                if (!tooLong && TryGetString(ref reader, out var s))
+                if (!tooLong && StringOf(ref reader) is { } s)
                 {
                     value = StoredValue.Of(s);
                 }
@@ -147,7 +148,7 @@ public static class SettingsFileFormat
         return contents;
     }
 
-    private static string NameOf(ref Utf8JsonReader reader)
+    private static string? NameOf(ref Utf8JsonReader reader)
     {
         if (reader.ValueSpan.Length > maxValueLength)
         {
@@ -164,18 +165,16 @@ public static class SettingsFileFormat
         }
     }
 
-    private static bool TryGetString(ref Utf8JsonReader reader, out string value)
+    private static string? StringOf(ref Utf8JsonReader reader)
     {
         try
         {
-            value = reader.GetString();
-            return true;
+            return reader.GetString();
         }
         catch (InvalidOperationException)
         {
             // An escaped half of a surrogate pair is valid JSON but no string: kept as it is.
-            value = null;
-            return false;
+            return null;
         }
     }
 }
