@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
-using SkiaSharp;
 using Tollywick.Desktop;
-using static SDL.SDL3;
 
 namespace Tollywick.Bench;
 

@@ -1,5 +1,4 @@
 using Tollywick.Hosting;
-using Tollywick.Platform;
 
 namespace Tollywick.Simulate;
 

@@ -37,8 +37,6 @@ public sealed class AudioSource : Component
 
     public bool loop;
 
-    public bool playOnAwake;
-
     public float volume
     {
         get => volumeValue;
@@ -111,13 +109,5 @@ public sealed class AudioSource : Component
         Record(oneShot.name);
         oneShotsEndAt = Math.Max(oneShotsEndAt, scene.clock.preciseTime + oneShot.length);
         Output.PlayOneShot(id, oneShot, volumeValue, volumeScale);
-    }
-
-    protected internal override void Awake()
-    {
-        if (playOnAwake)
-        {
-            Play();
-        }
     }
 }

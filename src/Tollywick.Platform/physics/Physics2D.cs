@@ -9,13 +9,11 @@ namespace Tollywick.Platform;
 public sealed class Physics2D
 {
     private readonly List<CircleCollider2D> colliders = new();
-    private readonly Scene scene;
 
-    internal Physics2D(Scene scene)
+    // Made only by its scene.
+    internal Physics2D()
     {
-        this.scene = scene;
     }
-
     internal void Register(CircleCollider2D collider) => colliders.Add(collider);
 
     internal void Unregister(CircleCollider2D collider) => colliders.Remove(collider);
@@ -31,7 +29,7 @@ public sealed class Physics2D
             for (var i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (c.isActiveAndEnabled && c.OverlapPoint(p) && (best == null || DrawOrder.IsDrawnAfter(c.gameObject, best.gameObject, scene)))
+                if (c.isActiveAndEnabled && c.OverlapPoint(p) && (best == null || DrawOrder.IsDrawnAfter(c.gameObject, best.gameObject)))
                 {
                     best = c;
                 }

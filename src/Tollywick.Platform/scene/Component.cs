@@ -50,7 +50,7 @@ public abstract class Component
                 return;
             }
             enabledFlag = value;
-            scene?.RefreshComponent(this);
+            scene.RefreshComponent(this);
         }
     }
 
@@ -128,7 +128,7 @@ public abstract class Component
     public void StopCoroutine(Routine routine) => scene.routines.Stop(routine);
 
     /// <summary>Removes an object from the scene at once (used for duplicate single-instance objects).</summary>
-    public static void Destroy(GameObject target) => target.scene?.Destroy(target);
+    public static void Destroy(GameObject target) => target.scene.Destroy(target);
 
     /// <summary>Marks an object to survive scene changes; this game has one scene, so it is recorded only.</summary>
     public static void DontDestroyOnLoad(GameObject target) => target.keptAcrossScenes = true;

@@ -6,9 +6,9 @@ namespace Tollywick.Platform;
 /// </summary>
 public static class DrawOrder
 {
-    public static int SortingOrderOf(GameObject go) => go.GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
+    private static int SortingOrderOf(GameObject go) => go.GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
 
-    public static bool IsDrawnAfter(GameObject a, GameObject b, Scene scene)
+    public static bool IsDrawnAfter(GameObject a, GameObject b)
     {
         var sa = SortingOrderOf(a);
         var sb = SortingOrderOf(b);
@@ -16,11 +16,11 @@ public static class DrawOrder
         {
             return sa > sb;
         }
-        return CompareHierarchy(a.transform, b.transform, scene) > 0;
+        return CompareHierarchy(a.transform, b.transform) > 0;
     }
 
     /// <summary>Negative when <paramref name="a"/> comes first depth-first, positive when later.</summary>
-    public static int CompareHierarchy(Transform a, Transform b, Scene scene)
+    private static int CompareHierarchy(Transform a, Transform b)
     {
         if (a == b)
         {

@@ -16,7 +16,7 @@ public sealed class GameObject
         transform = isInterface ? new RectTransform(this) : new Transform(this);
     }
 
-    public Scene scene { get; private set; }
+    public Scene scene { get; }
 
     public string name;
 
@@ -60,7 +60,7 @@ public sealed class GameObject
         activeSelfFlag = value;
         if (wasActive != activeInHierarchy)
         {
-            scene?.OnActivationChanged(this);
+            scene.OnActivationChanged(this);
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class GameObject
                 transform.CountCatchers(1);
             }
         }
-        scene?.OnComponentAdded(component);
+        scene.OnComponentAdded(component);
         return component;
     }
 
@@ -86,24 +86,6 @@ public sealed class GameObject
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own != null)
-        {
-            return own;
-        }
-        for (var i = 0; i < transform.childCount; i++)
-        {
-            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>();
-            if (found != null)
             {
                 return found;
             }

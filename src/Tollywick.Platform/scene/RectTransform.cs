@@ -72,7 +72,7 @@ public sealed class RectTransform : Transform
 
     public override Affine2 LocalToWorld()
     {
-        var camera = gameObject.scene?.mainCamera;
+        var camera = gameObject.scene.mainCamera;
         var toCanvas = LocalToCanvas();
         return camera == null ? toCanvas : camera.ScreenToWorldAffine().Then(toCanvas);
     }
@@ -87,7 +87,7 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            var camera = gameObject.scene?.mainCamera;
+            var camera = gameObject.scene.mainCamera;
             var canvas = camera == null
                 ? new Vector2(value.X, value.Y)
                 : camera.WorldToScreenAffine().Apply(new Vector2(value.X, value.Y));

@@ -27,7 +27,7 @@ public sealed class Scene
         delayedCalls = new DelayedCalls(clock);
         routines = new Routines(clock);
         tweens = new Tweens(clock, services);
-        physics = new Physics2D(this);
+        physics = new Physics2D();
         pointer = new PointerRouter(this);
     }
 
@@ -353,7 +353,6 @@ public sealed class Scene
         pointer.Hover(input.pointerPosition, dt);
 
         fixedOwed += dt;
-        clock.inFixedStep = true;
         clock.deltaTime = SceneClock.fixedStep;
         while (fixedOwed >= SceneClock.fixedStep - 1e-7)
         {
@@ -370,7 +369,6 @@ public sealed class Scene
                 }
             }
         }
-        clock.inFixedStep = false;
         clock.time = (float)clock.preciseTime;
         clock.deltaTime = dt;
 

@@ -245,11 +245,11 @@ public class Transform
         {
             position = world;
         }
-        gameObject.scene?.OnHierarchyChanged(gameObject);
+        gameObject.scene.OnHierarchyChanged(gameObject);
     }
 
     public int GetSiblingIndex() => parentTransform == null
-        ? gameObject.scene?.RootIndexOf(gameObject) ?? 0
+        ? gameObject.scene.RootIndexOf(gameObject)
         : parentTransform.children.IndexOf(this);
 
     public void SetSiblingIndex(int index)

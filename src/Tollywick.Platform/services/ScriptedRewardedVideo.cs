@@ -1,8 +1,8 @@
 namespace Tollywick.Platform;
 
 /// <summary>
-/// A rewarded-video service whose outcome a test sets: loads at once, and Show either plays to
-/// the end (rewarded, then closed) or is closed early (closed only). A failed load is reported
+/// A rewarded-video service whose outcome a test sets: loads at once, later or never, and Show
+/// plays to the end (rewarded, then closed). A failed load is reported
 /// on the next frame, as a real service reports it later: the game retries every failure at
 /// once, and a failure raised inside the load call would retry without end.
 /// </summary>
@@ -31,8 +31,6 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
     }
 
     public bool failLoads;
-
-    public bool watchToEnd = true;
 
     /// <summary>When set, a load finishes only when the test calls <see cref="FinishLoad"/>.</summary>
     public bool holdLoads;
@@ -80,10 +78,7 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
         loaded = false;
         OnAdOpening?.Invoke(this, EventArgs.Empty);
         OnAdStarted?.Invoke(this, EventArgs.Empty);
-        if (watchToEnd)
-        {
-            OnAdRewarded?.Invoke(this, new Reward("Reward", 1));
-        }
+        OnAdRewarded?.Invoke(this, new Reward("Reward", 1));
         OnAdClosed?.Invoke(this, EventArgs.Empty);
     }
 
