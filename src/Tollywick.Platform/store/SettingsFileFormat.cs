@@ -15,20 +15,18 @@ public static class SettingsFileFormat
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
-    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) => Serialize(values, null);
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) =>
+        Serialize(values, new Dictionary<string, string>());
 
     /// <summary>Writes the values, and beside them the <paramref name="kept"/> ones exactly as they were read.</summary>
-    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, IReadOnlyDictionary<string, string>? kept)
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, IReadOnlyDictionary<string, string> kept)
     {
         var names = new List<string>(values.Keys);
-        if (kept != null)
+        foreach (var name in kept.Keys)
         {
-            foreach (var name in kept.Keys)
+            if (!values.ContainsKey(name))
             {
-                if (!values.ContainsKey(name))
-                {
-                    names.Add(name);
-                }
+                names.Add(name);
             }
         }
         names.Sort(StringComparer.Ordinal);
@@ -41,8 +39,7 @@ public static class SettingsFileFormat
                 if (!values.TryGetValue(name, out var value))
                 {
                     w.WritePropertyName(name);
-                    // A name missing from the values came from the kept ones.
-                    w.WriteRawValue(kept![name]);
+                    w.WriteRawValue(kept[name]);
                 }
                 else if (value.isString)
                 {
