@@ -34,7 +34,8 @@ public sealed class BareLoop : IDisposable
         textPoints = new SKPoint[textCount];
         for (var i = 0; i < textCount; i++)
         {
-            texts[i] = SKTextBlob.Create(NumberOperations.roundNumber(random.Next(1, 1_000_000)), font);
+            texts[i] = SKTextBlob.Create(NumberOperations.roundNumber(random.Next(1, 1_000_000)), font)
+                ?? throw new InvalidOperationException("a number made no text to draw");
             textPoints[i] = new SKPoint(random.Next(0, 900), random.Next(40, 1900));
         }
     }

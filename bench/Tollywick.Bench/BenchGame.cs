@@ -1,5 +1,4 @@
 using Tollywick.Hosting;
-using Tollywick.Platform;
 
 namespace Tollywick.Bench;
 
@@ -16,7 +15,8 @@ public sealed class BenchGame
 
     public HeadlessHost host { get; }
 
-    public GameScene game { get; private set; }
+    // Built by the host's constructor, above, before anything can read it.
+    public GameScene game { get; private set; } = null!;
 
     public static BenchGame Start(int seed = 11) => new(seed);
 }

@@ -18,7 +18,8 @@ public static class SaveBench
         try
         {
             var path = Path.Combine(dir, "settings.json");
-            GameScene game = null;
+            // Built by the host's constructor, before anything reads it.
+            GameScene game = null!;
             var host = new HeadlessHost(scene => game = GameScene.Build(scene), FakeServices.All() with { settings = new FileSettingsStore(path, new MemoryLog()) });
             host.Start();
             var hub = game.gameManager;

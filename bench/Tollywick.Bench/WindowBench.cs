@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using SkiaSharp;
+using System.Diagnostics.CodeAnalysis;
 using Tollywick.Desktop;
-using static SDL.SDL3;
 
 namespace Tollywick.Bench;
 
@@ -16,7 +15,7 @@ public static class WindowBench
     private const int rounds = 15;
     private const int framesPerRound = 120;
 
-    public static bool CanOpen(out string why)
+    public static bool CanOpen([NotNullWhen(false)] out string? why)
     {
         why = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null : "no DISPLAY (run under xvfb-run)";
         return why == null;

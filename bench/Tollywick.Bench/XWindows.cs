@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tollywick.Bench;
 
 /// <summary>Focuses, unfocuses, hides and shows another program's window with xdotool, as a desktop would.</summary>
 public static class XWindows
 {
-    public static bool Available(out string why)
+    public static bool Available([NotNullWhen(false)] out string? why)
     {
         why = File.Exists("/usr/bin/xdotool") ? null : "no xdotool";
         return why == null;

@@ -77,7 +77,7 @@ public sealed class DesktopGame
         var scene = Scene;
         if (frame.viewAspect > 0)
         {
-            scene.canvas.FitWindow(frame.viewAspect / 1000f);
+            scene.RequireCanvas().FitWindow(frame.viewAspect / 1000f);
         }
         for (var i = 0; i < frame.transitions.Count; i++)
         {

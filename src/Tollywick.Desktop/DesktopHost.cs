@@ -153,7 +153,7 @@ public sealed class DesktopHost
             pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
             var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
             var (width, height) = window.PixelSize;
-            var view = game.Scene.canvas;
+            var view = game.Scene.RequireCanvas();
             // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
             viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
             view.FitWindow(viewAspect / 1000f);

@@ -121,7 +121,8 @@ public sealed class ScriptedSession
             return done;
         }
 
-        Button Named(string name) => scene.Find(name).GetComponent<Button>();
+        Button Named(string name) =>
+            scene.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException("The scene has no button named " + name + ".");
 
         bool TapEnemyUntil(Func<bool> until) =>
             Step(until, frameNumber % tapEvery == 0 ? scene.WorldToScreen(GameScene.enemyWorldPosition) : null, null);

@@ -27,7 +27,8 @@ public sealed class GameView
         ];
         // The income doubling first: it pays for itself; the coin heap with what is left.
         gemBoosts = new[] { game.multiplePower.powerUpButton, game.extraCoinPower.powerUpButton };
-        offerClose = game.offerPanel.transform.Find("OfferCloseButton").gameObject.GetComponent<Button>();
+        offerClose = game.offerPanel.transform.Find("OfferCloseButton")?.gameObject.GetComponent<Button>()
+            ?? throw new InvalidOperationException("The offer panel has no close button.");
     }
 
     public int UnlockedUnits()
@@ -92,9 +93,9 @@ public sealed class GameView
     /// <summary>
     /// A button the player presses whenever it is lit: the close of a video offer (the card
     /// covers the play field, and an economy that needs videos is not the one we tune), a ready
-    /// power, a gem boost, or the way back to a lost boss.
+    /// power, a gem boost, or the way back to a lost boss; null when none is lit.
     /// </summary>
-    public Button PressableExtra(float now)
+    public Button? PressableExtra(float now)
     {
         // Once the card has grown to full size, as a finger would wait for it; a press during its
         // closing shrink would only start the shrink again.
@@ -119,7 +120,7 @@ public sealed class GameView
         return BossRetry(now);
     }
 
-    private Button BossRetry(float now)
+    private Button? BossRetry(float now)
     {
         if (!game.gameManager.freezeMode)
         {

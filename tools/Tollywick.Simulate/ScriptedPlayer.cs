@@ -59,9 +59,9 @@ public sealed class ScriptedPlayer
         button?.Press();
     }
 
-    private Button CheapestAffordable()
+    private Button? CheapestAffordable()
     {
-        Buyable best = null;
+        Buyable? best = null;
         for (var i = 0; i < buyables.Count; i++)
         {
             var b = buyables[i];
@@ -80,7 +80,7 @@ public sealed class ScriptedPlayer
         for (var i = 0; i < pool.childCount; i++)
         {
             var coin = pool.GetChild(i);
-            if (coin.gameObject.GetComponent<SpriteRenderer>().enabled && coin.gameObject.GetComponent<CircleCollider2D>().enabled)
+            if (coin.gameObject.GetComponent<SpriteRenderer>() is { enabled: true } && coin.gameObject.GetComponent<CircleCollider2D>() is { enabled: true })
             {
                 return host.scene.WorldToScreen(coin.position);
             }

@@ -1,5 +1,4 @@
 using Tollywick.Hosting;
-using Tollywick.Platform;
 
 namespace Tollywick.Simulate;
 
@@ -13,7 +12,8 @@ public sealed class Simulation
     private const int framesPerMinute = 3600;
 
     private readonly SimulationOptions options;
-    private GameScene game;
+    // Built by the host that Run makes, before anything reads it.
+    private GameScene game = null!;
 
     public Simulation(SimulationOptions options)
     {

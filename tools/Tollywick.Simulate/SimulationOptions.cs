@@ -15,7 +15,7 @@ public sealed class SimulationOptions
     public string outputDirectory = "simulation";
 
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
-    public static SimulationOptions Parse(string[] args, out string error)
+    public static SimulationOptions? Parse(string[] args, out string? error)
     {
         var options = new SimulationOptions();
         error = null;
@@ -28,7 +28,7 @@ public sealed class SimulationOptions
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out options.seed),
                 "--strategy" => Enum.TryParse(value, ignoreCase: false, out options.strategy) && Enum.IsDefined(options.strategy),
                 "--taps-per-second" => TryRate(value, out options.tapsPerSecond),
-                "--out" => !string.IsNullOrWhiteSpace(options.outputDirectory = value),
+                "--out" => TryFolder(value, out options.outputDirectory),
                 _ => false,
             };
             if (!ok)
@@ -43,10 +43,16 @@ public sealed class SimulationOptions
         return options;
     }
 
-    private static bool TryPositive(string text, out double value) =>
+    private static bool TryPositive(string? text, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value > 0 && value <= 1000;
 
+    private static bool TryFolder(string? text, out string value)
+    {
+        value = text ?? "";
+        return !string.IsNullOrWhiteSpace(text);
+    }
+
     // More than one press per frame cannot land, so the rate is capped at the frame rate.
-    private static bool TryRate(string text, out float value) =>
+    private static bool TryRate(string? text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0 && value <= 60;
 }

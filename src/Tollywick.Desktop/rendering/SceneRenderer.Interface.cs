@@ -110,7 +110,7 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
-            if (child == drawingScene?.canvas.firstCoveringLayer)
+            if (child == drawingScene?.canvas?.firstCoveringLayer)
             {
                 DrawOverHud(canvas);
             }

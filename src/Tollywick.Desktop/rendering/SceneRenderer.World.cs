@@ -28,9 +28,10 @@ public sealed partial class SceneRenderer
             CollectAndSortWorld(scene);
         }
 
-        var camera = scene.mainCamera.WorldToScreenAffine();
-        var unitsPerCanvas = 1f / scene.mainCamera.pixelsPerUnit;
-        var ppu = scene.mainCamera.pixelsPerUnit;
+        var eye = scene.RequireCamera();
+        var camera = eye.WorldToScreenAffine();
+        var unitsPerCanvas = 1f / eye.pixelsPerUnit;
+        var ppu = eye.pixelsPerUnit;
         for (var i = 0; i < worldItems.Count; i++)
         {
             var item = worldItems[i];

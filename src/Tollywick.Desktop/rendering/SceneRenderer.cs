@@ -52,7 +52,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void Gather(SKCanvas canvas, Scene scene)
     {
         using var recorder = new SKPictureRecorder();
-        var screen = scene.canvas.referenceSize;
+        var screen = scene.RequireCanvas().referenceSize;
         var nowhere = recorder.BeginRecording(new SKRect(0f, 0f, screen.X, screen.Y));
         nowhere.SetMatrix(canvas.TotalMatrix);
         sprites.BeginGathering();
@@ -63,10 +63,10 @@ public sealed partial class SceneRenderer : IDisposable
 
     private void DrawScene(SKCanvas canvas, Scene scene)
     {
-        var screen = scene.canvas.referenceSize;
+        var view = scene.RequireCanvas();
+        var screen = view.referenceSize;
         screenHeight = screen.Y;
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
-        var view = scene.canvas;
         canvas.DrawRect(view.viewMin.X, screen.Y - view.viewMin.Y - view.viewSize.Y, view.viewSize.X, view.viewSize.Y, background);
         if (scene.mainCamera != null)
         {
@@ -77,7 +77,7 @@ public sealed partial class SceneRenderer : IDisposable
         var hovered = scene.pointer.hoveredButton;
         litButton = PointerCursor.ShowsHand(hovered) ? hovered.transform : null;
         overHudDrawn = scene.mainCamera == null;
-        DrawInterface(canvas, scene.canvas.transform, false);
+        DrawInterface(canvas, view.transform, false);
         DrawOverHud(canvas);
         drawingScene = null;
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Tollywick.Platform;
 
 namespace Tollywick.Desktop;
@@ -89,5 +90,6 @@ public static class SaveImporter
     }
 
     /// <summary>The shape of the record this game writes, read off a record it just wrote.</summary>
-    public static GameData ShapeOf(string freshRecordJson) => JsonRecord.FromJson<GameData>(freshRecordJson);
+    public static GameData ShapeOf(string freshRecordJson) =>
+        JsonRecord.FromJson<GameData>(freshRecordJson) ?? throw new JsonException("The game's own record reads as no record.");
 }

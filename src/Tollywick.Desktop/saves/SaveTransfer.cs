@@ -63,7 +63,7 @@ public static class SaveTransfer
             return SaveCheck.Refuse(SaveRefusals.NotJson(e));
         }
 
-        GameData record;
+        GameData? record;
         try
         {
             record = JsonRecord.FromJson<GameData>(text);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using SDL;
 using Tollywick.Platform;
@@ -16,7 +17,7 @@ public sealed unsafe class PointerCursor : IDisposable
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private bool showingHand;
 
-    public static bool ShowsHand(Button? button) =>
+    public static bool ShowsHand([NotNullWhen(true)] Button? button) =>
         button != null && button.interactable && button.isActiveAndEnabled && !button.passesPressToWorld;
 
     public void Follow(Scene scene)

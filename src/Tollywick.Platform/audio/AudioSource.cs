@@ -11,13 +11,13 @@ public sealed class AudioSource : Component
     private static int nextId;
     private readonly int id = Interlocked.Increment(ref nextId);
     private float volumeValue = 1f;
-    private AudioClip clipValue;
+    private AudioClip? clipValue;
     private bool playing;
     private double startedAt;
     private double oneShotsEndAt;
 
     /// <summary>The source's own clip. Giving it another clip (or none) ends what it was playing.</summary>
-    public AudioClip clip
+    public AudioClip? clip
     {
         get => clipValue;
         set
@@ -36,8 +36,6 @@ public sealed class AudioSource : Component
     }
 
     public bool loop;
-
-    public bool playOnAwake;
 
     public float volume
     {
@@ -111,13 +109,5 @@ public sealed class AudioSource : Component
         Record(oneShot.name);
         oneShotsEndAt = Math.Max(oneShotsEndAt, scene.clock.preciseTime + oneShot.length);
         Output.PlayOneShot(id, oneShot, volumeValue, volumeScale);
-    }
-
-    protected internal override void Awake()
-    {
-        if (playOnAwake)
-        {
-            Play();
-        }
     }
 }

@@ -18,11 +18,11 @@ public sealed class Camera : Component
     /// world is shown only over the canvas's reference width, so what enters at its sides still
     /// enters out of sight.
     /// </summary>
-    public Transform backdrop;
+    public Transform? backdrop;
 
     /// <summary>The screen the world is shown on, in canvas units: the scene's canvas.</summary>
     public Vector2 screenSize =>
-        (scene.canvas ?? throw new InvalidOperationException("The camera shows the world on the scene's canvas, and this scene has none")).referenceSize;
+        scene.RequireCanvas().referenceSize;
 
     /// <summary>Canvas units per world unit.</summary>
     public float pixelsPerUnit => screenSize.Y / (2f * orthographicSize);

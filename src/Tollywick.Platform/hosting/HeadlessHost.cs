@@ -61,7 +61,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Tells the scene the shape of the window it is shown in, as the desktop does when the window is resized.</summary>
-    public void SetWindowShape(float width, float height) => scene.canvas.FitWindow(width / height);
+    public void SetWindowShape(float width, float height) => scene.RequireCanvas().FitWindow(width / height);
 
     /// <summary>Rests the pointer at a screen point (canvas units, y up), or takes it off the game with null.</summary>
     public void MovePointer(Vector2? screenPoint) => scene.input.pointerPosition = screenPoint;

@@ -17,5 +17,6 @@ public static class JsonRecord
     public static string ToJson<T>(T record) => JsonSerializer.Serialize(record, options);
 
     /// <summary>Reads a record; throws <see cref="JsonException"/> when the text is not one.</summary>
-    public static T FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, options);
+    /// The text <c>null</c> reads as a null record.
+    public static T? FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, options);
 }

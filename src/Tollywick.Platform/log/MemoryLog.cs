@@ -4,9 +4,9 @@ namespace Tollywick.Platform;
 public sealed class MemoryLog : IDebugLog
 {
     private readonly List<string> lines = new();
-    private readonly IDebugLog next;
+    private readonly IDebugLog? next;
 
-    public MemoryLog(IDebugLog next = null)
+    public MemoryLog(IDebugLog? next = null)
     {
         this.next = next;
     }

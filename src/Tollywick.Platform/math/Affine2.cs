@@ -50,9 +50,4 @@ public readonly record struct Affine2(float m11, float m12, float m21, float m22
         var i22 = m11 / det;
         return new Affine2(i11, i12, i21, i22, -(i11 * dx + i21 * dy), -(i12 * dx + i22 * dy));
     }
-
-    /// <summary>Length of a unit x vector after the map: how much it magnifies.</summary>
-    public float ScaleX => MathF.Sqrt(m11 * m11 + m12 * m12);
-
-    public float ScaleY => MathF.Sqrt(m21 * m21 + m22 * m22);
 }

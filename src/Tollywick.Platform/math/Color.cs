@@ -5,7 +5,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 {
     public static readonly Color white = new(1f, 1f, 1f);
     public static readonly Color black = new(0f, 0f, 0f);
-    public static readonly Color clear = new(1f, 1f, 1f, 0f);
 
     public Color WithAlpha(float alpha) => new(r, g, b, alpha);
 

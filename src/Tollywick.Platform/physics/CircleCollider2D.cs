@@ -7,13 +7,11 @@ public sealed class CircleCollider2D : Component
 {
     public float radius = 0.5f;
 
-    public Vector2 offset;
-
     public bool OverlapPoint(Vector2 worldPoint)
     {
         var centre = transform.position;
         var scale = transform.lossyScale;
         var r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        return Vector2.DistanceSquared(new Vector2(centre.X + offset.X, centre.Y + offset.Y), worldPoint) <= r * r;
+        return Vector2.DistanceSquared(new Vector2(centre.X, centre.Y), worldPoint) <= r * r;
     }
 }

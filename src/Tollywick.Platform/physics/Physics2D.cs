@@ -9,20 +9,18 @@ namespace Tollywick.Platform;
 public sealed class Physics2D
 {
     private readonly List<CircleCollider2D> colliders = new();
-    private readonly Scene scene;
 
-    internal Physics2D(Scene scene)
+    // Made only by its scene.
+    internal Physics2D()
     {
-        this.scene = scene;
     }
-
     internal void Register(CircleCollider2D collider) => colliders.Add(collider);
 
     internal void Unregister(CircleCollider2D collider) => colliders.Remove(collider);
 
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance)
     {
-        CircleCollider2D best = null;
+        CircleCollider2D? best = null;
         var steps = direction == Vector2.Zero ? 0 : (int)MathF.Min(MathF.Ceiling(distance / 0.05f), 2000f);
         var dir = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
         for (var s = 0; s <= steps && best == null; s++)
@@ -31,7 +29,7 @@ public sealed class Physics2D
             for (var i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (c.isActiveAndEnabled && c.OverlapPoint(p) && (best == null || DrawOrder.IsDrawnAfter(c.gameObject, best.gameObject, scene)))
+                if (c.isActiveAndEnabled && c.OverlapPoint(p) && (best == null || DrawOrder.IsDrawnAfter(c.gameObject, best.gameObject)))
                 {
                     best = c;
                 }

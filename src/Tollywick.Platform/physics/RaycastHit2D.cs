@@ -1,9 +1,9 @@
 namespace Tollywick.Platform;
 
 /// <summary>What a ray cast found; <see cref="collider"/> is null when it found nothing.</summary>
-public readonly record struct RaycastHit2D(CircleCollider2D collider)
+public readonly record struct RaycastHit2D(CircleCollider2D? collider)
 {
-    public Transform transform => collider?.transform;
+    public Transform? transform => collider?.transform;
 
     public bool hit => collider != null;
 

@@ -22,13 +22,14 @@ namespace Tollywick.Platform;
 public abstract class Component
 {
     private bool enabledFlag = true;
-    private Dictionary<string, Action> namedCalls;
+    private Dictionary<string, Action>? namedCalls;
 
-    public GameObject gameObject { get; private set; }
+    // Attached by AddComponent before the component is handed to anyone, so never read unset.
+    public GameObject gameObject { get; private set; } = null!;
 
     public Transform transform => gameObject.transform;
 
-    public RectTransform rectTransform => gameObject.transform as RectTransform;
+    public RectTransform? rectTransform => gameObject.transform as RectTransform;
 
     public Scene scene => gameObject.scene;
 
@@ -49,7 +50,7 @@ public abstract class Component
                 return;
             }
             enabledFlag = value;
-            scene?.RefreshComponent(this);
+            scene.RefreshComponent(this);
         }
     }
 
@@ -108,7 +109,7 @@ public abstract class Component
 
     protected void Log(string line) => scene.log.Log(line);
 
-    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
     /// <summary>Calls the parameterless operation <paramref name="methodName"/> of this component after <paramref name="time"/> seconds.</summary>
     public void Invoke(string methodName, float time) => scene.delayedCalls.Add(this, methodName, ResolveCall(methodName), time, 0f);
@@ -127,7 +128,7 @@ public abstract class Component
     public void StopCoroutine(Routine routine) => scene.routines.Stop(routine);
 
     /// <summary>Removes an object from the scene at once (used for duplicate single-instance objects).</summary>
-    public static void Destroy(GameObject target) => target.scene?.Destroy(target);
+    public static void Destroy(GameObject target) => target.scene.Destroy(target);
 
     /// <summary>Marks an object to survive scene changes; this game has one scene, so it is recorded only.</summary>
     public static void DontDestroyOnLoad(GameObject target) => target.keptAcrossScenes = true;

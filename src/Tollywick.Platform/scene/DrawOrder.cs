@@ -6,9 +6,9 @@ namespace Tollywick.Platform;
 /// </summary>
 public static class DrawOrder
 {
-    public static int SortingOrderOf(GameObject go) => go.GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
+    private static int SortingOrderOf(GameObject go) => go.GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
 
-    public static bool IsDrawnAfter(GameObject a, GameObject b, Scene scene)
+    public static bool IsDrawnAfter(GameObject a, GameObject b)
     {
         var sa = SortingOrderOf(a);
         var sb = SortingOrderOf(b);
@@ -16,11 +16,11 @@ public static class DrawOrder
         {
             return sa > sb;
         }
-        return CompareHierarchy(a.transform, b.transform, scene) > 0;
+        return CompareHierarchy(a.transform, b.transform) > 0;
     }
 
     /// <summary>Negative when <paramref name="a"/> comes first depth-first, positive when later.</summary>
-    public static int CompareHierarchy(Transform a, Transform b, Scene scene)
+    private static int CompareHierarchy(Transform a, Transform b)
     {
         if (a == b)
         {
@@ -30,14 +30,15 @@ public static class DrawOrder
         var db = Depth(b);
         var x = a;
         var y = b;
+        // The deeper of the two has a parent for each level it is deeper by.
         while (da > db)
         {
-            x = x.parent;
+            x = x.parent!;
             da--;
         }
         while (db > da)
         {
-            y = y.parent;
+            y = y.parent!;
             db--;
         }
         if (x == y)
@@ -45,10 +46,11 @@ public static class DrawOrder
             // One is the ancestor of the other: the ancestor is drawn first.
             return Depth(a) > Depth(b) ? 1 : -1;
         }
+        // Two different objects at one depth with different parents: neither is a root.
         while (x.parent != y.parent)
         {
-            x = x.parent;
-            y = y.parent;
+            x = x.parent!;
+            y = y.parent!;
         }
         return x.GetSiblingIndex().CompareTo(y.GetSiblingIndex());
     }

@@ -16,7 +16,7 @@ public sealed class GameObject
         transform = isInterface ? new RectTransform(this) : new Transform(this);
     }
 
-    public Scene scene { get; private set; }
+    public Scene scene { get; }
 
     public string name;
 
@@ -24,7 +24,7 @@ public sealed class GameObject
 
     public Transform transform { get; }
 
-    public RectTransform rectTransform => transform as RectTransform;
+    public RectTransform? rectTransform => transform as RectTransform;
 
     public bool activeSelf => activeSelfFlag;
 
@@ -60,7 +60,7 @@ public sealed class GameObject
         activeSelfFlag = value;
         if (wasActive != activeInHierarchy)
         {
-            scene?.OnActivationChanged(this);
+            scene.OnActivationChanged(this);
         }
     }
 
@@ -77,33 +77,15 @@ public sealed class GameObject
                 transform.CountCatchers(1);
             }
         }
-        scene?.OnComponentAdded(component);
+        scene.OnComponentAdded(component);
         return component;
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    public T GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own != null)
-        {
-            return own;
-        }
-        for (var i = 0; i < transform.childCount; i++)
-        {
-            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>();
-            if (found != null)
             {
                 return found;
             }
@@ -144,9 +126,9 @@ public sealed class GameObject
     public bool CompareTag(string other) => tag == other;
 
     /// <summary>The last of this object's graphics that catches presses now, or null.</summary>
-    internal Graphic PointerCatcher()
+    internal Graphic? PointerCatcher()
     {
-        Graphic found = null;
+        Graphic? found = null;
         foreach (var g in graphics)
         {
             if (g.raycastTarget && g.isActiveAndEnabled)

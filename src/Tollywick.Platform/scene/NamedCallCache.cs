@@ -6,11 +6,11 @@ namespace Tollywick.Platform;
 /// <summary>Finds parameterless operations by name once per type, so delayed calls by name stay cheap.</summary>
 internal static class NamedCallCache
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> found = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> found = new();
 
     private const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static MethodInfo Find(Type type, string methodName) => found.GetOrAdd((type, methodName), static key =>
+    public static MethodInfo? Find(Type type, string methodName) => found.GetOrAdd((type, methodName), static key =>
     {
         for (var t = key.Item1; t != null; t = t.BaseType)
         {

@@ -21,7 +21,7 @@ public sealed class RectTransform : Transform
     /// <summary>Set on the canvas root: the rectangle of the whole canvas.</summary>
     internal Vector2 rootSize;
 
-    private RectTransform ParentRect => parent as RectTransform;
+    private RectTransform? ParentRect => parent as RectTransform;
 
     /// <summary>Width and height after anchors stretch the size.</summary>
     public Vector2 RectSize
@@ -72,7 +72,7 @@ public sealed class RectTransform : Transform
 
     public override Affine2 LocalToWorld()
     {
-        var camera = gameObject.scene?.mainCamera;
+        var camera = gameObject.scene.mainCamera;
         var toCanvas = LocalToCanvas();
         return camera == null ? toCanvas : camera.ScreenToWorldAffine().Then(toCanvas);
     }
@@ -87,7 +87,7 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            var camera = gameObject.scene?.mainCamera;
+            var camera = gameObject.scene.mainCamera;
             var canvas = camera == null
                 ? new Vector2(value.X, value.Y)
                 : camera.WorldToScreenAffine().Apply(new Vector2(value.X, value.Y));

@@ -27,7 +27,7 @@ public sealed class Scene
         delayedCalls = new DelayedCalls(clock);
         routines = new Routines(clock);
         tweens = new Tweens(clock, services);
-        physics = new Physics2D(this);
+        physics = new Physics2D();
         pointer = new PointerRouter(this);
     }
 
@@ -53,10 +53,17 @@ public sealed class Scene
 
     public IDebugLog log => services.log;
 
-    public Camera mainCamera { get; internal set; }
+    /// <summary>The first camera added to the scene; null until there is one.</summary>
+    public Camera? mainCamera { get; internal set; }
 
     /// <summary>The interface's root: every element under it is laid out in canvas units.</summary>
-    public Canvas canvas { get; internal set; }
+    public Canvas? canvas { get; internal set; }
+
+    /// <summary>The canvas of a scene that is shown; fails, saying so, when the scene has none.</summary>
+    public Canvas RequireCanvas() => canvas ?? throw new InvalidOperationException("The scene has no canvas to show its interface on.");
+
+    /// <summary>The camera of a scene whose world is shown; fails, saying so, when the scene has none.</summary>
+    public Camera RequireCamera() => mainCamera ?? throw new InvalidOperationException("The scene has no camera to show its world with.");
 
     public bool loaded { get; private set; }
 
@@ -87,17 +94,17 @@ public sealed class Scene
     }
 
     /// <summary>The scene's registered <typeparamref name="T"/>, or null when it has none.</summary>
-    public T Central<T>() where T : Component => central.TryGetValue(typeof(T), out var found) ? (T)found : null;
+    public T? Central<T>() where T : Component => central.TryGetValue(typeof(T), out var found) ? (T)found : null;
 
     /// <summary>
     /// The registered <typeparamref name="T"/> of the scene in scope on this thread; null when
     /// that scene has none. Read outside every scene, it fails: no scene is the one meant.
     /// </summary>
-    public static T InScope<T>() where T : Component =>
+    public static T? InScope<T>() where T : Component =>
         (SceneScope.current ?? throw new InvalidOperationException(
             "The scene's " + typeof(T).Name + " is asked for outside any scene: enter the scene first.")).Central<T>();
 
-    public GameObject CreateObject(string objectName, Transform parent = null)
+    public GameObject CreateObject(string objectName, Transform? parent = null)
     {
         var go = new GameObject(this, objectName, false);
         AddToHierarchy(go, parent);
@@ -105,14 +112,14 @@ public sealed class Scene
     }
 
     /// <summary>An interface element: its transform is a <see cref="RectTransform"/>.</summary>
-    public GameObject CreateUIObject(string objectName, Transform parent)
+    public GameObject CreateUIObject(string objectName, Transform? parent)
     {
         var go = new GameObject(this, objectName, true);
         AddToHierarchy(go, parent);
         return go;
     }
 
-    private void AddToHierarchy(GameObject go, Transform parent)
+    private void AddToHierarchy(GameObject go, Transform? parent)
     {
         if (parent == null)
         {
@@ -144,7 +151,7 @@ public sealed class Scene
     }
 
     /// <summary>Finds an object anywhere in the scene by name (first in hierarchy order).</summary>
-    public GameObject Find(string objectName)
+    public GameObject? Find(string objectName)
     {
         for (var i = 0; i < roots.Count; i++)
         {
@@ -157,7 +164,7 @@ public sealed class Scene
         return null;
     }
 
-    private static GameObject Find(Transform t, string objectName)
+    private static GameObject? Find(Transform t, string objectName)
     {
         if (t.gameObject.name == objectName)
         {
@@ -346,7 +353,6 @@ public sealed class Scene
         pointer.Hover(input.pointerPosition, dt);
 
         fixedOwed += dt;
-        clock.inFixedStep = true;
         clock.deltaTime = SceneClock.fixedStep;
         while (fixedOwed >= SceneClock.fixedStep - 1e-7)
         {
@@ -363,7 +369,6 @@ public sealed class Scene
                 }
             }
         }
-        clock.inFixedStep = false;
         clock.time = (float)clock.preciseTime;
         clock.deltaTime = dt;
 
@@ -480,5 +485,5 @@ public sealed class Scene
     }
 
     /// <summary>The screen point where a world position shows, canvas units, y up.</summary>
-    public Vector2 WorldToScreen(Vector3 world) => mainCamera.WorldToScreenAffine().Apply(new Vector2(world.X, world.Y));
+    public Vector2 WorldToScreen(Vector3 world) => RequireCamera().WorldToScreenAffine().Apply(new Vector2(world.X, world.Y));
 }

@@ -22,8 +22,6 @@ public sealed class SceneClock
 
     public int frameCount { get; internal set; }
 
-    public bool inFixedStep { get; internal set; }
-
     /// <summary>Frame clock kept in double so long sessions do not lose fixed steps to rounding.</summary>
     internal double preciseTime;
 

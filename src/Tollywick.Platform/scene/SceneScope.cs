@@ -11,17 +11,17 @@ namespace Tollywick.Platform;
 public readonly struct SceneScope : IDisposable
 {
     [ThreadStatic]
-    private static Scene inScope;
+    private static Scene? inScope;
 
-    private readonly Scene outer;
+    private readonly Scene? outer;
 
-    private SceneScope(Scene outer)
+    private SceneScope(Scene? outer)
     {
         this.outer = outer;
     }
 
     /// <summary>The scene in scope on this thread, or null outside every scene.</summary>
-    public static Scene current => inScope;
+    public static Scene? current => inScope;
 
     internal static SceneScope Enter(Scene scene)
     {

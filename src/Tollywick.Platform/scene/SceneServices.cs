@@ -18,7 +18,7 @@ public sealed record SceneServices
     public required IRewardedVideo rewardedVideo;
 
     /// <summary>Where the rewarded video plays in the game's own screen; null when it plays over the game.</summary>
-    public required IVideoScreen videoScreen;
+    public required IVideoScreen? videoScreen;
 
     public required IAppPlatform app;
     public required IWallClock wallClock;

@@ -10,7 +10,7 @@ namespace Tollywick.Platform;
 public class Transform
 {
     private readonly List<Transform> children = new();
-    private Transform parentTransform;
+    private Transform? parentTransform;
 
     public Transform(GameObject owner)
     {
@@ -84,7 +84,7 @@ public class Transform
         set => localRotation = parentTransform == null ? value : value - parentTransform.rotation;
     }
 
-    public Transform parent => parentTransform;
+    public Transform? parent => parentTransform;
 
     public int childCount => children.Count;
 
@@ -98,8 +98,8 @@ public class Transform
             {
                 return localPosition;
             }
-            var p = ParentMap().Apply(new Vector2(ownPosition.X, ownPosition.Y));
-            return new Vector3(p.X, p.Y, ParentZ() + ownPosition.Z);
+            var p = KeptMap(parentTransform).Apply(new Vector2(ownPosition.X, ownPosition.Y));
+            return new Vector3(p.X, p.Y, KeptZ(parentTransform) + ownPosition.Z);
         }
         set
         {
@@ -109,14 +109,14 @@ public class Transform
                 return;
             }
             var p = parentTransform.WorldToLocal().Apply(new Vector2(value.X, value.Y));
-            localPosition = new Vector3(p.X, p.Y, value.Z - ParentZ());
+            localPosition = new Vector3(p.X, p.Y, value.Z - KeptZ(parentTransform));
         }
     }
 
-    // What the parent keeps, read without a call when it keeps it.
-    private Affine2 ParentMap() => parentTransform.placed ? parentTransform.worldMap : parentTransform.LocalToWorld();
+    // What a parent keeps, read without a call when it keeps it.
+    private static Affine2 KeptMap(Transform parent) => parent.placed ? parent.worldMap : parent.LocalToWorld();
 
-    private float ParentZ() => parentTransform.placed ? parentTransform.worldZ : parentTransform.WorldZ();
+    private static float KeptZ(Transform parent) => parent.placed ? parent.worldZ : parent.WorldZ();
 
     /// <summary>
     /// Moves the world position along one axis, keeping the other two: what a one-axis move does
@@ -130,8 +130,8 @@ public class Transform
             position = alongX ? new Vector3(value, p.Y, p.Z) : new Vector3(p.X, value, p.Z);
             return;
         }
-        var parentZ = ParentZ();
-        var world = ParentMap().Apply(new Vector2(ownPosition.X, ownPosition.Y));
+        var parentZ = KeptZ(parentTransform);
+        var world = KeptMap(parentTransform).Apply(new Vector2(ownPosition.X, ownPosition.Y));
         var z = parentZ + ownPosition.Z;
         var local = parentTransform.WorldToLocal().Apply(alongX ? new Vector2(value, world.Y) : new Vector2(world.X, value));
         localPosition = new Vector3(local.X, local.Y, z - parentZ);
@@ -228,7 +228,7 @@ public class Transform
         }
     }
 
-    public void SetParent(Transform newParent, bool worldPositionStays = false)
+    public void SetParent(Transform? newParent, bool worldPositionStays = false)
     {
         if (newParent == parentTransform)
         {
@@ -245,11 +245,11 @@ public class Transform
         {
             position = world;
         }
-        gameObject.scene?.OnHierarchyChanged(gameObject);
+        gameObject.scene.OnHierarchyChanged(gameObject);
     }
 
     public int GetSiblingIndex() => parentTransform == null
-        ? gameObject.scene?.RootIndexOf(gameObject) ?? 0
+        ? gameObject.scene.RootIndexOf(gameObject)
         : parentTransform.children.IndexOf(this);
 
     public void SetSiblingIndex(int index)
@@ -282,7 +282,7 @@ public class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>The direct child with this name, or null.</summary>
-    public Transform Find(string childName)
+    public Transform? Find(string childName)
     {
         for (var i = 0; i < children.Count; i++)
         {

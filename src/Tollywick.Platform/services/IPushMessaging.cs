@@ -4,7 +4,7 @@ namespace Tollywick.Platform;
 public interface IPushMessaging
 {
     /// <summary>Raised with the device's registration token.</summary>
-    event Action<object, string> TokenReceived;
+    event Action<object, string>? TokenReceived;
 
-    event Action<object, PushMessage> MessageReceived;
+    event Action<object, PushMessage>? MessageReceived;
 }

@@ -7,19 +7,19 @@ namespace Tollywick.Platform;
 /// </summary>
 public interface IRewardedVideo
 {
-    event EventHandler<EventArgs> OnAdLoaded;
+    event EventHandler<EventArgs>? OnAdLoaded;
 
-    event EventHandler<AdFailedToLoadEventArgs> OnAdFailedToLoad;
+    event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
 
-    event EventHandler<EventArgs> OnAdOpening;
+    event EventHandler<EventArgs>? OnAdOpening;
 
-    event EventHandler<EventArgs> OnAdStarted;
+    event EventHandler<EventArgs>? OnAdStarted;
 
-    event EventHandler<Reward> OnAdRewarded;
+    event EventHandler<Reward>? OnAdRewarded;
 
-    event EventHandler<EventArgs> OnAdClosed;
+    event EventHandler<EventArgs>? OnAdClosed;
 
-    event EventHandler<EventArgs> OnAdLeavingApplication;
+    event EventHandler<EventArgs>? OnAdLeavingApplication;
 
     void Initialize(string appId);
 

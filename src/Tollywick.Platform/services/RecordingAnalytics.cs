@@ -3,7 +3,7 @@ namespace Tollywick.Platform;
 /// <summary>An analytics sink that keeps its events in memory.</summary>
 public sealed class RecordingAnalytics : IAnalytics
 {
-    public RecordingAnalytics(EventRecorder recorder = null)
+    public RecordingAnalytics(EventRecorder? recorder = null)
     {
         this.recorder = recorder ?? new EventRecorder();
     }

@@ -3,7 +3,7 @@ namespace Tollywick.Platform;
 /// <summary>An app-events sink that keeps its events in memory and initialises at once.</summary>
 public sealed class RecordingAppEvents : IAppEvents
 {
-    public RecordingAppEvents(EventRecorder recorder = null)
+    public RecordingAppEvents(EventRecorder? recorder = null)
     {
         this.recorder = recorder ?? new EventRecorder();
     }

@@ -1,8 +1,8 @@
 namespace Tollywick.Platform;
 
 /// <summary>
-/// A rewarded-video service whose outcome a test sets: loads at once, and Show either plays to
-/// the end (rewarded, then closed) or is closed early (closed only). A failed load is reported
+/// A rewarded-video service whose outcome a test sets: loads at once, later or never, and Show
+/// plays to the end (rewarded, then closed). A failed load is reported
 /// on the next frame, as a real service reports it later: the game retries every failure at
 /// once, and a failure raised inside the load call would retry without end.
 /// </summary>
@@ -11,28 +11,26 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
     private bool loaded;
     private bool failurePending;
 
-    public event EventHandler<EventArgs> OnAdLoaded;
+    public event EventHandler<EventArgs>? OnAdLoaded;
 
-    public event EventHandler<AdFailedToLoadEventArgs> OnAdFailedToLoad;
+    public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
 
-    public event EventHandler<EventArgs> OnAdOpening;
+    public event EventHandler<EventArgs>? OnAdOpening;
 
-    public event EventHandler<EventArgs> OnAdStarted;
+    public event EventHandler<EventArgs>? OnAdStarted;
 
-    public event EventHandler<Reward> OnAdRewarded;
+    public event EventHandler<Reward>? OnAdRewarded;
 
-    public event EventHandler<EventArgs> OnAdClosed;
+    public event EventHandler<EventArgs>? OnAdClosed;
 
     /// <summary>A scripted video never sends the player out of the game.</summary>
-    public event EventHandler<EventArgs> OnAdLeavingApplication
+    public event EventHandler<EventArgs>? OnAdLeavingApplication
     {
         add { }
         remove { }
     }
 
     public bool failLoads;
-
-    public bool watchToEnd = true;
 
     /// <summary>When set, a load finishes only when the test calls <see cref="FinishLoad"/>.</summary>
     public bool holdLoads;
@@ -41,9 +39,9 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
 
     public int shows { get; private set; }
 
-    public string appId { get; private set; }
+    public string? appId { get; private set; }
 
-    public string lastAdUnitId { get; private set; }
+    public string? lastAdUnitId { get; private set; }
 
     public void Initialize(string id) => appId = id;
 
@@ -80,10 +78,7 @@ public sealed class ScriptedRewardedVideo : IRewardedVideo, IFrameTimed
         loaded = false;
         OnAdOpening?.Invoke(this, EventArgs.Empty);
         OnAdStarted?.Invoke(this, EventArgs.Empty);
-        if (watchToEnd)
-        {
-            OnAdRewarded?.Invoke(this, new Reward("Reward", 1));
-        }
+        OnAdRewarded?.Invoke(this, new Reward("Reward", 1));
         OnAdClosed?.Invoke(this, EventArgs.Empty);
     }
 

@@ -78,7 +78,7 @@ public static class AtomicFile
     /// The rename lives in the folder: until the folder itself reaches the disk, a power cut can
     /// bring back the old file. Best effort; Windows keeps the rename in its journal anyway.
     /// </summary>
-    private static void FlushFolder(string dir)
+    private static void FlushFolder(string? dir)
     {
         if (string.IsNullOrEmpty(dir) || OperatingSystem.IsWindows())
         {

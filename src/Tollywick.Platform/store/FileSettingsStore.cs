@@ -28,13 +28,13 @@ public sealed class FileSettingsStore : MemorySettingsStore
     private readonly Dictionary<string, string> kept = new(StringComparer.Ordinal);
 
     /// <summary>What the main file holds right now, as far as we know; null when it holds nothing good.</summary>
-    private byte[] onDisk;
+    private byte[]? onDisk;
 
     private bool backupFailureLogged;
 
     private bool writeFailureLogged;
 
-    public FileSettingsStore(string path, IDebugLog log, Func<DateTime> now = null)
+    public FileSettingsStore(string path, IDebugLog log, Func<DateTime>? now = null)
     {
         this.path = path;
         this.log = log;
@@ -56,7 +56,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         for (var i = 1; i <= backupCount; i++)
         {
             var backup = SettingsFileRead.From(BackupPath(path, i));
-            if (backup.contents == null)
+            if (backup.contents == null || backup.bytes == null)
             {
                 continue;
             }
@@ -284,7 +284,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// <summary>A log line is one line, whatever a path or a message holds.</summary>
     private static string OneLine(string text)
     {
-        StringBuilder clean = null;
+        StringBuilder? clean = null;
         for (var i = 0; i < text.Length; i++)
         {
             if (!char.IsControl(text[i]))

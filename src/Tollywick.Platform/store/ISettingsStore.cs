@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tollywick.Platform;
 
 /// <summary>
@@ -8,7 +10,9 @@ public interface ISettingsStore
 {
     int GetInt(string key, int defaultValue = 0);
 
-    string GetString(string key, string defaultValue = "");
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> (which may be null) when it holds none.</summary>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    string? GetString(string key, string? defaultValue = "");
 
     void SetInt(string key, int value);
 

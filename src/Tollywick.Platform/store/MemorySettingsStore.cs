@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tollywick.Platform;
 
 /// <summary>A settings store held in memory: for tests and tools, and the base of the file-backed one.</summary>
@@ -14,7 +16,8 @@ public class MemorySettingsStore : ISettingsStore
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && !v.isString ? v.intValue : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") =>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetString(string key, string? defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.isString ? v.stringValue : defaultValue;
 
     public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));

@@ -15,20 +15,18 @@ public static class SettingsFileFormat
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
-    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) => Serialize(values, null);
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) =>
+        Serialize(values, new Dictionary<string, string>());
 
     /// <summary>Writes the values, and beside them the <paramref name="kept"/> ones exactly as they were read.</summary>
     public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, IReadOnlyDictionary<string, string> kept)
     {
         var names = new List<string>(values.Keys);
-        if (kept != null)
+        foreach (var name in kept.Keys)
         {
-            foreach (var name in kept.Keys)
+            if (!values.ContainsKey(name))
             {
-                if (!values.ContainsKey(name))
-                {
-                    names.Add(name);
-                }
+                names.Add(name);
             }
         }
         names.Sort(StringComparer.Ordinal);
@@ -104,7 +102,7 @@ public static class SettingsFileFormat
             if (reader.TokenType == JsonTokenType.String)
             {
                 tooLong = reader.ValueSpan.Length > maxValueLength;
-                if (!tooLong && TryGetString(ref reader, out var s))
+                if (!tooLong && StringOf(ref reader) is { } s)
                 {
                     value = StoredValue.Of(s);
                 }
@@ -147,7 +145,7 @@ public static class SettingsFileFormat
         return contents;
     }
 
-    private static string NameOf(ref Utf8JsonReader reader)
+    private static string? NameOf(ref Utf8JsonReader reader)
     {
         if (reader.ValueSpan.Length > maxValueLength)
         {
@@ -164,18 +162,16 @@ public static class SettingsFileFormat
         }
     }
 
-    private static bool TryGetString(ref Utf8JsonReader reader, out string value)
+    private static string? StringOf(ref Utf8JsonReader reader)
     {
         try
         {
-            value = reader.GetString();
-            return true;
+            return reader.GetString();
         }
         catch (InvalidOperationException)
         {
             // An escaped half of a surrogate pair is valid JSON but no string: kept as it is.
-            value = null;
-            return false;
+            return null;
         }
     }
 }

@@ -3,16 +3,16 @@ namespace Tollywick.Platform;
 /// <summary>One attempt to read a settings file or one of its backups, and what came of it.</summary>
 internal sealed class SettingsFileRead
 {
-    public string path;
+    public required string path;
 
     /// <summary>The file's bytes, when it could be opened and read at all.</summary>
-    public byte[] bytes;
+    public byte[]? bytes;
 
     /// <summary>What it holds, or null when it cannot be read as a settings file.</summary>
-    public SettingsFileContents contents;
+    public SettingsFileContents? contents;
 
     /// <summary>Why it cannot be read, in a few words.</summary>
-    public string problem;
+    public string? problem;
 
     /// <summary>True when there is nothing at all at the path.</summary>
     public bool missing;

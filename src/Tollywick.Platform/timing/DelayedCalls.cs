@@ -47,13 +47,14 @@ public sealed class DelayedCalls
         (walking ? pending : active).Add(entry);
     }
 
-    internal void Cancel(Component owner, string name)
+    /// <param name="name">The call to cancel, or null for every one of the owner's.</param>
+    internal void Cancel(Component owner, string? name)
     {
         Cancel(active, owner, name);
         Cancel(pending, owner, name);
     }
 
-    private void Cancel(List<Entry> list, Component owner, string name)
+    private void Cancel(List<Entry> list, Component owner, string? name)
     {
         foreach (ref var e in CollectionsMarshal.AsSpan(list))
         {

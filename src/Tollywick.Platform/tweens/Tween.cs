@@ -10,7 +10,9 @@ namespace Tollywick.Platform;
 /// </summary>
 public sealed class Tween
 {
-    internal object target;
+    // Set by the library that makes the tween before anything reads it; dropped only while the
+    // tween waits to be made again, so a spare keeps nothing alive.
+    internal object target = null!;
     internal TweenKind kind;
     internal Vector3 given;
     internal Vector3 startValue;
@@ -19,17 +21,18 @@ public sealed class Tween
     internal Vector3[] pathPoints = [];
     internal int waypointCount;
     internal int pathResolution = 10;
-    internal CatmullRomPath path;
+    internal CatmullRomPath? path;
     internal float duration;
     internal float elapsed;
     internal int completedLoops;
     internal int createdFrame;
     internal bool begun;
-    internal Action onComplete;
+    internal Action? onComplete;
     internal bool retired;
 
-    internal Tween()
+    internal Tween(Tweens owner)
     {
+        this.owner = owner;
     }
 
     /// <summary>Ended and given back; only the tween library may touch it now.</summary>
@@ -75,7 +78,7 @@ public sealed class Tween
     }
 
     /// <summary>The library that counts this tween among its target's live tweens until it ends.</summary>
-    internal Tweens owner;
+    internal readonly Tweens owner;
     internal bool counted;
     private bool complete;
     private bool killed;
@@ -197,7 +200,7 @@ public sealed class Tween
     /// <summary>Back to a new tween's state for its next use; buffers are kept.</summary>
     internal void Reset()
     {
-        target = null;
+        target = null!;
         onComplete = null;
         given = startValue = change = Vector3.Zero;
         waypointCount = 0;
@@ -292,7 +295,8 @@ public sealed class Tween
     {
         if (kind == TweenKind.Path)
         {
-            TweenTargets.WritePoint(this, path.PointAtFraction(eased));
+            // Built when the path tween first updates, before it is ever applied.
+            TweenTargets.WritePoint(this, path!.PointAtFraction(eased));
         }
         else if (IsOneAxis(kind))
         {

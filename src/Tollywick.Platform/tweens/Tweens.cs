@@ -75,13 +75,12 @@ public sealed class Tweens
 
     private Tween Make(object target, TweenKind kind, Vector3 given, float duration)
     {
-        var t = spare.Count > 0 ? spare.Pop() : new Tween();
+        var t = spare.Count > 0 ? spare.Pop() : new Tween(this);
         t.target = target;
         t.kind = kind;
         t.given = given;
         t.duration = duration;
         t.createdFrame = clock.frameCount;
-        t.owner = this;
         if (target != null)
         {
             t.counted = true;

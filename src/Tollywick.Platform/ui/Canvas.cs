@@ -11,16 +11,19 @@ public sealed class Canvas : Component
     /// The first of the root's layers that covers world pictures drawn over the interface (panels
     /// and overlays); those pictures are drawn just before it. Unset, they are drawn over it all.
     /// </summary>
-    public Transform firstCoveringLayer;
+    public Transform? firstCoveringLayer;
 
     /// <summary>
     /// Told the window's width over its height whenever it changes, so the scene can lay itself
     /// out for that shape and say which part of the canvas plane the window shows.
     /// </summary>
-    public Action<float> windowShaped;
+    public Action<float>? windowShaped;
 
     /// <summary>The screen in canvas units: every element under the root is laid out in them, and the world camera shows onto it.</summary>
-    public Vector2 referenceSize => rectTransform.rootSize;
+    public Vector2 referenceSize => Root.rootSize;
+
+    // A canvas is made on an interface object (CreateRoot), whose transform is a rectangle.
+    private RectTransform Root => (RectTransform)transform;
 
     /// <summary>
     /// The lower left corner (y up) of the part of the canvas plane the window shows; the reference
@@ -35,10 +38,10 @@ public sealed class Canvas : Component
     public static Canvas CreateRoot(Scene scene, string objectName, Vector2 referenceSize)
     {
         var go = scene.CreateUIObject(objectName, null);
-        go.rectTransform.rootSize = referenceSize;
-        go.rectTransform.pivot = Vector2.Zero;
-        go.rectTransform.sizeDelta = referenceSize;
         var canvas = go.AddComponent<Canvas>();
+        canvas.Root.rootSize = referenceSize;
+        canvas.Root.pivot = Vector2.Zero;
+        canvas.Root.sizeDelta = referenceSize;
         canvas.viewSize = referenceSize;
         return canvas;
     }

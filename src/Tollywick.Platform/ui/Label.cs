@@ -8,7 +8,7 @@ namespace Tollywick.Platform;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private string textValue = "";
+    private string? textValue = "";
     private char[] chars = [];
     private char[] scratch = [];
     private int length;

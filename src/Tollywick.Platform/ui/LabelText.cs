@@ -10,7 +10,7 @@ namespace Tollywick.Platform;
 public ref struct LabelText
 {
     private readonly Label label;
-    private readonly IFormatProvider provider;
+    private readonly IFormatProvider? provider;
     private char[] buffer;
     private int length;
 
@@ -19,7 +19,7 @@ public ref struct LabelText
     {
     }
 
-    public LabelText(int literalLength, int formattedCount, Label label, IFormatProvider provider)
+    public LabelText(int literalLength, int formattedCount, Label label, IFormatProvider? provider)
     {
         this.label = label;
         this.provider = provider;
@@ -31,7 +31,7 @@ public ref struct LabelText
 
     public void AppendLiteral(string value) => AppendFormatted(value.AsSpan());
 
-    public void AppendFormatted(string value) => AppendFormatted((value ?? "").AsSpan());
+    public void AppendFormatted(string? value) => AppendFormatted((value ?? "").AsSpan());
 
     public void AppendFormatted(ReadOnlySpan<char> value)
     {
@@ -42,7 +42,7 @@ public ref struct LabelText
 
     public void AppendFormatted<T>(T value) where T : ISpanFormattable => AppendFormatted(value, null);
 
-    public void AppendFormatted<T>(T value, string format) where T : ISpanFormattable
+    public void AppendFormatted<T>(T value, string? format) where T : ISpanFormattable
     {
         int written;
         while (!value.TryFormat(buffer.AsSpan(length), out written, format, provider))

@@ -17,13 +17,13 @@ public sealed class PointerRouter
     }
 
     /// <summary>The graphic that took the last press, or null when it reached the world.</summary>
-    public Graphic lastCatcher { get; private set; }
+    public Graphic? lastCatcher { get; private set; }
 
     /// <summary>The graphic a press would land on where the pointer rests, or null.</summary>
-    public Graphic hovered { get; private set; }
+    public Graphic? hovered { get; private set; }
 
     /// <summary>The button a press where the pointer rests would press, or null.</summary>
-    public Button hoveredButton { get; private set; }
+    public Button? hoveredButton { get; private set; }
 
     /// <summary>How long the pointer has rested on <see cref="hovered"/>, in unscaled seconds.</summary>
     public float hoverSeconds { get; private set; }
@@ -61,26 +61,26 @@ public sealed class PointerRouter
     }
 
     /// <summary>The graphic a press at this screen point would land on.</summary>
-    public Graphic TopmostCatcher(Vector2 screenPoint)
+    public Graphic? TopmostCatcher(Vector2 screenPoint)
     {
         if (scene.canvas == null)
         {
             return null;
         }
-        Graphic found = null;
+        Graphic? found = null;
         Walk(scene.canvas.transform, screenPoint, ref found);
         return found;
     }
 
     // Depth-first in drawing order; the last hit is the one on top. Each element's place on the
     // canvas is worked out from its parent's on the way down.
-    private static void Walk(Transform t, Vector2 point, ref Graphic found)
+    private static void Walk(Transform t, Vector2 point, ref Graphic? found)
     {
         var none = default(Placement);
         Walk(t, point, in none, ref found);
     }
 
-    private static void Walk(Transform t, Vector2 point, in Placement parent, ref Graphic found)
+    private static void Walk(Transform t, Vector2 point, in Placement parent, ref Graphic? found)
     {
         if (t.catchersBelow == 0 || !t.gameObject.activeSelf)
         {
@@ -105,7 +105,7 @@ public sealed class PointerRouter
         WalkChildren(t, point, in here, ref found);
     }
 
-    private static void WalkChildren(Transform t, Vector2 point, in Placement placement, ref Graphic found)
+    private static void WalkChildren(Transform t, Vector2 point, in Placement placement, ref Graphic? found)
     {
         for (var i = 0; i < t.childCount; i++)
         {
@@ -113,7 +113,7 @@ public sealed class PointerRouter
         }
     }
 
-    private static Button NearestButton(Transform t)
+    private static Button? NearestButton(Transform? t)
     {
         for (; t != null; t = t.parent)
         {

@@ -5,7 +5,7 @@ namespace Tollywick.Platform;
 /// <summary>A world picture: a named sprite of <see cref="size"/> world units centred on the object.</summary>
 public sealed class SpriteRenderer : Component
 {
-    public Sprite sprite;
+    public Sprite? sprite;
 
     public Color color = Color.white;
 

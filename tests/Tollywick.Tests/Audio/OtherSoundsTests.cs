@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tollywick.Hosting;
 using Tollywick.Synth;
-using Tollywick.Tests.Ball;
 using Tollywick.Tests.Core;
+using Tollywick.Tests.Pickups;
 using Tollywick.Tests.Powers;
 using Xunit;
 

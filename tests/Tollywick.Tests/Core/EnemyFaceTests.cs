@@ -1,5 +1,4 @@
 using Tollywick.Desktop;
-using Tollywick.Hosting;
 using Tollywick.Platform;
 using Xunit;
 

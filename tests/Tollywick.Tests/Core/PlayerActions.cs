@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 

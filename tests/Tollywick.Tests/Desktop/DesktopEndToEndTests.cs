@@ -1,6 +1,7 @@
 using System.Text.Json;
 using SkiaSharp;
 using Tollywick.Desktop;
+using Tollywick.Tests.Desktop.Window;
 using Xunit;
 
 namespace Tollywick.Tests.Desktop;

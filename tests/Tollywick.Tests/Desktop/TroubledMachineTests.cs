@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Tollywick.Desktop;
+using Tollywick.Tests.Desktop.Window;
 using Xunit;
 
 namespace Tollywick.Tests.Desktop;

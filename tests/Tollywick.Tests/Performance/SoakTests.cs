@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tollywick.Hosting;
-using Tollywick.Platform;
 using Tollywick.Tests.Desktop;
 using Xunit;
 

@@ -1,5 +1,4 @@
 using Tollywick.Tests.Core;
-using Tollywick.Tests.Level;
 using Xunit;
 
 namespace Tollywick.Tests.Powers;

@@ -1,6 +1,5 @@
 using Tollywick.Desktop;
 using Tollywick.Hosting;
-using Tollywick.Platform;
 
 namespace Tollywick.Tests.Services;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Tollywick.Hosting;
 using Tollywick.Platform;
 using Tollywick.Tests.Core;
-using Tollywick.Tests.Interface;
+using Tollywick.Tests.UI;
 
 namespace Tollywick.Tests.Units;
 
