@@ -114,7 +114,7 @@ public sealed class LayoutReport : IDrawnObserver
     private static double Rounded(float value) => Math.Round(value, 1);
 
     /// <summary>The names of the element and its parents from the root, as "Canvas/TabBar/PowerUpsTab".</summary>
-    private static string PathOf(GameObject element)
+    public static string PathOf(GameObject element)
     {
         var path = element.name;
         for (var up = element.transform.parent; up != null; up = up.parent)
