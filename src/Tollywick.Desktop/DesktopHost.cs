@@ -27,6 +27,12 @@ public sealed class DesktopHost
     /// <summary>Null until the screenshot's frame; then whether the picture was written.</summary>
     private bool? screenshotWritten;
 
+    /// <summary>Null until the screenshot's frame; then whether the layout report was written.</summary>
+    private bool? reportWritten;
+
+    /// <summary>Whatever the screenshot's frame was asked to give has been given (or failed).</summary>
+    private bool Captured => (options.screenshotPath == null || screenshotWritten != null) && (options.layoutReportPath == null || reportWritten != null);
+
     /// <summary>Presses handed to the scene and not yet taken by it, for the tap log.</summary>
     private readonly Queue<Vector2> pressesInFlight = new(64);
 
@@ -95,6 +101,12 @@ public sealed class DesktopHost
             if (options.quitAfterScreenshot && screenshotWritten == false)
             {
                 Console.Error.WriteLine("Tollywick could not save the screenshot to " + options.screenshotPath + " (the log has why)");
+                code = 1;
+            }
+
+            if (options.quitAfterScreenshot && reportWritten == false)
+            {
+                Console.Error.WriteLine("Tollywick could not write the layout report to " + options.layoutReportPath + " (the log has why)");
                 code = 1;
             }
 
@@ -171,7 +183,7 @@ public sealed class DesktopHost
             }
             // Asked to quit after the screenshot, the game quits as if its window were closed: saved, and recorded so.
             var quit = input.quitRequested || quitSignal.Requested || window.ClosedFromOutside
-                || (options.quitAfterScreenshot && screenshotWritten != null);
+                || (options.quitAfterScreenshot && Captured);
             if (!NextFrame(frameSeconds, quit, commands))
             {
                 return;
@@ -212,6 +224,8 @@ public sealed class DesktopHost
             }
 
             var canvas = surface.Canvas;
+            var report = options.layoutReportPath != null && frameNumber + 1 == options.screenshotFrame ? new LayoutReport() : null;
+            renderer.Observer = report;
             bars.Draw(canvas, width, height);
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
@@ -224,13 +238,24 @@ public sealed class DesktopHost
             canvas.Restore();
             banner.Draw(canvas, renderer, letterbox.CanvasSize.X, undrawnSeconds);
             undrawnSeconds = 0f;
+            renderer.Observer = null;
             canvas.Restore();
             surface.Flush();
 
             frameNumber++;
             if (options.screenshotPath is { } shotPath && frameNumber == options.screenshotFrame)
             {
-                screenshotWritten = SaveScreenshot(surface, shotPath);
+                screenshotWritten = SaveOutput("Screenshot", shotPath, surface.SavePng);
+            }
+
+            if (report != null)
+            {
+                var aspect = viewAspect / 1000f;
+                reportWritten = SaveOutput("Layout report", options.layoutReportPath!, path =>
+                {
+                    using var file = File.Create(path);
+                    report.Write(file, width, height, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
+                });
             }
 
             window.Present();
@@ -260,11 +285,11 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// A picture that cannot be written is said in the log; the game keeps running either way.
-    /// Only a file is written: a pipe in its place would stop the game until someone read it,
-    /// and a device would take a picture nobody sees.
+    /// A picture or report that cannot be written is said in the log; the game keeps running
+    /// either way. Only a file is written: a pipe in its place would stop the game until someone
+    /// read it, and a device would take a picture nobody sees.
     /// </summary>
-    private bool SaveScreenshot(SkiaGpuSurface surface, string path)
+    private bool SaveOutput(string what, string path, Action<string> write)
     {
         try
         {
@@ -273,14 +298,14 @@ public sealed class DesktopHost
             {
                 throw new IOException("it is " + FileKinds.Named(kind) + ", not a file");
             }
-            surface.SavePng(path);
+            write(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            log.Write("Screenshot could not be saved to " + path + " (" + e.Message + ")");
+            log.Write(what + " could not be saved to " + path + " (" + e.Message + ")");
             return false;
         }
-        log.Write("Screenshot saved to " + path);
+        log.Write(what + " saved to " + path);
         return true;
     }
 

@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png [--screenshot-frame N] [--quit-after-screenshot]] [--autosave-seconds S] [--frame-rate RATE] [--record FILE]\n" +
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png] [--layout-report FILE] [--screenshot-frame N] [--quit-after-screenshot] [--autosave-seconds S] [--frame-rate RATE] [--record FILE]\n" +
         "       Tollywick.Desktop --replay FILE [--headless]\n" +
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
@@ -17,6 +17,9 @@ public sealed class DesktopOptions
     public bool developmentMode;
     public string? screenshotPath;
     public int screenshotFrame = 30;
+
+    /// <summary>Write what the screenshot's frame showed, and where, as JSON here.</summary>
+    public string? layoutReportPath;
 
     /// <summary>Save and exit once the screenshot is written, for scripts; without it the game plays on.</summary>
     public bool quitAfterScreenshot;
@@ -58,7 +61,7 @@ public sealed class DesktopOptions
 
     /// <summary>The options that take a value; none of them takes an empty one.</summary>
     private static readonly HashSet<string> valued =
-        ["--record", "--replay", "--data-dir", "--screenshot", "--export-save", "--import-save", "--screenshot-frame", "--autosave-seconds", "--frame-rate"];
+        ["--record", "--replay", "--data-dir", "--screenshot", "--layout-report", "--export-save", "--import-save", "--screenshot-frame", "--autosave-seconds", "--frame-rate"];
 
     /// <summary>
     /// Returns null and sets <paramref name="error"/> when the arguments make no sense. An empty
@@ -127,6 +130,9 @@ public sealed class DesktopOptions
                 case "--screenshot" when i + 1 < args.Length:
                     options.screenshotPath = args[++i];
                     break;
+                case "--layout-report" when i + 1 < args.Length:
+                    options.layoutReportPath = args[++i];
+                    break;
                 case "--export-save" when i + 1 < args.Length:
                     options.exportSavePath = args[++i];
                     break;
@@ -181,9 +187,9 @@ public sealed class DesktopOptions
             error = "export and import at once make no sense; choose one";
             return null;
         }
-        if (options.quitAfterScreenshot && options.screenshotPath == null)
+        if (options.quitAfterScreenshot && options.screenshotPath == null && options.layoutReportPath == null)
         {
-            error = "--quit-after-screenshot goes with --screenshot FILE.png: with no picture to wait for it would never quit";
+            error = "--quit-after-screenshot goes with --screenshot FILE.png or --layout-report FILE: with nothing to wait for it would never quit";
             return null;
         }
         if (options.replayPath != null && (options.recordPath != null || options.exportSavePath != null || options.importSavePath != null))

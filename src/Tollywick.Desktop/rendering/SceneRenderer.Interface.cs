@@ -87,6 +87,10 @@ public sealed partial class SceneRenderer
                 if (graphic is Image image)
                 {
                     DrawImage(canvas, image, rect, disabled);
+                    if (!image.filled || image.fillAmount > 0f)
+                    {
+                        Report(canvas, image, rect);
+                    }
                 }
                 else
                 {
@@ -130,6 +134,14 @@ public sealed partial class SceneRenderer
         if (!drawingOnTop && onTop.Count > 0 && (t.parent == null || t.parent.parent == null))
         {
             DrawOnTop(canvas);
+        }
+    }
+
+    private void Report(SKCanvas canvas, Component element, SKRect rect)
+    {
+        if (Observer != null && SkiaConvert.ShownInWindow(canvas, rect, out var shown))
+        {
+            Observer.Drawn(element, shown);
         }
     }
 

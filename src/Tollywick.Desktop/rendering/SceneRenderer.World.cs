@@ -70,6 +70,7 @@ public sealed partial class SceneRenderer
             if (sprite != null)
             {
                 sprites.Draw(canvas, sprite.sprite?.name, bounds, sprite.color);
+                Report(canvas, sprite, bounds);
             }
             else if (item.content is Label label)
             {

@@ -27,6 +27,13 @@ public sealed partial class SceneRenderer : IDisposable
 
     public TextPainter Text => text;
 
+    /// <summary>Told of everything drawn while it is set (labels too), for a report of one frame.</summary>
+    public IDrawnObserver? Observer
+    {
+        get => text.Observer;
+        set => text.Observer = value;
+    }
+
     public SpriteImages Sprites => sprites;
 
     public void Draw(SKCanvas canvas, Scene scene)
@@ -56,7 +63,10 @@ public sealed partial class SceneRenderer : IDisposable
         var nowhere = recorder.BeginRecording(new SKRect(0f, 0f, screen.X, screen.Y));
         nowhere.SetMatrix(canvas.TotalMatrix);
         sprites.BeginGathering();
+        var observer = Observer;
+        Observer = null;
         DrawScene(nowhere, scene);
+        Observer = observer;
         sprites.RasteriseGathered(canvas.Context as GRContext);
         recorder.EndRecording().Dispose();
     }

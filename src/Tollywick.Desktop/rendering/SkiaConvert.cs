@@ -36,4 +36,12 @@ public static class SkiaConvert
 
     public static Color Dimmed(Color c) => new(
         c.r + (0.86f - c.r) * 0.55f, c.g + (0.86f - c.g) * 0.55f, c.b + (0.88f - c.b) * 0.55f, c.a * 0.8f);
+
+    /// <summary>A rectangle drawn now, in window pixels; false when it falls wholly outside what the canvas may still draw on.</summary>
+    public static bool ShownInWindow(SKCanvas canvas, SKRect local, out SKRect window)
+    {
+        window = canvas.TotalMatrix.MapRect(local);
+        SKRect clip = canvas.DeviceClipBounds;
+        return window.IntersectsWith(clip) || (window.Width == 0f && clip.Contains(window.Left, window.Top));
+    }
 }

@@ -39,6 +39,9 @@ public sealed class TextPainter : IDisposable
     };
     private int frame;
 
+    /// <summary>Told of every label painted while it is set; the renderer sets it for a frame being reported.</summary>
+    public IDrawnObserver? Observer { get; set; }
+
     /// <summary>Labels share the raster cache with the looks, so a button and its caption draw from one texture.</summary>
     public TextPainter(RasterCache rasters)
     {
@@ -142,6 +145,16 @@ public sealed class TextPainter : IDisposable
             anchorX + place.Left * scale, rect.MidY + place.Top * scale,
             anchorX + place.Right * scale, rect.MidY + place.Bottom * scale);
         raster.Draw(canvas, target, paint);
+        if (Observer != null)
+        {
+            var lines = referenceSize * lineSpacing * scale * layout.lines.Count;
+            var left = anchorX + LineX(label.alignment, layout.maxWidth) * scale;
+            var box = new SKRect(left, rect.MidY - lines / 2f, left + layout.maxWidth * scale, rect.MidY + lines / 2f);
+            if (SkiaConvert.ShownInWindow(canvas, box, out var shown))
+            {
+                Observer.DrawnText(label, shown, shown.Height / (lineSpacing * layout.lines.Count));
+            }
+        }
     }
 
     /// <summary>

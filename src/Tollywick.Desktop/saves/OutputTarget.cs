@@ -1,7 +1,7 @@
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// Whether the game may write what the player asked for (an export, a recording, a screenshot)
+/// Whether the game may write what the player asked for (an export, a recording, a screenshot, a layout report)
 /// where they asked for it, checked before anything is written.
 /// </summary>
 public static class OutputTarget
@@ -18,8 +18,12 @@ public static class OutputTarget
         {
             return recordRefused;
         }
-        // Anything else in a screenshot's place costs only the picture, said when it is due.
-        return options.screenshotPath is { } shot ? Refusal(shot, dataDirectory, "the screenshot") : null;
+        // Anything else in a screenshot's or a report's place costs only that, said when it is due.
+        if (options.screenshotPath is { } shot && Refusal(shot, dataDirectory, "the screenshot") is { } shotRefused)
+        {
+            return shotRefused;
+        }
+        return options.layoutReportPath is { } report ? Refusal(report, dataDirectory, "the layout report") : null;
     }
 
     /// <summary>

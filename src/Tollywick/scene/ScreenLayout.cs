@@ -74,6 +74,18 @@ public sealed class ScreenLayout
         return (new Vector2(content.X / 2f - size.X / 2f, screen.Y - content.Y), size);
     }
 
+    /// <summary>
+    /// The play field, where the enemy, the ruffkins and their space are, from its top left in
+    /// canvas units (y down): between the level row and the lower panel, or down to the tab bar's
+    /// foot when the lower panel stands in the side column.
+    /// </summary>
+    public static (Vector2 topLeft, Vector2 size) Field(float aspect) =>
+        (new Vector2(0f, fieldTop), new Vector2(GameScene.canvasSize.X, (IsLandscape(aspect) ? landscapeHeight : fieldBottom) - fieldTop));
+
+    /// <summary>The side column (lower panel, sliding panel, tab bar) from its top left in canvas units (y down); null in portrait.</summary>
+    public static (Vector2 topLeft, Vector2 size)? Column(float aspect) =>
+        IsLandscape(aspect) ? (new Vector2(GameScene.canvasSize.X, 0f), new Vector2(sideColumnWidth, landscapeHeight)) : null;
+
     private void Apply(float aspect)
     {
         var (min, size) = View(aspect);
@@ -81,7 +93,6 @@ public sealed class ScreenLayout
         canvas.viewSize = size;
         var landscape = IsLandscape(aspect);
         var screen = GameScene.canvasSize;
-        var viewBottom = screen.Y - min.Y;
         if (landscape)
         {
             UiFactory.Place(lowerPanel, screen.X, 0f, sideColumnWidth, lowerPanelHeight);
@@ -110,6 +121,6 @@ public sealed class ScreenLayout
         var maskTopLeft = (viewTopLeft - centre) / scale + screen / 2f;
         UiFactory.Place(mask, maskTopLeft.X, maskTopLeft.Y, size.X / scale, size.Y / scale);
         // The widened world beside the field is as much the field as the field: a press there hits.
-        UiFactory.Place(tapArea, min.X, 0f, size.X, (landscape ? viewBottom : fieldBottom) - fieldTop);
+        UiFactory.Place(tapArea, min.X, 0f, size.X, Field(aspect).size.Y);
     }
 }

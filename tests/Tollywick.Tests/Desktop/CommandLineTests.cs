@@ -70,6 +70,7 @@ public sealed class CommandLineTests
         new[] { "--screenshot-frame", "" },
         new[] { "--data-dir", "" },
         new[] { "--screenshot", "" },
+        new[] { "--layout-report", "" },
         new[] { "--record", "" },
         new[] { "--replay", "" },
         new[] { "--export-save", "" },

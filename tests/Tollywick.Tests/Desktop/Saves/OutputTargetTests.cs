@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Tollywick.Tests.Desktop.Saves;
 
-/// <summary>Nothing the player asks to be written (an export, a recording, a screenshot) replaces the game's own files, or waits on a pipe.</summary>
+/// <summary>Nothing the player asks to be written (an export, a recording, a screenshot, a layout report) replaces the game's own files, or waits on a pipe.</summary>
 public sealed class OutputTargetTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("tollywick-targets-").FullName;
@@ -18,6 +18,7 @@ public sealed class OutputTargetTests : IDisposable
         ["--export-save"],
         ["--record"],
         ["--screenshot"],
+        ["--layout-report"],
     ];
 
     /// <summary>The refusal the command line gets for writing <paramref name="path"/> with each of the writing options.</summary>

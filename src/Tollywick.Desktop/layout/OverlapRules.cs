@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Tollywick.Desktop;
+
+/// <summary>
+/// Which drawn things must not cover which: what floats over the interface (a badge, a pop-up,
+/// a tooltip, the tutorial's hand) must leave the things the player reads or presses clear, and
+/// the field's pickups and gift ball must keep out from under the health bar.
+/// </summary>
+public static class OverlapRules
+{
+    /// <summary>
+    /// The kind of a drawn element, first match wins: a pattern with a slash is a place in the
+    /// tree (the start of the element's path), one without a part of the element's own name.
+    /// Everything in an overlay is the pop-up's, its own title and buttons too; the mask that dims
+    /// the game behind it covers everything by design. A button not named here goes by its Button.
+    /// </summary>
+    private static readonly (string pattern, ElementKind kind)[] kinds =
+    [
+        ("Mask", ElementKind.Other),
+        ("Canvas/OverlayLayer/", ElementKind.PopUp),
+        ("World/CoinPool/", ElementKind.Pickup),
+        ("World/GemPool/", ElementKind.Pickup),
+        ("Badge", ElementKind.Badge),
+        ("Tooltip", ElementKind.Tooltip),
+        ("Hand", ElementKind.Hand),
+        ("EnemyHealth", ElementKind.HealthBar),
+        ("FlyingBall", ElementKind.Ball),
+        ("Banner", ElementKind.Banner),
+        ("Title", ElementKind.Title),
+        ("Cost", ElementKind.Price),
+        ("Price", ElementKind.Price),
+        ("Background", ElementKind.Bar),
+    ];
+
+    private static readonly (ElementKind over, ElementKind under)[] forbidden =
+    [
+        .. Covering(ElementKind.Badge), .. Covering(ElementKind.PopUp), .. Covering(ElementKind.Tooltip), .. Covering(ElementKind.Hand),
+        (ElementKind.Pickup, ElementKind.HealthBar), (ElementKind.Ball, ElementKind.HealthBar),
+    ];
+
+    private static (ElementKind, ElementKind)[] Covering(ElementKind over) =>
+        [(over, ElementKind.Button), (over, ElementKind.Price), (over, ElementKind.Banner), (over, ElementKind.Title)];
+
+    public static ElementKind KindOf(string path, bool isButton)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        foreach (var (pattern, kind) in kinds)
+        {
+            if (pattern.EndsWith('/') ? path.StartsWith(pattern, StringComparison.Ordinal) : name.Contains(pattern, StringComparison.Ordinal))
+            {
+                return kind;
+            }
+        }
+        return isButton ? ElementKind.Button : ElementKind.Other;
+    }
+
+    /// <summary>
+    /// Which elements a bar of the interface drawn later hides whole, as far as they are in the
+    /// window: the sliding panel, closed, waits behind the tab bar, drawn but never seen.
+    /// </summary>
+    public static bool[] Hidden(IReadOnlyList<ShownElement> shown, SKRect window)
+    {
+        var hidden = new bool[shown.Count];
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var inWindow = SKRect.Intersect(shown[i].Rect, window);
+            for (var j = i + 1; j < shown.Count && !hidden[i]; j++)
+            {
+                // Half a pixel either way: a bar at the window's edge may end a hair short of it.
+                var bar = shown[j].Rect;
+                bar.Inflate(0.5f, 0.5f);
+                hidden[i] = shown[j].Kind == ElementKind.Bar && bar.Contains(inWindow);
+            }
+        }
+        return hidden;
+    }
+
+    /// <summary>
+    /// Every pair, in drawing order, that the table forbids and whose rectangles share some area.
+    /// A part of an element never counts against it (a badge on its own button, a pop-up's own title).
+    /// </summary>
+    public static List<(string over, string under)> Find(IReadOnlyList<ShownElement> shown)
+    {
+        var found = new List<(string, string)>();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            for (var j = 0; j < shown.Count; j++)
+            {
+                var (a, b) = (shown[i], shown[j]);
+                if (Array.IndexOf(forbidden, (a.Kind, b.Kind)) >= 0 && Meet(a, b) && !Within(a.Name, b.Name) && !Within(b.Name, a.Name))
+                {
+                    found.Add((a.Name, b.Name));
+                }
+            }
+        }
+        return found;
+    }
+
+    private static bool Meet(ShownElement a, ShownElement b) =>
+        a.Rect.Left < b.Rect.Right && b.Rect.Left < a.Rect.Right && a.Rect.Top < b.Rect.Bottom && b.Rect.Top < a.Rect.Bottom;
+
+    private static bool Within(string part, string whole) =>
+        part.StartsWith(whole, StringComparison.Ordinal) && part.Length > whole.Length && part[whole.Length] == '/';
+}
