@@ -4,9 +4,10 @@ using SkiaSharp;
 using Tollywick.Desktop;
 using Tollywick.Hosting;
 using Tollywick.Platform;
+using Tollywick.Tests.Desktop.Rendering;
 using Xunit;
 
-namespace Tollywick.Tests.Desktop;
+namespace Tollywick.Tests.Desktop.Layout;
 
 /// <summary>The layout report: what the renderer's own walk saw drawn, and the table of what must not cover what.</summary>
 public sealed class LayoutReportTests

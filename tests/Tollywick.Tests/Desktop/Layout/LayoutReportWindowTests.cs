@@ -2,7 +2,7 @@ using System.Text.Json;
 using Tollywick.Desktop;
 using Xunit;
 
-namespace Tollywick.Tests.Desktop;
+namespace Tollywick.Tests.Desktop.Layout;
 
 /// <summary>The real executable's layout report of a window of a set shape, read as a script reads it.</summary>
 [Collection(TakingTurnsCollection.name)]
