@@ -134,7 +134,8 @@ public sealed class DesktopHost
     private void Loop(SdlWindow window, SkiaGpuSurface surface, QuitSignal quitSignal, DesktopGame game,
         DesktopCommands commands, SceneRenderer renderer)
     {
-        var pump = new EventPump(letterbox);
+        // A resize among the events refits at once: the presses after it, and the frame drawn next, are at the new size.
+        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game));
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var rest = new RestRecord(log);
@@ -152,14 +153,7 @@ public sealed class DesktopHost
                 options.frameRate == 0 ? window.DisplayFrameRate : null);
             pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
             var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
-            var (width, height) = window.PixelSize;
-            var view = game.Scene.canvas;
-            // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
-            viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
-            view.FitWindow(viewAspect / 1000f);
-            letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
-            surface.EnsureSize(width, height);
-
+            FitToWindow(window, surface, game);
             pump.Collect(input);
             attention = window.Attention;
             var frames = RestPolicy.Frames(waitedAs, seconds, focusedRate, out var frameSeconds);
@@ -212,7 +206,7 @@ public sealed class DesktopHost
             }
 
             var canvas = surface.Canvas;
-            bars.Draw(canvas, width, height);
+            bars.Draw(canvas, surface.Width, surface.Height);
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
@@ -239,6 +233,18 @@ public sealed class DesktopHost
                 LogFirstFrame();
             }
         }
+    }
+
+    /// <summary>The view, the letterbox and the surface for the window's size in pixels as it is now.</summary>
+    private void FitToWindow(SdlWindow window, SkiaGpuSurface surface, DesktopGame game)
+    {
+        var (width, height) = window.PixelSize;
+        var view = game.Scene.canvas;
+        // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
+        viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
+        view.FitWindow(viewAspect / 1000f);
+        letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
+        surface.EnsureSize(width, height);
     }
 
     /// <summary>One whole frame of the game, drawn or not, with each tap logged as the game takes it.</summary>
