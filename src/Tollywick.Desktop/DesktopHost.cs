@@ -146,7 +146,8 @@ public sealed class DesktopHost
     private void Loop(SdlWindow window, SkiaGpuSurface surface, QuitSignal quitSignal, DesktopGame game,
         DesktopCommands commands, SceneRenderer renderer)
     {
-        var pump = new EventPump(letterbox);
+        // A resize among the events refits at once: the presses after it, and the frame drawn next, are at the new size.
+        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game));
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var rest = new RestRecord(log);
@@ -164,14 +165,7 @@ public sealed class DesktopHost
                 options.frameRate == 0 ? window.DisplayFrameRate : null);
             pacer.SetRate(RestPolicy.FramesPerSecond(waitedAs, focusedRate));
             var seconds = RestPolicy.Draws(waitedAs) ? pacer.WaitForNextFrame() : pacer.Rest(waitForEvent);
-            var (width, height) = window.PixelSize;
-            var view = game.Scene.RequireCanvas();
-            // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
-            viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
-            view.FitWindow(viewAspect / 1000f);
-            letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
-            surface.EnsureSize(width, height);
-
+            FitToWindow(window, surface, game);
             pump.Collect(input);
             attention = window.Attention;
             var frames = RestPolicy.Frames(waitedAs, seconds, focusedRate, out var frameSeconds);
@@ -226,7 +220,7 @@ public sealed class DesktopHost
             var canvas = surface.Canvas;
             var report = options.layoutReportPath != null && frameNumber + 1 == options.screenshotFrame ? new LayoutReport() : null;
             renderer.Observer = report;
-            bars.Draw(canvas, width, height);
+            bars.Draw(canvas, surface.Width, surface.Height);
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
@@ -254,7 +248,7 @@ public sealed class DesktopHost
                 reportWritten = SaveOutput("Layout report", options.layoutReportPath!, path =>
                 {
                     using var file = File.Create(path);
-                    report.Write(file, width, height, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
+                    report.Write(file, surface.Width, surface.Height, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
                 });
             }
 
@@ -264,6 +258,18 @@ public sealed class DesktopHost
                 LogFirstFrame();
             }
         }
+    }
+
+    /// <summary>The view, the letterbox and the surface for the window's size in pixels as it is now.</summary>
+    private void FitToWindow(SdlWindow window, SkiaGpuSurface surface, DesktopGame game)
+    {
+        var (width, height) = window.PixelSize;
+        var view = game.Scene.RequireCanvas();
+        // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
+        viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
+        view.FitWindow(viewAspect / 1000f);
+        letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
+        surface.EnsureSize(width, height);
     }
 
     /// <summary>One whole frame of the game, drawn or not, with each tap logged as the game takes it.</summary>

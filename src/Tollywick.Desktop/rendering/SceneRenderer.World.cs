@@ -36,7 +36,7 @@ public sealed partial class SceneRenderer
         {
             var item = worldItems[i];
             var sprite = item.content as SpriteRenderer;
-            if ((sprite != null && sprite.drawnOverHud) != overHud)
+            if ((sprite?.drawnOverHud ?? ((Label)item.content).drawnOverHud) != overHud)
             {
                 continue;
             }
@@ -151,7 +151,7 @@ public sealed partial class SceneRenderer
                     worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer, unclipped));
                     break;
                 case Label label when label.enabled:
-                    worldItems.Add(new WorldItem(order, sequence++, label, unclipped));
+                    worldItems.Add(new WorldItem(Math.Max(order, label.sortingOrder), sequence++, label, unclipped));
                     break;
             }
         }

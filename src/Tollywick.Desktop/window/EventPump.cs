@@ -12,9 +12,15 @@ namespace Tollywick.Desktop;
 public sealed unsafe class EventPump
 {
     private readonly Letterbox letterbox;
+    private readonly Action resized;
     private bool inBackground;
 
-    public EventPump(Letterbox letterbox) => this.letterbox = letterbox;
+    /// <param name="resized">Fits the letterbox to the window's new size, before the events after the resize are read.</param>
+    public EventPump(Letterbox letterbox, Action resized)
+    {
+        this.letterbox = letterbox;
+        this.resized = resized;
+    }
 
     public void Collect(InputFrame frame)
     {
@@ -29,6 +35,9 @@ public sealed unsafe class EventPump
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                     frame.pointer = Shown(letterbox.ToScreen(e.motion.x, e.motion.y));
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    resized();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                     frame.pointer = null;

@@ -91,4 +91,10 @@ public sealed class Label : Graphic
     /// ones instead of showing them through. The alpha itself, and what tweens it, stay as they are.
     /// </summary>
     public float fadeGain = 1f;
+
+    /// <summary>On a world object: drawn over pictures of lower orders, as a sprite's own order is.</summary>
+    public int sortingOrder;
+
+    /// <summary>On a world object: drawn over the interface's lower layers, as a <see cref="SpriteRenderer.drawnOverHud"/> picture is.</summary>
+    public bool drawnOverHud;
 }

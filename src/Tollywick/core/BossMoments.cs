@@ -105,6 +105,7 @@ public sealed class BossMoments : Component
         if (shown.flash)
         {
             flash.alpha = flashStrength * MathF.Max(0f, 1f - shownFor / flashSeconds);
+            CoverView();
         }
         if (shown.burst)
         {
@@ -119,6 +120,14 @@ public sealed class BossMoments : Component
             pointer.rectTransform.anchoredPosition = pointerRest + new Vector2(bob, bob);
             pointer.alpha = alpha;
         }
+    }
+
+    /// <summary>The flash tints all the world the window shows, beside the field too, whatever the window's shape is just now.</summary>
+    private void CoverView()
+    {
+        var canvas = scene.canvas;
+        var top = canvas.referenceSize.Y - canvas.viewMin.Y - canvas.viewSize.Y;
+        UiFactory.Place(flash.rectTransform, canvas.viewMin.X, top, canvas.viewSize.X, canvas.viewSize.Y);
     }
 
     private void Hide()

@@ -127,6 +127,7 @@ public sealed partial class GameManager
         var label = floating.label;
         label.transform.position = worldPoint;
         label.SetText($"+{NumberOperations.Rounded(amount)}");
+        NumberRoom.Make(prizePool, floating);
         tweens.Fade(label, 1f, 0.5f).SetLoops(2, LoopType.Yoyo).SetRecyclable();
         tweens.MoveY(label.transform, 2f, 1f).SetRelative().SetEase(Ease.Linear).SetRecyclable();
     }

@@ -124,14 +124,17 @@ public sealed partial class GameScene
 
     /// <summary>
     /// The boss fight's banner over the sky between the level row and the health bar, the red
-    /// flash of an arrival over the whole field, and the arrow from the field up to the
-    /// fight-again button. None of it catches a press.
+    /// flash of an arrival over all the world the window shows, and the arrow from the field up
+    /// to the fight-again button. None of it catches a press.
     /// </summary>
     private void BuildBossMoments()
     {
         var host = UiFactory.Fill(scene, "BossMoments", playFieldLayer);
         bossMoments = host.AddComponent<BossMoments>();
-        var flash = UiFactory.Fill(scene, "BossFlash", host.transform);
+        // Its own layer, right over the field's and under the counters: the field's layer is cut
+        // to the field's column in a wide window, and the flash reaches past it.
+        var flash = UiFactory.Fill(scene, "BossFlash", canvas.transform);
+        flash.transform.SetSiblingIndex(playFieldLayer.GetSiblingIndex() + 1);
         bossMoments.flash = UiFactory.AddImage(flash, null, LevelColors.bossFlash);
         bossMoments.pointer = UiFactory.Image(scene, "BossPointer", host.transform, 780f, 6f, 110f, 110f, "bossPointer", LevelColors.pointer);
         var banner = UiFactory.Element(scene, "BossBanner", host.transform, 0f, 40f, 1080f, 200f);

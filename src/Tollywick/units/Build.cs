@@ -110,6 +110,7 @@ public sealed partial class Build : BuyableRow
         var label = floating.label;
         label.transform.position = supporter.position + labelOffset;
         label.SetText($"+{NumberOperations.Rounded(incomeTotal * powerUpScaler)}");
+        NumberRoom.Make(hub.prizePool, floating);
         tweens.Fade(label, 1f, labelFadeSeconds).SetLoops(2, LoopType.Yoyo).SetRecyclable();
         tweens.MoveY(label.transform, labelRiseWorld, labelRiseSeconds).SetRelative().SetEase(Ease.Linear).SetRecyclable();
     }
