@@ -10,7 +10,10 @@ public sealed class SoundAndMusic : Singleton<SoundAndMusic>
     /// <summary>The screen sleep time-out that means never.</summary>
     private const int neverSleep = -1;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public MusicManager musicManager;
+#nullable restore
 
     public SoundManager[] soundManagers = Array.Empty<SoundManager>();
 
@@ -70,7 +73,7 @@ public sealed class SoundAndMusic : Singleton<SoundAndMusic>
     public void SetMusicVolume(float volume) => musicManager?.SetMusicVolume(volume);
 
     /// <summary>The player that owns <paramref name="id"/>, or null when no player lists it.</summary>
-    public SoundManager GetSoundManager(int id) => soundManagerDictionary.TryGetValue(id, out var player) ? player : null;
+    public SoundManager? GetSoundManager(int id) => soundManagerDictionary.TryGetValue(id, out var player) ? player : null;
 
     private void TapFor(SoundEffectType soundEffectType)
     {

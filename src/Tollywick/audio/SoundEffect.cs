@@ -7,5 +7,8 @@ public sealed class SoundEffect
 {
     public SoundEffectType soundEffectType;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public AudioClip audioClip;
+#nullable restore
 }

@@ -19,6 +19,8 @@ public sealed class BossMoments : Component
     private const float pointerBobSeconds = 0.35f;
     private const float pointerBobHeight = 14f;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public LevelController levelController;
     public RectTransform banner;
     public Label title;
@@ -26,8 +28,9 @@ public sealed class BossMoments : Component
     public Image flash;
     public Image burst;
     public Image pointer;
+#nullable restore
 
-    private BossMoment shown;
+    private BossMoment? shown;
     private float shownFor;
     private bool inFight;
     private bool won;
@@ -35,7 +38,7 @@ public sealed class BossMoments : Component
 
     protected override void Awake()
     {
-        pointerRest = pointer.rectTransform.anchoredPosition;
+        pointerRest = pointer.RequireRect().anchoredPosition;
         Hide();
     }
 
@@ -91,6 +94,10 @@ public sealed class BossMoments : Component
 
     private void Animate()
     {
+        if (shown == null)
+        {
+            return;
+        }
         var life = shown.holdSeconds + fadeSeconds;
         if (shownFor >= life)
         {
@@ -116,7 +123,7 @@ public sealed class BossMoments : Component
         if (shown.pointsAtFightButton)
         {
             var bob = MathF.Abs(MathF.Sin(shownFor * MathF.PI / pointerBobSeconds)) * pointerBobHeight;
-            pointer.rectTransform.anchoredPosition = pointerRest + new Vector2(bob, bob);
+            pointer.RequireRect().anchoredPosition = pointerRest + new Vector2(bob, bob);
             pointer.alpha = alpha;
         }
     }

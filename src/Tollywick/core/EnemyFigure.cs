@@ -21,13 +21,19 @@ public sealed class EnemyFigure : Component
     private const float menaceSeconds = 0.07f;
     private const int menaceShudders = 8;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     /// <summary>Heard as the enemy pops; the scene sets it.</summary>
     public OtherSounds knockOutSounds;
+#nullable restore
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private SpriteRenderer look;
     private SpriteRenderer flash;
     private Sprite[] plainSprites;
     private Sprite[] bossSprites;
+#nullable restore
     private float flashLeft;
     private Vector2 plainSize;
     private float seenDamage;
@@ -39,8 +45,8 @@ public sealed class EnemyFigure : Component
 
     protected override void Awake()
     {
-        look = transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>();
-        flash = transform.GetChild(0).GetChild(0).gameObject.GetComponent<SpriteRenderer>();
+        look = transform.GetChild(0).gameObject.Require<SpriteRenderer>();
+        flash = transform.GetChild(0).GetChild(0).gameObject.Require<SpriteRenderer>();
         plainSprites = EnemyLooks.PlainSprites();
         bossSprites = EnemyLooks.BossSprites();
         plainSize = look.size;

@@ -18,9 +18,12 @@ public sealed class FloatingLabel : Component, IPoolable
     private const float settleSeconds = 1f;
     private const float sparkSeconds = 0.16f;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Transform spark;
 
     public Label label { get; private set; }
+#nullable restore
 
     public bool inUse => tweens.CountOn(label) > 0 || tweens.CountOn(transform) > 0 || tweens.CountOn(spark) > 0;
 

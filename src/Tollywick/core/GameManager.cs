@@ -11,11 +11,13 @@ namespace Tollywick;
 public sealed partial class GameManager : Component
 {
     /// <summary>The hub of the scene whose code is running on this thread.</summary>
-    public static GameManager instance => Scene.InScope<GameManager>();
+    public static GameManager instance => InScope.Required<GameManager>();
 
     /// <summary>The coins coming in, for the tooltips' waiting times.</summary>
     public readonly IncomeMeter income = new();
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public FlyingBallController flyingBallController;
     public LevelController levelController;
     public TouchTutorial touchTutorial;
@@ -63,6 +65,7 @@ public sealed partial class GameManager : Component
     public bool enemyIsNull;
     public Label enemyHealthText;
     public Image filledBarEnemyHealth;
+#nullable restore
     public int baseHealthEnemy;
     public int levelEnemy;
     public float totalHealthEnemy;
@@ -71,12 +74,15 @@ public sealed partial class GameManager : Component
     private bool gemPanelIsActive;
     private float gemPanelTimer;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Camera worldCamera;
+#nullable restore
 
     protected override void Awake()
     {
         Log(scene.services.app.persistentDataPath);
-        worldCamera = GetComponent<Camera>();
+        worldCamera = gameObject.Require<Camera>();
     }
 
     protected override void Start()

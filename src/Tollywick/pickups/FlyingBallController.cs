@@ -29,17 +29,23 @@ public sealed class FlyingBallController : Component
     private const float outOfViewX = 6f;
 
     public bool isActive;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Vector3[] targetPositions;
     public Vector3 startPosition;
     public GameObject flyingBall;
     public BallGift currentGift;
     public Transform gemPool;
     public List<GameObject> gemList;
+#nullable restore
 
     /// <summary>Gems a gift ball carrying gems spills where it was tapped.</summary>
     public int extraGemValue;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Action leaveViewCall;
+#nullable restore
 
     protected override void Awake()
     {

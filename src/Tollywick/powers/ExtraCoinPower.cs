@@ -6,12 +6,18 @@ namespace Tollywick;
 public sealed class ExtraCoinPower : Component
 {
     /// <summary>The scene's ExtraCoinPower power, in the scene whose code is running on this thread.</summary>
-    public static ExtraCoinPower instance => Scene.InScope<ExtraCoinPower>();
+    public static ExtraCoinPower instance => InScope.Required<ExtraCoinPower>();
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Button powerUpButton;
     public int remaningGem;
     public Label extraCoinText;
     public Transform enemyHealthBarTransform;
+#nullable restore
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private List<GameObject> coinList;
+#nullable restore
 
     private const float lowPrizesInAHeap = 100f;
 

@@ -18,7 +18,7 @@ public sealed class GameDataController : Component
     /// <summary>How many damaged records are kept, under "Data.bad", "Data.bad.2" and so on.</summary>
     public const int badDataKeysKept = 10;
 
-    public GameData gameData;
+    public GameData? gameData;
 
     /// <summary>Seconds of play between two saves on the way; 0 saves only on background and quit.</summary>
     public float autosaveIntervalSeconds;
@@ -79,6 +79,10 @@ public sealed class GameDataController : Component
     /// <summary>A power without all four of its entries keeps the state the scene gave it.</summary>
     private void RestorePower(int index, TimedPower power)
     {
+        if (gameData == null)
+        {
+            return;
+        }
         if (index < gameData.powerUpStates.Count
             && index < gameData.powerUpLevels.Count
             && index < gameData.powerUpDurations.Count
@@ -116,6 +120,10 @@ public sealed class GameDataController : Component
 
     private void AddPower(TimedPower power)
     {
+        if (gameData == null)
+        {
+            return;
+        }
         gameData.powerUpStates.Add(power.isUnlocked);
         gameData.powerUpLevels.Add(power.level);
         gameData.powerUpDurations.Add(power.runLeft);
@@ -148,7 +156,7 @@ public sealed class GameDataController : Component
     }
 
     /// <summary>The key to keep a damaged record under: one already holding the same text, or the first free one.</summary>
-    private string FreeBadDataKey(string text)
+    private string? FreeBadDataKey(string? text)
     {
         for (var n = 1; n <= badDataKeysKept; n++)
         {

@@ -11,10 +11,14 @@ namespace Tollywick;
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
-    public IVideoScreen video;
+    public IVideoScreen? video;
+
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public GameObject panel;
     public Label countdownText;
     public Image progressBar;
+#nullable restore
 
     /// <summary>The clip's bouncing balls: they hop while the video plays and rest when it is gone.</summary>
     public RectTransform[] bouncers = Array.Empty<RectTransform>();
@@ -23,7 +27,10 @@ public sealed class RewardedVideoOverlay : Component
 
     public float bounceSeconds = 0.45f;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Vector2[] restPositions;
+#nullable restore
     private int shownSeconds = -1;
 
     protected override void Awake()
@@ -45,7 +52,7 @@ public sealed class RewardedVideoOverlay : Component
             shownSeconds = -1;
             Bounce(showing);
         }
-        if (!showing)
+        if (!showing || video == null)
         {
             return;
         }

@@ -10,6 +10,8 @@ namespace Tollywick;
 public sealed partial class GameUIController : Component
 {
     // Only the scene sets these; the game reaches the panels through the operations below.
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     internal Image mask;
     internal GameObject offerPanel;
     internal SettingsButton[] settingsButtons;
@@ -19,6 +21,7 @@ public sealed partial class GameUIController : Component
     private bool hapticIsActive;
     internal Sprite settingsButtonActiveSprite;
     internal Sprite settingsButtonPassiveSprite;
+#nullable restore
 
     protected override void Awake()
     {

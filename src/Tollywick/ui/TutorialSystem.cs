@@ -24,9 +24,12 @@ public sealed class TutorialSystem : Component
 
     public TutorialStep currentTutorialStep;
     public bool isTutorialActive;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public GameObject charactersButton;
     public GameObject characterBuyButton;
     public GameObject guideHand;
+#nullable restore
 
     /// <summary>
     /// The step hook: anyone raises it with a step, and the tutorial of the scene whose code is
@@ -34,9 +37,12 @@ public sealed class TutorialSystem : Component
     /// badge, the tab bar and the unit buy raise it.
     /// </summary>
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Named as the step hook the whole game calls, like an operation.")]
-    public static Action<TutorialStep> CheckTutorialState => Scene.InScope<TutorialSystem>() is { isActiveAndEnabled: true } tutorial ? tutorial.listener : null;
+    public static Action<TutorialStep>? CheckTutorialState => Scene.InScope<TutorialSystem>() is { isActiveAndEnabled: true } tutorial ? tutorial.listener : null;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Action<TutorialStep> listener;
+#nullable restore
 
     protected override void Awake()
     {
