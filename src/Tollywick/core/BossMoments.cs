@@ -48,7 +48,7 @@ public sealed class BossMoments : Component
         if (shown != null)
         {
             shownFor += Time.deltaTime;
-            Animate();
+            Animate(shown);
         }
     }
 
@@ -89,16 +89,12 @@ public sealed class BossMoments : Component
         flash.gameObject.SetActive(moment.flash);
         burst.gameObject.SetActive(moment.burst);
         pointer.gameObject.SetActive(moment.pointsAtFightButton);
-        Animate();
+        Animate(moment);
     }
 
-    private void Animate()
+    private void Animate(BossMoment moment)
     {
-        if (shown == null)
-        {
-            return;
-        }
-        var life = shown.holdSeconds + fadeSeconds;
+        var life = moment.holdSeconds + fadeSeconds;
         if (shownFor >= life)
         {
             Hide();
@@ -106,21 +102,21 @@ public sealed class BossMoments : Component
         }
         var pop = EaseCurves.Evaluate(Ease.OutBack, MathF.Min(1f, shownFor / popSeconds));
         banner.localScale = new Vector3(pop, pop, 1f);
-        var alpha = shownFor <= shown.holdSeconds ? 1f : 1f - (shownFor - shown.holdSeconds) / fadeSeconds;
+        var alpha = shownFor <= moment.holdSeconds ? 1f : 1f - (shownFor - moment.holdSeconds) / fadeSeconds;
         title.alpha = alpha;
         subtitle.alpha = alpha;
-        if (shown.flash)
+        if (moment.flash)
         {
             flash.alpha = flashStrength * MathF.Max(0f, 1f - shownFor / flashSeconds);
         }
-        if (shown.burst)
+        if (moment.burst)
         {
             var grown = MathF.Min(1f, shownFor / burstSeconds);
             var scale = 0.4f + 1.1f * EaseCurves.Evaluate(Ease.OutQuad, grown);
             burst.transform.localScale = new Vector3(scale, scale, 1f);
             burst.alpha = 1f - grown;
         }
-        if (shown.pointsAtFightButton)
+        if (moment.pointsAtFightButton)
         {
             var bob = MathF.Abs(MathF.Sin(shownFor * MathF.PI / pointerBobSeconds)) * pointerBobHeight;
             pointer.RequireRect().anchoredPosition = pointerRest + new Vector2(bob, bob);

@@ -22,18 +22,16 @@ public sealed class EnemyFigure : Component
     private const int menaceShudders = 8;
 
 #nullable disable
-    // GameScene's builders wire these before the first Awake.
+    // GameScene's builders wire the sounds, and Awake finds the pictures, before anything reads them.
     /// <summary>Heard as the enemy pops; the scene sets it.</summary>
     public OtherSounds knockOutSounds;
-#nullable restore
 
-#nullable disable
-    // Awake sets these from the object's own parts before anything reads them.
     private SpriteRenderer look;
     private SpriteRenderer flash;
     private Sprite[] plainSprites;
     private Sprite[] bossSprites;
 #nullable restore
+
     private float flashLeft;
     private Vector2 plainSize;
     private float seenDamage;

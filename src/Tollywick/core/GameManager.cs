@@ -17,12 +17,25 @@ public sealed partial class GameManager : Component
     public readonly IncomeMeter income = new();
 
 #nullable disable
-    // GameScene's builders wire these before the first Awake.
+    // GameScene's builders wire these, and Awake takes the camera, before anything reads them.
     public FlyingBallController flyingBallController;
     public LevelController levelController;
     public TouchTutorial touchTutorial;
     public Transform prizePool;
     public Transform coinPool;
+    public TabControllerUnits tabControllerUnits;
+    public TabControllersPowerUps tabControllerPowerUps;
+    public Label supportPerClickText;
+    public Label supportPerSecondSupportersText;
+    public Label supportPerSecondTotalText;
+    public RectTransform gemPanel;
+    public Label gemPanelSubText;
+    public Label totalCoinText;
+    public Label totalGemText;
+    public Label enemyHealthText;
+    public Image filledBarEnemyHealth;
+    private Camera worldCamera;
+#nullable restore
     public List<Build> buildList = new();
 
     /// <summary>The timed powers, in the order the saved game keeps them.</summary>
@@ -33,23 +46,14 @@ public sealed partial class GameManager : Component
 
     public Button upgradeButton => buyable.upgradeButton;
     public int gemCount;
-    public TabControllerUnits tabControllerUnits;
-    public TabControllersPowerUps tabControllerPowerUps;
-    public Label supportPerClickText;
-    public Label supportPerSecondSupportersText;
-    public Label supportPerSecondTotalText;
     public float statsTimer;
     public float statsTotalValue;
     public float basePrize;
     public int level;
     public int levelSet;
     public int levelSub;
-    public RectTransform gemPanel;
-    public Label gemPanelSubText;
     public Label clickerLevelText => buyable.levelText;
     public Label upgradeValueText => buyable.upgradeValueText;
-    public Label totalCoinText;
-    public Label totalGemText;
     public Label upgradeCostTitle => buyable.incomeText;
     public Label incomePlusText => buyable.incomePlusText;
     public int baseCost => buyable.baseCost;
@@ -63,9 +67,6 @@ public sealed partial class GameManager : Component
     public bool coinRainMode;
     public bool freezeMode;
     public bool enemyIsNull;
-    public Label enemyHealthText;
-    public Image filledBarEnemyHealth;
-#nullable restore
     public int baseHealthEnemy;
     public int levelEnemy;
     public float totalHealthEnemy;
@@ -73,11 +74,6 @@ public sealed partial class GameManager : Component
     private float lastClickTime;
     private bool gemPanelIsActive;
     private float gemPanelTimer;
-
-#nullable disable
-    // Awake sets these from the object's own parts before anything reads them.
-    private Camera worldCamera;
-#nullable restore
 
     protected override void Awake()
     {

@@ -13,15 +13,12 @@ public sealed class BallTap : Component
     private const float rayLength = 10000f;
 
 #nullable disable
-    // GameScene's builders wire these before the first Awake.
+    // GameScene's builders wire these, and Awake finds the tap target, before anything reads them.
     public FlyingBallController flyingBallController;
 
     /// <summary>The swish of the tapped ball shooting up; the scene sets it.</summary>
     public OtherSounds swishSounds;
-#nullable restore
 
-#nullable disable
-    // Awake sets these from the object's own parts before anything reads them.
     private CircleCollider2D tapTarget;
 #nullable restore
 

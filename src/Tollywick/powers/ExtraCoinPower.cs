@@ -8,16 +8,13 @@ public sealed class ExtraCoinPower : Component
     /// <summary>The scene's ExtraCoinPower power, in the scene whose code is running on this thread.</summary>
     public static ExtraCoinPower instance => InScope.Required<ExtraCoinPower>();
 #nullable disable
-    // GameScene's builders wire these before the first Awake.
+    // GameScene's builders wire these, and Awake makes the coin list, before anything reads them.
     public Button powerUpButton;
-    public int remaningGem;
     public Label extraCoinText;
     public Transform enemyHealthBarTransform;
-#nullable restore
-#nullable disable
-    // Awake sets these from the object's own parts before anything reads them.
     private List<GameObject> coinList;
 #nullable restore
+    public int remaningGem;
 
     private const float lowPrizesInAHeap = 100f;
 

@@ -10,17 +10,17 @@ namespace Tollywick;
 public sealed class AdController : Singleton<AdController>
 {
 #nullable disable
-    // GameScene's builders wire these before the first Awake.
-    public IRewardedVideo rewardBasedVideo;
-
-    public GiftType giftType = GiftType.ExtraGold;
-
+    // The scene's builder gives the ids and Start takes the video service before anything asks for a video.
     /// <summary>The application's id with the ad service; a deployment setting given by the scene.</summary>
     public string appId;
 
     /// <summary>The rewarded-video ad unit asked for on every load; a deployment setting given by the scene.</summary>
     public string rewardedVideoAdUnitId;
+
+    public IRewardedVideo rewardBasedVideo;
 #nullable restore
+
+    public GiftType giftType = GiftType.ExtraGold;
 
     /// <summary>From the video's opening to its closing, while it covers the whole screen.</summary>
     public bool videoIsShowing { get; private set; }

@@ -65,7 +65,7 @@ public sealed class OfferController : Singleton<OfferController>
     /// <summary>The coins of a gold offer: fifty low prizes, cut to a whole count that cannot wrap negative.</summary>
     public static int GoldGiftFor(float lowPrize) => SaturatingMath.ToInt(lowPrize * goldPrizeFactor);
 
-    public void WatchRewardedAd() => AdController.instance?.ShowRewardBasedVideo(giftType);
+    public void WatchRewardedAd() => InScope.Required<AdController>().ShowRewardBasedVideo(giftType);
 
     public void OnRewardedAdCompleted()
     {

@@ -14,10 +14,11 @@ public sealed class RewardedVideoOverlay : Component
     public IVideoScreen? video;
 
 #nullable disable
-    // GameScene's builders wire these before the first Awake.
+    // GameScene's builders wire these, and Awake measures the rest positions, before anything reads them.
     public GameObject panel;
     public Label countdownText;
     public Image progressBar;
+    private Vector2[] restPositions;
 #nullable restore
 
     /// <summary>The clip's bouncing balls: they hop while the video plays and rest when it is gone.</summary>
@@ -27,10 +28,6 @@ public sealed class RewardedVideoOverlay : Component
 
     public float bounceSeconds = 0.45f;
 
-#nullable disable
-    // Awake sets these from the object's own parts before anything reads them.
-    private Vector2[] restPositions;
-#nullable restore
     private int shownSeconds = -1;
 
     protected override void Awake()

@@ -265,10 +265,11 @@ public sealed partial class GameScene
         var pivot = UiFactory.Element(scene, "TouchHandPivot", playFieldLayer, 640f, 620f, 10f, 10f);
         var hand = UiFactory.Image(scene, "TouchHand", pivot.transform, 5f, 5f, 150f, 185f, "guideHand", InterfaceColors.hand);
         hand.raycastTarget = false;
-        hand.RequireRect().pivot = new Vector2(0.5f, 1f);
-        hand.RequireRect().anchoredPosition = Vector2.Zero;
-        hand.RequireRect().anchorMin = hand.RequireRect().anchorMax = new Vector2(0.5f, 0.5f);
-        hand.RequireRect().localRotation = 30f;
+        var handRect = hand.RequireRect();
+        handRect.pivot = new Vector2(0.5f, 1f);
+        handRect.anchoredPosition = Vector2.Zero;
+        handRect.anchorMin = handRect.anchorMax = new Vector2(0.5f, 0.5f);
+        handRect.localRotation = 30f;
         pivot.SetActive(false);
         touchTutorial.guideHandPivot = pivot;
     }

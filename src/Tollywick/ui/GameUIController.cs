@@ -16,12 +16,12 @@ public sealed partial class GameUIController : Component
     internal GameObject offerPanel;
     internal SettingsButton[] settingsButtons;
     internal GameObject settingsPanel;
-    private bool musicIsActive;
-    private bool soundIsActive;
-    private bool hapticIsActive;
     internal Sprite settingsButtonActiveSprite;
     internal Sprite settingsButtonPassiveSprite;
 #nullable restore
+    private bool musicIsActive;
+    private bool soundIsActive;
+    private bool hapticIsActive;
 
     protected override void Awake()
     {

@@ -14,12 +14,14 @@ public sealed class TouchTutorial : Component
 #nullable disable
     // GameScene's builders wire these before the first Awake.
     public Label touchText;
+
     public GameObject guideHandPivot;
-    private bool isActive;
 
     /// <summary>The tutorial character, who chatters while the hint shows; the scene sets it.</summary>
     public OtherSounds voice;
 #nullable restore
+
+    private bool isActive;
 
     public void Activation()
     {

@@ -25,10 +25,11 @@ public sealed class TutorialSystem : Component
     public TutorialStep currentTutorialStep;
     public bool isTutorialActive;
 #nullable disable
-    // GameScene's builders wire these before the first Awake.
+    // GameScene's builders wire these, and Awake makes the listener, before anything reads them.
     public GameObject charactersButton;
     public GameObject characterBuyButton;
     public GameObject guideHand;
+    private Action<TutorialStep> listener;
 #nullable restore
 
     /// <summary>
@@ -38,11 +39,6 @@ public sealed class TutorialSystem : Component
     /// </summary>
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Named as the step hook the whole game calls, like an operation.")]
     public static Action<TutorialStep>? CheckTutorialState => Scene.InScope<TutorialSystem>() is { isActiveAndEnabled: true } tutorial ? tutorial.listener : null;
-
-#nullable disable
-    // Awake sets these from the object's own parts before anything reads them.
-    private Action<TutorialStep> listener;
-#nullable restore
 
     protected override void Awake()
     {

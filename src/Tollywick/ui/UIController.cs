@@ -25,10 +25,10 @@ public sealed class UIController : Component
     public Transform allPanels;
     public Transform tabButtons;
     public Label titleText;
-    public bool panelsIsActive;
-    public int tabIndex = -1;
     public GameObject gemCountPanel;
 #nullable restore
+    public bool panelsIsActive;
+    public int tabIndex = -1;
 
     protected override void Start()
     {
