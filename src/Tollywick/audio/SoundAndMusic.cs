@@ -10,10 +10,7 @@ public sealed class SoundAndMusic : Singleton<SoundAndMusic>
     /// <summary>The screen sleep time-out that means never.</summary>
     private const int neverSleep = -1;
 
-#nullable disable
-    // GameScene's builders wire these before the first Awake.
-    public MusicManager musicManager;
-#nullable restore
+    public MusicManager? musicManager;
 
     public SoundManager[] soundManagers = Array.Empty<SoundManager>();
 

@@ -7,8 +7,5 @@ public sealed class SoundEffect
 {
     public SoundEffectType soundEffectType;
 
-#nullable disable
-    // GameScene's builders wire these before the first Awake.
-    public AudioClip audioClip;
-#nullable restore
+    public required AudioClip audioClip;
 }

@@ -22,15 +22,15 @@ public sealed class EnemyFigure : Component
     private const int menaceShudders = 8;
 
 #nullable disable
-    // GameScene's builders wire the sounds, and Awake finds the pictures, before anything reads them.
-    /// <summary>Heard as the enemy pops; the scene sets it.</summary>
-    public OtherSounds knockOutSounds;
-
+    // Awake finds the pictures before anything reads them.
     private SpriteRenderer look;
     private SpriteRenderer flash;
     private Sprite[] plainSprites;
     private Sprite[] bossSprites;
 #nullable restore
+
+    /// <summary>Heard as the enemy pops; the scene sets it.</summary>
+    public OtherSounds? knockOutSounds;
 
     private float flashLeft;
     private Vector2 plainSize;

@@ -16,11 +16,11 @@ public sealed class BallTap : Component
     // GameScene's builders wire these, and Awake finds the tap target, before anything reads them.
     public FlyingBallController flyingBallController;
 
-    /// <summary>The swish of the tapped ball shooting up; the scene sets it.</summary>
-    public OtherSounds swishSounds;
-
     private CircleCollider2D tapTarget;
 #nullable restore
+
+    /// <summary>The swish of the tapped ball shooting up; the scene sets it.</summary>
+    public OtherSounds? swishSounds;
 
     protected override void Awake()
     {

@@ -16,10 +16,10 @@ public sealed class Gem : Pickup
     // GameScene's builders wire these before the first Awake.
     public Transform targetTransformUp;
     public Transform targetTransformDown;
+#nullable restore
 
     /// <summary>Rings when the gem is credited, like a coin; the scene sets it.</summary>
-    public OtherSounds creditSounds;
-#nullable restore
+    public OtherSounds? creditSounds;
 
     public void DropEvent(Vector3 referancePosition)
     {

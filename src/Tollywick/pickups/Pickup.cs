@@ -92,7 +92,7 @@ public abstract class Pickup : Component, IPoolable
     }
 
     /// <summary>After the credit: the pickup rings and goes back to rest.</summary>
-    protected void Rest(OtherSounds creditSounds)
+    protected void Rest(OtherSounds? creditSounds)
     {
         creditSounds?.PlayRandomCoinSound();
         SetState(false);

@@ -13,8 +13,9 @@ public sealed class BackKey : Component
     // GameScene's builders wire these before the first Awake.
     public GameUIController gameUIController;
     public UIController uiController;
-    public RewardedVideoOverlay rewardedVideoOverlay;
 #nullable restore
+
+    public RewardedVideoOverlay? rewardedVideoOverlay;
 
     protected override void Update()
     {

@@ -5,8 +5,5 @@ namespace Tollywick;
 /// <summary>What the tooltip says about the element it sits on (or on one of whose children the pointer rests), asked afresh while it shows.</summary>
 public sealed class TooltipText : Component
 {
-#nullable disable
-    // GameScene's builders wire these before the first Awake.
-    public Func<string> describe;
-#nullable restore
+    public Func<string>? describe;
 }

@@ -16,10 +16,10 @@ public sealed class TouchTutorial : Component
     public Label touchText;
 
     public GameObject guideHandPivot;
+#nullable restore
 
     /// <summary>The tutorial character, who chatters while the hint shows; the scene sets it.</summary>
-    public OtherSounds voice;
-#nullable restore
+    public OtherSounds? voice;
 
     private bool isActive;
 
