@@ -9,6 +9,8 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class GameScene
 {
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public SoundAndMusic soundAndMusic { get; private set; }
 
     public MusicManager musicManager { get; private set; }
@@ -27,6 +29,7 @@ public sealed partial class GameScene
 
     /// <summary>The tutorial character's babble.</summary>
     public OtherSounds tutorialVoice { get; private set; }
+#nullable restore
 
     private void BuildAudio()
     {
@@ -61,7 +64,7 @@ public sealed partial class GameScene
     {
         WireBattleSounds();
         ballLauncher.swishSounds = ballSounds;
-        flyingBallController.flyingBall.GetComponent<BallTap>().swishSounds = ballSounds;
+        flyingBallController.flyingBall.Require<BallTap>().swishSounds = ballSounds;
         touchTutorial.voice = tutorialVoice;
         WirePowerSounds();
         WireSoundSwitch();
@@ -74,18 +77,18 @@ public sealed partial class GameScene
         var coins = gameManager.coinPool;
         for (var i = 0; i < coins.childCount; i++)
         {
-            coins.GetChild(i).gameObject.GetComponent<Coin>().creditSounds = otherSounds;
+            coins.GetChild(i).gameObject.Require<Coin>().creditSounds = otherSounds;
         }
         for (var i = 0; i < gemPool.childCount; i++)
         {
-            gemPool.GetChild(i).gameObject.GetComponent<Gem>().creditSounds = otherSounds;
+            gemPool.GetChild(i).gameObject.Require<Gem>().creditSounds = otherSounds;
         }
     }
 
     // Turning the sound switch makes these players read it again, once the switch has stored it.
     private void WireSoundSwitch()
     {
-        var soundSwitch = gameUIController.settingsButtons[0].buttonBackground.GetComponent<Button>();
+        var soundSwitch = gameUIController.settingsButtons[0].buttonBackground.Require<Button>();
         soundSwitch.AddListener(otherSounds.CheckSoundSettings);
         soundSwitch.AddListener(ballSounds.CheckSoundSettings);
         soundSwitch.AddListener(powerSounds.CheckSoundSettings);

@@ -16,11 +16,11 @@ public sealed class MusicManager : Component
 
     public readonly Dictionary<int, SoundEffect> soundDictionary = new();
 
-    private AudioSource audioSource;
+    private AudioSource? audioSource;
 
     public bool isActive;
 
-    private AudioSource Source => audioSource ??= GetComponent<AudioSource>();
+    private AudioSource Source => audioSource ??= gameObject.Require<AudioSource>();
 
     public void Initialize()
     {

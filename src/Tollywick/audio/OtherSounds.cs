@@ -19,20 +19,20 @@ public sealed class OtherSounds : Component
 
     public AudioClip[] sounds = Array.Empty<AudioClip>();
 
-    private AudioSource audioSource;
+    private AudioSource? audioSource;
 
     public bool isActive;
 
-    private Routine tutorialRoutine;
+    private Routine? tutorialRoutine;
 
     private bool characterTalking;
 
     // Line 0 is heard only once the babble has gone round the whole list.
     private int tutorialSoundIndex = 1;
 
-    private Action resetAfterStop;
+    private Action? resetAfterStop;
 
-    private AudioSource Source => audioSource ??= GetComponent<AudioSource>();
+    private AudioSource Source => audioSource ??= gameObject.Require<AudioSource>();
 
     /// <summary>Follows the stored sound setting; unlike the sound-effect players, a missing value counts as off.</summary>
     public void CheckSoundSettings() => isActive = PlayerPrefs.GetInt("Sound", 0) == 1;

@@ -10,7 +10,7 @@ public sealed class SoundAndMusic : Singleton<SoundAndMusic>
     /// <summary>The screen sleep time-out that means never.</summary>
     private const int neverSleep = -1;
 
-    public MusicManager musicManager;
+    public MusicManager? musicManager;
 
     public SoundManager[] soundManagers = Array.Empty<SoundManager>();
 
@@ -70,7 +70,7 @@ public sealed class SoundAndMusic : Singleton<SoundAndMusic>
     public void SetMusicVolume(float volume) => musicManager?.SetMusicVolume(volume);
 
     /// <summary>The player that owns <paramref name="id"/>, or null when no player lists it.</summary>
-    public SoundManager GetSoundManager(int id) => soundManagerDictionary.TryGetValue(id, out var player) ? player : null;
+    public SoundManager? GetSoundManager(int id) => soundManagerDictionary.TryGetValue(id, out var player) ? player : null;
 
     private void TapFor(SoundEffectType soundEffectType)
     {

@@ -7,5 +7,5 @@ public sealed class SoundEffect
 {
     public SoundEffectType soundEffectType;
 
-    public AudioClip audioClip;
+    public required AudioClip audioClip;
 }

@@ -12,11 +12,11 @@ public sealed class SoundManager : Component
 
     public readonly Dictionary<int, SoundEffect> soundDictionary = new();
 
-    private AudioSource audioSource;
+    private AudioSource? audioSource;
 
     public bool isActive;
 
-    private AudioSource Source => audioSource ??= GetComponent<AudioSource>();
+    private AudioSource Source => audioSource ??= gameObject.Require<AudioSource>();
 
     /// <summary>
     /// Registers this player's sounds in its own map and itself in the facade's map. An id

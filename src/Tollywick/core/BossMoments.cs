@@ -19,6 +19,8 @@ public sealed class BossMoments : Component
     private const float pointerBobSeconds = 0.35f;
     private const float pointerBobHeight = 14f;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public LevelController levelController;
     public RectTransform banner;
     public Label title;
@@ -26,8 +28,9 @@ public sealed class BossMoments : Component
     public Image flash;
     public Image burst;
     public Image pointer;
+#nullable restore
 
-    private BossMoment shown;
+    private BossMoment? shown;
     private float shownFor;
     private bool inFight;
     private bool won;
@@ -35,7 +38,7 @@ public sealed class BossMoments : Component
 
     protected override void Awake()
     {
-        pointerRest = pointer.rectTransform.anchoredPosition;
+        pointerRest = pointer.RequireRect().anchoredPosition;
         Hide();
     }
 
@@ -45,7 +48,7 @@ public sealed class BossMoments : Component
         if (shown != null)
         {
             shownFor += Time.deltaTime;
-            Animate();
+            Animate(shown);
         }
     }
 
@@ -86,12 +89,12 @@ public sealed class BossMoments : Component
         flash.gameObject.SetActive(moment.flash);
         burst.gameObject.SetActive(moment.burst);
         pointer.gameObject.SetActive(moment.pointsAtFightButton);
-        Animate();
+        Animate(moment);
     }
 
-    private void Animate()
+    private void Animate(BossMoment moment)
     {
-        var life = shown.holdSeconds + fadeSeconds;
+        var life = moment.holdSeconds + fadeSeconds;
         if (shownFor >= life)
         {
             Hide();
@@ -99,25 +102,25 @@ public sealed class BossMoments : Component
         }
         var pop = EaseCurves.Evaluate(Ease.OutBack, MathF.Min(1f, shownFor / popSeconds));
         banner.localScale = new Vector3(pop, pop, 1f);
-        var alpha = shownFor <= shown.holdSeconds ? 1f : 1f - (shownFor - shown.holdSeconds) / fadeSeconds;
+        var alpha = shownFor <= moment.holdSeconds ? 1f : 1f - (shownFor - moment.holdSeconds) / fadeSeconds;
         title.alpha = alpha;
         subtitle.alpha = alpha;
-        if (shown.flash)
+        if (moment.flash)
         {
             flash.alpha = flashStrength * MathF.Max(0f, 1f - shownFor / flashSeconds);
             CoverView();
         }
-        if (shown.burst)
+        if (moment.burst)
         {
             var grown = MathF.Min(1f, shownFor / burstSeconds);
             var scale = 0.4f + 1.1f * EaseCurves.Evaluate(Ease.OutQuad, grown);
             burst.transform.localScale = new Vector3(scale, scale, 1f);
             burst.alpha = 1f - grown;
         }
-        if (shown.pointsAtFightButton)
+        if (moment.pointsAtFightButton)
         {
             var bob = MathF.Abs(MathF.Sin(shownFor * MathF.PI / pointerBobSeconds)) * pointerBobHeight;
-            pointer.rectTransform.anchoredPosition = pointerRest + new Vector2(bob, bob);
+            pointer.RequireRect().anchoredPosition = pointerRest + new Vector2(bob, bob);
             pointer.alpha = alpha;
         }
     }
@@ -125,9 +128,9 @@ public sealed class BossMoments : Component
     /// <summary>The flash tints all the world the window shows, beside the field too, whatever the window's shape is just now.</summary>
     private void CoverView()
     {
-        var canvas = scene.canvas;
+        var canvas = scene.RequireCanvas();
         var top = canvas.referenceSize.Y - canvas.viewMin.Y - canvas.viewSize.Y;
-        UiFactory.Place(flash.rectTransform, canvas.viewMin.X, top, canvas.viewSize.X, canvas.viewSize.Y);
+        UiFactory.Place(flash.RequireRect(), canvas.viewMin.X, top, canvas.viewSize.X, canvas.viewSize.Y);
     }
 
     private void Hide()

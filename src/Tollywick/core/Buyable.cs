@@ -14,6 +14,8 @@ public sealed class Buyable
 
     public int level;
     public int baseCost;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Button upgradeButton;
     public Label levelText;
     public Label upgradeValueText;
@@ -23,6 +25,7 @@ public sealed class Buyable
 
     /// <summary>What the next buy adds, or what it takes to get there.</summary>
     public Label incomePlusText;
+#nullable restore
 
     /// <summary>The next buy is an unlock the player can pay for now.</summary>
     public bool readyToUnlock { get; private set; }

@@ -21,13 +21,17 @@ public sealed class EnemyFigure : Component
     private const float menaceSeconds = 0.07f;
     private const int menaceShudders = 8;
 
-    /// <summary>Heard as the enemy pops; the scene sets it.</summary>
-    public OtherSounds knockOutSounds;
-
+#nullable disable
+    // Awake finds the pictures before anything reads them.
     private SpriteRenderer look;
     private SpriteRenderer flash;
     private Sprite[] plainSprites;
     private Sprite[] bossSprites;
+#nullable restore
+
+    /// <summary>Heard as the enemy pops; the scene sets it.</summary>
+    public OtherSounds? knockOutSounds;
+
     private float flashLeft;
     private Vector2 plainSize;
     private float seenDamage;
@@ -39,8 +43,8 @@ public sealed class EnemyFigure : Component
 
     protected override void Awake()
     {
-        look = transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>();
-        flash = transform.GetChild(0).GetChild(0).gameObject.GetComponent<SpriteRenderer>();
+        look = transform.GetChild(0).gameObject.Require<SpriteRenderer>();
+        flash = transform.GetChild(0).GetChild(0).gameObject.Require<SpriteRenderer>();
         plainSprites = EnemyLooks.PlainSprites();
         bossSprites = EnemyLooks.BossSprites();
         plainSize = look.size;

@@ -30,12 +30,15 @@ public sealed class FloatingLabel : Component, IPoolable
     /// <summary>A number that takes another's place is drawn whole from its fade's first step, and goes out as briskly.</summary>
     private const float takeOverGain = 30f;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Transform spark;
     private SpriteRenderer sparkPicture;
     private float fadeGain;
     private Action putOut;
 
     public Label label { get; private set; }
+#nullable restore
 
     public bool critical { get; private set; }
 
@@ -46,9 +49,9 @@ public sealed class FloatingLabel : Component, IPoolable
 
     protected override void Awake()
     {
-        label = GetComponent<Label>();
+        label = this.Require<Label>();
         spark = transform.GetChild(0);
-        sparkPicture = spark.gameObject.GetComponent<SpriteRenderer>();
+        sparkPicture = spark.gameObject.Require<SpriteRenderer>();
         fadeGain = label.fadeGain;
         putOut = PutOut;
         label.drawnOverHud = true;

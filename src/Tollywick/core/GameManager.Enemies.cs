@@ -63,7 +63,7 @@ public sealed partial class GameManager
 
     public void PunchHealthBar()
     {
-        var bar = filledBarEnemyHealth.transform.parent;
+        var bar = filledBarEnemyHealth.transform.RequireParent();
         tweens.Kill(bar);
         bar.localScale = new Vector3(1f, 1f, 0f);
         tweens.Scale(bar, new Vector3(0.05f, 0.05f, 0f), 0.1f).SetRelative().SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetRecyclable();

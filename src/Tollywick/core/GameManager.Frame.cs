@@ -50,18 +50,18 @@ public sealed partial class GameManager
         var pointer = Input.mousePosition;
         var world = worldCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
         var hit = scene.physics.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, pickupRayLength);
-        if (!hit)
+        if (!hit || hit.transform is not { } struck)
         {
             return;
         }
-        var target = hit.transform.gameObject;
+        var target = struck.gameObject;
         if (target.CompareTag(Coin.pickupTag))
         {
-            target.GetComponent<Coin>().ClickEvent();
+            target.Require<Coin>().ClickEvent();
         }
         else if (target.CompareTag(Gem.pickupTag))
         {
-            target.GetComponent<Gem>().ClickEvent();
+            target.Require<Gem>().ClickEvent();
         }
     }
 

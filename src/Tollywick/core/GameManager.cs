@@ -11,16 +11,31 @@ namespace Tollywick;
 public sealed partial class GameManager : Component
 {
     /// <summary>The hub of the scene whose code is running on this thread.</summary>
-    public static GameManager instance => Scene.InScope<GameManager>();
+    public static GameManager instance => InScope.Required<GameManager>();
 
     /// <summary>The coins coming in, for the tooltips' waiting times.</summary>
     public readonly IncomeMeter income = new();
 
+#nullable disable
+    // GameScene's builders wire these, and Awake takes the camera, before anything reads them.
     public FlyingBallController flyingBallController;
     public LevelController levelController;
     public TouchTutorial touchTutorial;
     public Transform prizePool;
     public Transform coinPool;
+    public TabControllerUnits tabControllerUnits;
+    public TabControllersPowerUps tabControllerPowerUps;
+    public Label supportPerClickText;
+    public Label supportPerSecondSupportersText;
+    public Label supportPerSecondTotalText;
+    public RectTransform gemPanel;
+    public Label gemPanelSubText;
+    public Label totalCoinText;
+    public Label totalGemText;
+    public Label enemyHealthText;
+    public Image filledBarEnemyHealth;
+    private Camera worldCamera;
+#nullable restore
     public List<Build> buildList = new();
 
     /// <summary>The timed powers, in the order the saved game keeps them.</summary>
@@ -31,23 +46,14 @@ public sealed partial class GameManager : Component
 
     public Button upgradeButton => buyable.upgradeButton;
     public int gemCount;
-    public TabControllerUnits tabControllerUnits;
-    public TabControllersPowerUps tabControllerPowerUps;
-    public Label supportPerClickText;
-    public Label supportPerSecondSupportersText;
-    public Label supportPerSecondTotalText;
     public float statsTimer;
     public float statsTotalValue;
     public float basePrize;
     public int level;
     public int levelSet;
     public int levelSub;
-    public RectTransform gemPanel;
-    public Label gemPanelSubText;
     public Label clickerLevelText => buyable.levelText;
     public Label upgradeValueText => buyable.upgradeValueText;
-    public Label totalCoinText;
-    public Label totalGemText;
     public Label upgradeCostTitle => buyable.incomeText;
     public Label incomePlusText => buyable.incomePlusText;
     public int baseCost => buyable.baseCost;
@@ -61,8 +67,6 @@ public sealed partial class GameManager : Component
     public bool coinRainMode;
     public bool freezeMode;
     public bool enemyIsNull;
-    public Label enemyHealthText;
-    public Image filledBarEnemyHealth;
     public int baseHealthEnemy;
     public int levelEnemy;
     public float totalHealthEnemy;
@@ -71,12 +75,10 @@ public sealed partial class GameManager : Component
     private bool gemPanelIsActive;
     private float gemPanelTimer;
 
-    private Camera worldCamera;
-
     protected override void Awake()
     {
         Log(scene.services.app.persistentDataPath);
-        worldCamera = GetComponent<Camera>();
+        worldCamera = gameObject.Require<Camera>();
     }
 
     protected override void Start()

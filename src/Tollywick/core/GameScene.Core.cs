@@ -19,6 +19,8 @@ public sealed partial class GameScene
     /// <summary>A floating number reads whole from a sixth of a second into its fade to a sixth before its end.</summary>
     private const float floatingLabelFadeGain = 3f;
 
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public GameManager gameManager { get; private set; }
 
     public EnemyFigure enemyFigure { get; private set; }
@@ -35,6 +37,7 @@ public sealed partial class GameScene
     public Transform coinFloor { get; private set; }
 
     public Transform gemFloor { get; private set; }
+#nullable restore
 
     private void BuildCore()
     {
@@ -136,12 +139,12 @@ public sealed partial class GameScene
     private void BuildCounters()
     {
         UiFactory.Image(scene, "CoinCounter", topBar, 24f, 40f, 400f, 92f, "counterPill", CoreColors.counterPill);
-        coinCounterIcon = UiFactory.Image(scene, "CoinCounterIcon", topBar, 14f, 30f, 112f, 112f, "coinIcon", SceneColors.coin).rectTransform;
+        coinCounterIcon = UiFactory.Image(scene, "CoinCounterIcon", topBar, 14f, 30f, 112f, 112f, "coinIcon", SceneColors.coin).RequireRect();
         gameManager.totalCoinText = UiFactory.Label(scene, "TotalCoinText", topBar, 136f, 40f, 280f, 92f, "0", 56f, Color.white, TextAlignment.Left);
         gameManager.totalCoinText.outline = true;
 
         UiFactory.Image(scene, "GemCounter", topBar, 560f, 40f, 320f, 92f, "counterPill", CoreColors.counterPill);
-        gemCounterIcon = UiFactory.Image(scene, "GemCounterIcon", topBar, 550f, 30f, 112f, 112f, "gemIcon", SceneColors.gem).rectTransform;
+        gemCounterIcon = UiFactory.Image(scene, "GemCounterIcon", topBar, 550f, 30f, 112f, 112f, "gemIcon", SceneColors.gem).RequireRect();
         gameManager.totalGemText = UiFactory.Label(scene, "TotalGemText", topBar, 672f, 40f, 200f, 92f, "0", 56f, Color.white, TextAlignment.Left);
         gameManager.totalGemText.outline = true;
     }
@@ -183,7 +186,7 @@ public sealed partial class GameScene
 
     private void BuildGemPanel()
     {
-        var panel = UiFactory.Image(scene, "GemPanel", edgeLayer, 0f, 0f, 250f, 112f, "gemPanel", CoreColors.counterPill).rectTransform;
+        var panel = UiFactory.Image(scene, "GemPanel", edgeLayer, 0f, 0f, 250f, 112f, "gemPanel", CoreColors.counterPill).RequireRect();
         // Anchored to the right edge: x 0 shows it, 250 tucks it just off the screen.
         panel.anchorMin = new Vector2(1f, 1f);
         panel.anchorMax = new Vector2(1f, 1f);

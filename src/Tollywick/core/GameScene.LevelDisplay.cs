@@ -10,9 +10,12 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class GameScene
 {
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public LevelController levelController { get; private set; }
 
     public BossMoments bossMoments { get; private set; }
+#nullable restore
 
     private void BuildLevelDisplay()
     {
@@ -65,7 +68,7 @@ public sealed partial class GameScene
     private void BuildMarkers()
     {
         var row = scene.CreateUIObject("LevelObjects", levelRow);
-        UiFactory.Place(row.rectTransform, 0f, 0f, 1080f, 200f);
+        UiFactory.Place(row.RequireRect(), 0f, 0f, 1080f, 200f);
         levelController.levelObjects = row.transform;
         string[] names = { "2", "3", "4", "1" };
         int[] slots = { 2, 3, 4, 0 };
@@ -138,7 +141,7 @@ public sealed partial class GameScene
         bossMoments.flash = UiFactory.AddImage(flash, null, LevelColors.bossFlash);
         bossMoments.pointer = UiFactory.Image(scene, "BossPointer", host.transform, 780f, 6f, 110f, 110f, "bossPointer", LevelColors.pointer);
         var banner = UiFactory.Element(scene, "BossBanner", host.transform, 0f, 40f, 1080f, 200f);
-        bossMoments.banner = banner.rectTransform;
+        bossMoments.banner = banner.RequireRect();
         bossMoments.burst = UiFactory.Image(scene, "BossBurst", banner.transform, 190f, -250f, 700f, 700f, "bossBurst", LevelColors.burst);
         bossMoments.title = UiFactory.Label(scene, "BossBannerTitle", banner.transform, 0f, 0f, 1080f, 140f, "BOSS!", 124f, LevelColors.bossBanner);
         bossMoments.title.outline = true;

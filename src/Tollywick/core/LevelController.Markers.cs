@@ -19,8 +19,11 @@ public sealed partial class LevelController
     private static readonly Vector3 sideScale = new(0.7f, 0.7f, 0f);
     private static readonly string[] slotNames = { "0", "1", "2", "3", "4" };
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     /// <summary>One re-entry call per marker, made once so a slide allocates nothing but its tweens.</summary>
     private Action[] reentryCalls;
+#nullable restore
 
     public void SetLevelObjects()
     {
@@ -91,6 +94,6 @@ public sealed partial class LevelController
 
     private static void SetMarkerLabel(Transform marker, int number)
     {
-        marker.GetChild(markerLabelChild).gameObject.GetComponent<Label>().SetText(CultureInfo.InvariantCulture, $"{number}");
+        marker.GetChild(markerLabelChild).gameObject.Require<Label>().SetText(CultureInfo.InvariantCulture, $"{number}");
     }
 }

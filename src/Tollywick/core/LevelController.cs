@@ -15,6 +15,8 @@ public sealed partial class LevelController : Component
     /// <summary>"0/10" to "9/10", made once: the position text changes with every kill.</summary>
     private static readonly string[] positionTexts = MakePositionTexts();
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Transform levelObjects;
     public Transform[] positions;
     public Button bossFightButton;
@@ -26,6 +28,7 @@ public sealed partial class LevelController : Component
     public Color normalColor;
     public Color bossColor;
     public GameUIController gameUIController;
+#nullable restore
     public int level;
     private int levelIndexMain;
     public bool bossMode;
@@ -138,7 +141,7 @@ public sealed partial class LevelController : Component
 
     private void SetTimerShown(bool shown)
     {
-        filledBarTimer.transform.parent.gameObject.SetActive(shown);
+        filledBarTimer.transform.RequireParent().gameObject.SetActive(shown);
         bossTimerText.gameObject.SetActive(shown);
     }
 

@@ -9,7 +9,7 @@ public static class NumberOperations
 
     // Each thread reads into its own characters, so games in parallel (the tests) never share them.
     [ThreadStatic]
-    private static char[] reading;
+    private static char[]? reading;
 
     /// <summary>
     /// 1234 reads "1.2k", 1999 reads "1.9k": we always cut, never round up, so a price is never

@@ -32,7 +32,7 @@ public static class NumberRoom
         var box = newcomer.Box();
         for (var i = 0; i < pool.childCount; i++)
         {
-            var other = pool.GetChild(i).gameObject.GetComponent<FloatingLabel>();
+            var other = pool.GetChild(i).gameObject.Require<FloatingLabel>();
             if (other != newcomer && !other.critical && !other.givingWay && other.inUse && Covers(box, other.Box()))
             {
                 other.GiveWay(newcomer);
@@ -81,7 +81,7 @@ public static class NumberRoom
     {
         for (var i = 0; i < pool.childCount; i++)
         {
-            var other = pool.GetChild(i).gameObject.GetComponent<FloatingLabel>();
+            var other = pool.GetChild(i).gameObject.Require<FloatingLabel>();
             if (other != newcomer && other.critical && other.inUse && Covers(box, other.Box()))
             {
                 return true;

@@ -18,7 +18,7 @@ public static class ScenePool
         return taken;
     }
 
-    public static T Take<T>(Transform pool) where T : class => Take(pool).gameObject.GetComponent<T>();
+    public static T Take<T>(Transform pool) where T : class => Take(pool).gameObject.Require<T>();
 
     /// <summary>How many of the pool's objects are out right now.</summary>
     public static int CountInUse(Transform pool)

@@ -9,8 +9,8 @@ namespace Tollywick;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    /// <summary>The one of the scene whose code is running on this thread.</summary>
-    public static T instance => Scene.InScope<T>();
+    /// <summary>The one of the scene whose code is running on this thread; null when that scene has none.</summary>
+    public static T? instance => Scene.InScope<T>();
 
     public bool isPersistant;
 

@@ -10,13 +10,16 @@ namespace Tollywick;
 /// </summary>
 public sealed class BallLauncher : Component
 {
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public FlyingBallController flyingBallController;
-
-    /// <summary>The swish of the ball setting off; the scene sets it.</summary>
-    public OtherSounds swishSounds;
 
     /// <summary>The play field's tap area: the sky is clear when a press there would land on it.</summary>
     public Graphic playField;
+#nullable restore
+
+    /// <summary>The swish of the ball setting off; the scene sets it.</summary>
+    public OtherSounds? swishSounds;
 
     /// <summary>A screen point in the middle of the ball's loop (canvas units, y up).</summary>
     public Vector2 loopScreenPoint;

@@ -12,16 +12,19 @@ public sealed class BallTap : Component
 {
     private const float rayLength = 10000f;
 
+#nullable disable
+    // GameScene's builders wire these, and Awake finds the tap target, before anything reads them.
     public FlyingBallController flyingBallController;
 
-    /// <summary>The swish of the tapped ball shooting up; the scene sets it.</summary>
-    public OtherSounds swishSounds;
-
     private CircleCollider2D tapTarget;
+#nullable restore
+
+    /// <summary>The swish of the tapped ball shooting up; the scene sets it.</summary>
+    public OtherSounds? swishSounds;
 
     protected override void Awake()
     {
-        tapTarget = GetComponent<CircleCollider2D>();
+        tapTarget = gameObject.Require<CircleCollider2D>();
     }
 
     protected override void Update()
@@ -35,11 +38,11 @@ public sealed class BallTap : Component
         var pointer = Input.mousePosition;
         // A wide window shows the world beside the field's column, but the ball is drawn only
         // inside it: a click on empty sky there must not catch a ball nobody can see.
-        if (pointer.X < 0f || pointer.X > scene.canvas.referenceSize.X)
+        if (pointer.X < 0f || pointer.X > scene.RequireCanvas().referenceSize.X)
         {
             return;
         }
-        var world = scene.mainCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
+        var world = scene.RequireCamera().ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
         var hit = scene.physics.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, rayLength);
         if (hit && hit.collider == tapTarget)
         {

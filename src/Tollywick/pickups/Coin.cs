@@ -16,11 +16,14 @@ public sealed class Coin : Pickup
 
     public bool state;
     public int prize;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Transform targetPositionDown;
     public Transform targetPositionUp;
+#nullable restore
 
     /// <summary>Rings when the coin's value is credited; the scene sets it.</summary>
-    public OtherSounds creditSounds;
+    public OtherSounds? creditSounds;
 
     /// <summary>Bursts out of <paramref name="position"/> and lands somewhere on the floor line between x -2 and 2.</summary>
     public void SpawnEvent(Vector3 position)

@@ -29,17 +29,19 @@ public sealed class FlyingBallController : Component
     private const float outOfViewX = 6f;
 
     public bool isActive;
+#nullable disable
+    // GameScene's builders wire these, and Awake makes the gem list and the call, before anything reads them.
     public Vector3[] targetPositions;
-    public Vector3 startPosition;
     public GameObject flyingBall;
-    public BallGift currentGift;
     public Transform gemPool;
     public List<GameObject> gemList;
+    private Action leaveViewCall;
+#nullable restore
+    public Vector3 startPosition;
+    public BallGift currentGift;
 
     /// <summary>Gems a gift ball carrying gems spills where it was tapped.</summary>
     public int extraGemValue;
-
-    private Action leaveViewCall;
 
     protected override void Awake()
     {

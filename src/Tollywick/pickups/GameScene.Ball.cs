@@ -17,9 +17,12 @@ public sealed partial class GameScene
     /// <summary>Middle of the ball's loop, in world units.</summary>
     private static readonly Vector3 ballLoopCentreWorld = new(0f, 3.5f, 0f);
 
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public FlyingBallController flyingBallController { get; private set; }
 
     public BallLauncher ballLauncher { get; private set; }
+#nullable restore
 
     private void BuildBall()
     {

@@ -11,8 +11,11 @@ public sealed partial class GameScene
     /// <summary>Pickups are drawn over the enemy and the units.</summary>
     public const int pickupSortingOrder = 20;
 
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     /// <summary>The gem pickups, at rest; the gift ball takes its gems from here.</summary>
     public Transform gemPool { get; private set; }
+#nullable restore
 
     private void BuildPickups()
     {

@@ -12,11 +12,14 @@ public sealed class Gem : Pickup
 
     public bool state;
     public int prize;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Transform targetTransformUp;
     public Transform targetTransformDown;
+#nullable restore
 
     /// <summary>Rings when the gem is credited, like a coin; the scene sets it.</summary>
-    public OtherSounds creditSounds;
+    public OtherSounds? creditSounds;
 
     public void DropEvent(Vector3 referancePosition)
     {

@@ -11,17 +11,20 @@ public abstract class Pickup : Component, IPoolable
 {
     private const float collectSeconds = 0.5f;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private SpriteRenderer sprite;
     private CircleCollider2D tapTarget;
     private Action finishCall;
     private Action landedCall;
+#nullable restore
 
     public bool inUse => sprite.enabled || IsInvoking(nameof(AutoCollect)) || tweens.CountOn(transform) > 0;
 
     protected override void Awake()
     {
-        sprite = GetComponent<SpriteRenderer>();
-        tapTarget = GetComponent<CircleCollider2D>();
+        sprite = gameObject.Require<SpriteRenderer>();
+        tapTarget = gameObject.Require<CircleCollider2D>();
         finishCall = FinishEvent;
         landedCall = Landed;
     }
@@ -89,7 +92,7 @@ public abstract class Pickup : Component, IPoolable
     }
 
     /// <summary>After the credit: the pickup rings and goes back to rest.</summary>
-    protected void Rest(OtherSounds creditSounds)
+    protected void Rest(OtherSounds? creditSounds)
     {
         creditSounds?.PlayRandomCoinSound();
         SetState(false);

@@ -9,9 +9,12 @@ namespace Tollywick;
 /// </summary>
 public sealed class ActiveBoostBadge : Component
 {
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public MultiplePower boost;
     public GameObject badge;
     public Label timeLeft;
+#nullable restore
 
     private int copiedVersion = -1;
 

@@ -12,16 +12,19 @@ public sealed class AutoClick : TimedPower
     public Button autoClickButton => powerButton;
     public Image autoClickFilledBar => filledBar;
     public Label autoClickCooldownText => timerLabel;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public GameObject referanceObject;
+#nullable restore
     /// <summary>The scene's AutoClick power, in the scene whose code is running on this thread.</summary>
-    public static AutoClick instance => Scene.InScope<AutoClick>();
+    public static AutoClick instance => InScope.Required<AutoClick>();
     public int clickPerSecondBase => (int)baseValue;
     public int clickPerSecond => (int)stepValue;
     public float durationMax => runLength;
     public float duration => runLeft;
     private Vector3 referanceObjectSize;
     private int remaningClickCount;
-    private Tween bounceTween;
+    private Tween? bounceTween;
 
     private bool figureMeasured;
 

@@ -12,7 +12,7 @@ public sealed class CoinRain : TimedPower
     public Image coinRainFilledBar => filledBar;
     public Label coinRainCooldownText => timerLabel;
     /// <summary>The scene's CoinRain power, in the scene whose code is running on this thread.</summary>
-    public static CoinRain instance => Scene.InScope<CoinRain>();
+    public static CoinRain instance => InScope.Required<CoinRain>();
     public float durationBase => baseValue;
     public float durationValue => stepValue;
     public float duration => runLeft;

@@ -6,8 +6,11 @@ namespace Tollywick;
 public sealed class CooldownPower : Component
 {
     /// <summary>The scene's CooldownPower power, in the scene whose code is running on this thread.</summary>
-    public static CooldownPower instance => Scene.InScope<CooldownPower>();
+    public static CooldownPower instance => InScope.Required<CooldownPower>();
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Button powerUpButton;
+#nullable restore
     public int remaningGem;
 
     public void UsePowerUp()

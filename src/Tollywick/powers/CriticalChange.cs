@@ -12,7 +12,7 @@ public sealed class CriticalChange : TimedPower
     public Image criticalChangeFilledBar => filledBar;
     public Label criticalChangeCooldownText => timerLabel;
     /// <summary>The scene's CriticalChange power, in the scene whose code is running on this thread.</summary>
-    public static CriticalChange instance => Scene.InScope<CriticalChange>();
+    public static CriticalChange instance => InScope.Required<CriticalChange>();
     public float criticalBase => baseValue;
     public float criticalChange { get => stepValue; set => stepValue = value; }
     public float powerUpTimer => runLeft;

@@ -6,12 +6,15 @@ namespace Tollywick;
 public sealed class ExtraCoinPower : Component
 {
     /// <summary>The scene's ExtraCoinPower power, in the scene whose code is running on this thread.</summary>
-    public static ExtraCoinPower instance => Scene.InScope<ExtraCoinPower>();
+    public static ExtraCoinPower instance => InScope.Required<ExtraCoinPower>();
+#nullable disable
+    // GameScene's builders wire these, and Awake makes the coin list, before anything reads them.
     public Button powerUpButton;
-    public int remaningGem;
     public Label extraCoinText;
     public Transform enemyHealthBarTransform;
     private List<GameObject> coinList;
+#nullable restore
+    public int remaningGem;
 
     private const float lowPrizesInAHeap = 100f;
 

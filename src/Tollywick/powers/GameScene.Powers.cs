@@ -18,16 +18,10 @@ public sealed partial class GameScene
     /// <summary>Over the enemy and the units, under the pickups.</summary>
     public const int autoClickFigureSortingOrder = 15;
 
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     /// <summary>The timed powers in the order the tuning describes them, which is the saved game's.</summary>
     public TimedPower[] timedPowers { get; private set; }
-
-    public AutoClick autoClick => PowerOf<AutoClick>();
-
-    public CoinRain coinRain => PowerOf<CoinRain>();
-
-    public CriticalChange criticalChange => PowerOf<CriticalChange>();
-
-    public SpeedBonus speedBonus => PowerOf<SpeedBonus>();
 
     public CooldownPower cooldownPower { get; private set; }
 
@@ -36,6 +30,15 @@ public sealed partial class GameScene
     public MultiplePower multiplePower { get; private set; }
 
     public PowerUpController powerUpController { get; private set; }
+#nullable restore
+
+    public AutoClick autoClick => PowerOf<AutoClick>();
+
+    public CoinRain coinRain => PowerOf<CoinRain>();
+
+    public CriticalChange criticalChange => PowerOf<CriticalChange>();
+
+    public SpeedBonus speedBonus => PowerOf<SpeedBonus>();
 
     private void BuildPowers()
     {
@@ -63,7 +66,7 @@ public sealed partial class GameScene
         gameManager.timedPowers = timedPowers;
     }
 
-    private T PowerOf<T>() where T : TimedPower => (T)Array.Find(timedPowers, power => power is T);
+    private T PowerOf<T>() where T : TimedPower => timedPowers.OfType<T>().First();
 
     private void BuildAutoClickFigure()
     {
@@ -105,12 +108,12 @@ public sealed partial class GameScene
         display.gameObject.SetActive(false);
         multiplePower.cooldownTimerText = text;
 
-        var active = UiFactory.Image(scene, "MultiplePowerActive", w.buyButton.transform.parent, 720f, 24f, 300f, 142f, "button", PowerColors.activeBadge).gameObject;
+        var active = UiFactory.Image(scene, "MultiplePowerActive", w.buyButton.transform.RequireParent(), 720f, 24f, 300f, 142f, "button", PowerColors.activeBadge).gameObject;
         UiFactory.Label(scene, "MultiplePowerActiveCaption", active.transform, 0f, 10f, 300f, 50f, "ACTIVE", 36f, Color.white).outline = true;
         var left = UiFactory.Label(scene, "MultiplePowerActiveTime", active.transform, 0f, 66f, 300f, 58f, "24:00:00", 40f, Color.white);
         left.outline = true;
         active.SetActive(false);
-        var badge = w.buyButton.transform.parent.gameObject.AddComponent<ActiveBoostBadge>();
+        var badge = w.buyButton.transform.RequireParent().gameObject.AddComponent<ActiveBoostBadge>();
         badge.boost = multiplePower;
         badge.badge = active;
         badge.timeLeft = left;

@@ -10,10 +10,13 @@ namespace Tollywick;
 public sealed class MultiplePower : Component
 {
     /// <summary>The scene's MultiplePower power, in the scene whose code is running on this thread.</summary>
-    public static MultiplePower instance => Scene.InScope<MultiplePower>();
+    public static MultiplePower instance => InScope.Required<MultiplePower>();
     public bool isActive;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Label cooldownTimerText;
     public Button powerUpButton;
+#nullable restore
     public int remaningGem;
     private float cooldownMax;
     public float cooldown;
@@ -93,7 +96,7 @@ public sealed class MultiplePower : Component
 
     public void ActivateTimerText(bool _isActive)
     {
-        cooldownTimerText.transform.parent.gameObject.SetActive(_isActive);
+        cooldownTimerText.transform.RequireParent().gameObject.SetActive(_isActive);
     }
 
     /// <summary>

@@ -9,8 +9,11 @@ namespace Tollywick;
 public sealed class PowerUpController : Component
 {
     /// <summary>The scene's PowerUpController power, in the scene whose code is running on this thread.</summary>
-    public static PowerUpController instance => Scene.InScope<PowerUpController>();
+    public static PowerUpController instance => InScope.Required<PowerUpController>();
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Transform buildObjects;
+#nullable restore
     public int lastOpenedBuild;
 
     /// <summary>Rows in view beyond the units already within reach.</summary>

@@ -12,7 +12,7 @@ public sealed class SpeedBonus : TimedPower
     public Image speedBonusFilledBar => filledBar;
     public Label speedBonusCooldownText => timerLabel;
     /// <summary>The scene's SpeedBonus power, in the scene whose code is running on this thread.</summary>
-    public static SpeedBonus instance => Scene.InScope<SpeedBonus>();
+    public static SpeedBonus instance => InScope.Required<SpeedBonus>();
     public int speedBonusPowerBase => (int)baseValue;
     public int speedBonusPower => (int)stepValue;
     public float durationMax => runLength;

@@ -11,7 +11,7 @@ public abstract partial class TimedPower
     private const string noPriceText = "-";
 
     /// <summary>The text of the unlock's report, or null for a power whose unlock is not reported.</summary>
-    protected virtual string unlockReport => null;
+    protected virtual string? unlockReport => null;
 
     /// <summary>The unlock costs the base; the levels after it grow from there.</summary>
     public float UpgradeCost() => isUnlocked ? buyable.LevelPrice(priceGrowthPerLevel) : baseCost;

@@ -18,7 +18,6 @@ public abstract partial class TimedPower : BuyableRow
 
     public int unlockCondition;
     public int maxLevel;
-    public GameObject lockedText;
     public bool isUnlocked;
     public bool isActive;
     public bool cooldownIsActive;
@@ -29,6 +28,8 @@ public abstract partial class TimedPower : BuyableRow
     private int shownSeconds = int.MinValue;
     private int shownVersion;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     /// <summary>The power's description in the tuning, which its numbers below are taken from.</summary>
     public TimedPowerKind kind;
 
@@ -45,6 +46,9 @@ public abstract partial class TimedPower : BuyableRow
 
     /// <summary>The run or the cooldown left, or "READY!".</summary>
     public Label timerLabel;
+
+    public GameObject lockedText;
+#nullable restore
 
     /// <summary>What is left of the run under way, in seconds; saved with the game.</summary>
     public float runLeft { get; protected set; }

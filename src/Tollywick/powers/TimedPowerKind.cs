@@ -10,21 +10,21 @@ namespace Tollywick;
 public sealed class TimedPowerKind
 {
     /// <summary>The power's object, and the first part of each of its widgets' names.</summary>
-    public string name;
+    public required string name;
 
     /// <summary>The row's title in the power-ups tab.</summary>
-    public string title;
+    public required string title;
 
     /// <summary>How the cooldown reset's tooltip names the power.</summary>
-    public string spokenName;
+    public required string spokenName;
 
     /// <summary>What the tooltip says the power does.</summary>
-    public string summary;
+    public required string summary;
 
     /// <summary>What the number on the row counts.</summary>
-    public string effectCaption;
+    public required string effectCaption;
 
-    public string icon;
+    public required string icon;
     public Color color;
 
     /// <summary>Place from the left in the lower panel and from the top in the power-ups tab: the order in which the powers open.</summary>
@@ -46,5 +46,5 @@ public sealed class TimedPowerKind
     public float stepValue;
 
     /// <summary>Puts the power's own component on its object, registered with the scene.</summary>
-    public Func<GameObject, TimedPower> create;
+    public required Func<GameObject, TimedPower> create;
 }

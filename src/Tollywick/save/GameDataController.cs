@@ -18,7 +18,7 @@ public sealed class GameDataController : Component
     /// <summary>How many damaged records are kept, under "Data.bad", "Data.bad.2" and so on.</summary>
     public const int badDataKeysKept = 10;
 
-    public GameData gameData;
+    public GameData? gameData;
 
     /// <summary>Seconds of play between two saves on the way; 0 saves only on background and quit.</summary>
     public float autosaveIntervalSeconds;
@@ -72,20 +72,20 @@ public sealed class GameDataController : Component
         var powers = hub.timedPowers;
         for (var i = 0; i < powers.Length; i++)
         {
-            RestorePower(i, powers[i]);
+            RestorePower(gameData, i, powers[i]);
         }
     }
 
     /// <summary>A power without all four of its entries keeps the state the scene gave it.</summary>
-    private void RestorePower(int index, TimedPower power)
+    private static void RestorePower(GameData data, int index, TimedPower power)
     {
-        if (index < gameData.powerUpStates.Count
-            && index < gameData.powerUpLevels.Count
-            && index < gameData.powerUpDurations.Count
-            && index < gameData.powerUpCooldowns.Count
-            && gameData.powerUpStates[index])
+        if (index < data.powerUpStates.Count
+            && index < data.powerUpLevels.Count
+            && index < data.powerUpDurations.Count
+            && index < data.powerUpCooldowns.Count
+            && data.powerUpStates[index])
         {
-            power.SetInitialData(gameData.powerUpLevels[index], gameData.powerUpDurations[index], gameData.powerUpCooldowns[index]);
+            power.SetInitialData(data.powerUpLevels[index], data.powerUpDurations[index], data.powerUpCooldowns[index]);
         }
     }
 
@@ -104,7 +104,7 @@ public sealed class GameDataController : Component
         };
         foreach (var power in hub.timedPowers)
         {
-            AddPower(power);
+            AddPower(gameData, power);
         }
         var units = hub.buildList;
         for (var i = 0; i < units.Count; i++)
@@ -114,12 +114,12 @@ public sealed class GameDataController : Component
         PlayerPrefs.SaveData(gameData, dataKey);
     }
 
-    private void AddPower(TimedPower power)
+    private static void AddPower(GameData data, TimedPower power)
     {
-        gameData.powerUpStates.Add(power.isUnlocked);
-        gameData.powerUpLevels.Add(power.level);
-        gameData.powerUpDurations.Add(power.runLeft);
-        gameData.powerUpCooldowns.Add(power.cooldown);
+        data.powerUpStates.Add(power.isUnlocked);
+        data.powerUpLevels.Add(power.level);
+        data.powerUpDurations.Add(power.runLeft);
+        data.powerUpCooldowns.Add(power.cooldown);
     }
 
     /// <summary>
@@ -148,7 +148,7 @@ public sealed class GameDataController : Component
     }
 
     /// <summary>The key to keep a damaged record under: one already holding the same text, or the first free one.</summary>
-    private string FreeBadDataKey(string text)
+    private string? FreeBadDataKey(string? text)
     {
         for (var n = 1; n <= badDataKeysKept; n++)
         {

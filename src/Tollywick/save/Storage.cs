@@ -10,7 +10,7 @@ public static class Storage
     /// The record stored under <paramref name="filePath"/>, or null when there is none or the
     /// text there is not such a record. <paramref name="target"/> only names the record type.
     /// </summary>
-    public static T GetData<T>(this ISettingsStore settings, T target, string filePath = "Data") where T : class
+    public static T? GetData<T>(this ISettingsStore settings, T target, string filePath = "Data") where T : class
     {
         if (!settings.HasKey(filePath))
         {

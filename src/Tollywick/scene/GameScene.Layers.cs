@@ -15,6 +15,8 @@ public sealed partial class GameScene
     /// <summary>Half the world camera's visible height in world units: 112.5 canvas units to a world unit.</summary>
     public const float cameraOrthographicSize = 8.533334f;
 
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     /// <summary>The main camera's object; the game hub sits on it.</summary>
     public GameObject cameraObject { get; private set; }
 
@@ -68,6 +70,7 @@ public sealed partial class GameScene
 
     /// <summary>Holds the sliding container; the layout moves it beside the field in a wide window.</summary>
     private Transform panelContainerHost;
+#nullable restore
 
     private void BuildLayers()
     {
@@ -97,7 +100,7 @@ public sealed partial class GameScene
         panelContainerHost = containerHost;
         // Coins and gems on their way to the counter cross the HUD but pass under every panel.
         canvas.firstCoveringLayer = containerHost;
-        var container = UiFactory.Fill(scene, "allPanelsParent", containerHost).rectTransform;
+        var container = UiFactory.Fill(scene, "allPanelsParent", containerHost).RequireRect();
         container.anchoredPosition = new Vector2(0f, -containerHeight);
         panelContainer = container;
         UiFactory.AddImage(container.gameObject, "panel", SceneColors.panel, catchesPointer: true);

@@ -23,7 +23,7 @@ public sealed partial class GameScene
     public Balance balance { get; }
 
     /// <summary>Builds the game into an empty scene.</summary>
-    public static GameScene Build(Scene scene, Balance balance = null)
+    public static GameScene Build(Scene scene, Balance? balance = null)
     {
         var game = new GameScene(scene, balance ?? new Balance());
         game.BuildLayers();

@@ -12,7 +12,7 @@ public static class UiFactory
     public static GameObject Element(Scene scene, string name, Transform parent, float x, float yTop, float width, float height)
     {
         var go = scene.CreateUIObject(name, parent);
-        Place(go.rectTransform, x, yTop, width, height);
+        Place(go.RequireRect(), x, yTop, width, height);
         return go;
     }
 
@@ -30,7 +30,7 @@ public static class UiFactory
     public static GameObject Fill(Scene scene, string name, Transform parent)
     {
         var go = scene.CreateUIObject(name, parent);
-        var rt = go.rectTransform;
+        var rt = go.RequireRect();
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
         rt.sizeDelta = Vector2.Zero;
@@ -38,7 +38,7 @@ public static class UiFactory
         return go;
     }
 
-    public static Image AddImage(GameObject go, string sprite, Color color, bool catchesPointer = false)
+    public static Image AddImage(GameObject go, string? sprite, Color color, bool catchesPointer = false)
     {
         var image = go.AddComponent<Image>();
         image.sprite = sprite == null ? null : new Sprite(sprite);
@@ -57,14 +57,14 @@ public static class UiFactory
         return label;
     }
 
-    public static Image Image(Scene scene, string name, Transform parent, float x, float yTop, float width, float height, string sprite, Color color, bool catchesPointer = false) =>
+    public static Image Image(Scene scene, string name, Transform parent, float x, float yTop, float width, float height, string? sprite, Color color, bool catchesPointer = false) =>
         AddImage(Element(scene, name, parent, x, yTop, width, height), sprite, color, catchesPointer);
 
     public static Label Label(Scene scene, string name, Transform parent, float x, float yTop, float width, float height, string text, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center) =>
         AddLabel(Element(scene, name, parent, x, yTop, width, height), text, fontSize, color, alignment);
 
     /// <summary>A button: its picture catches the press, with an optional caption on top.</summary>
-    public static Button Button(Scene scene, string name, Transform parent, float x, float yTop, float width, float height, string sprite, Color color, Action onClick, string caption = null, float captionSize = 44f)
+    public static Button Button(Scene scene, string name, Transform parent, float x, float yTop, float width, float height, string? sprite, Color color, Action? onClick, string? caption = null, float captionSize = 44f)
     {
         var go = Element(scene, name, parent, x, yTop, width, height);
         AddImage(go, sprite, color, catchesPointer: true);

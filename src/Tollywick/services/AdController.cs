@@ -9,15 +9,18 @@ namespace Tollywick;
 /// </summary>
 public sealed class AdController : Singleton<AdController>
 {
-    public IRewardedVideo rewardBasedVideo;
-
-    public GiftType giftType = GiftType.ExtraGold;
-
+#nullable disable
+    // The scene's builder gives the ids and Start takes the video service before anything asks for a video.
     /// <summary>The application's id with the ad service; a deployment setting given by the scene.</summary>
     public string appId;
 
     /// <summary>The rewarded-video ad unit asked for on every load; a deployment setting given by the scene.</summary>
     public string rewardedVideoAdUnitId;
+
+    public IRewardedVideo rewardBasedVideo;
+#nullable restore
+
+    public GiftType giftType = GiftType.ExtraGold;
 
     /// <summary>From the video's opening to its closing, while it covers the whole screen.</summary>
     public bool videoIsShowing { get; private set; }
@@ -68,23 +71,23 @@ public sealed class AdController : Singleton<AdController>
 
     public AdRequest CreateAdRequest() => new AdRequest.Builder().Build();
 
-    public void HandleRewardBasedVideoLoaded(object sender, EventArgs args) => Log("HandleRewardBasedVideoLoaded event received");
+    public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args) => Log("HandleRewardBasedVideoLoaded event received");
 
-    public void HandleRewardBasedVideoFailedToLoad(object sender, AdFailedToLoadEventArgs args)
+    public void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
     {
         RequestRewardBasedVideo();
         Log("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
     }
 
-    public void HandleRewardBasedVideoOpened(object sender, EventArgs args)
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args)
     {
         videoIsShowing = true;
         Log("HandleRewardBasedVideoOpened event received");
     }
 
-    public void HandleRewardBasedVideoStarted(object sender, EventArgs args) => Log("HandleRewardBasedVideoStarted event received");
+    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Log("HandleRewardBasedVideoStarted event received");
 
-    public void HandleRewardBasedVideoClosed(object sender, EventArgs args)
+    public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
     {
         videoIsShowing = false;
         RequestRewardBasedVideo();
@@ -92,7 +95,7 @@ public sealed class AdController : Singleton<AdController>
     }
 
     /// <summary>The service's own reward type and amount are only logged: the player gets the offer's gift.</summary>
-    public void HandleRewardBasedVideoRewarded(object sender, Reward args)
+    public void HandleRewardBasedVideoRewarded(object? sender, Reward args)
     {
         // The service pays out whenever its video ends, which may be outside the scene's frame.
         using var scope = scene.Enter();
@@ -103,5 +106,5 @@ public sealed class AdController : Singleton<AdController>
         Log("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(CultureInfo.InvariantCulture) + " " + args.Type);
     }
 
-    public void HandleRewardBasedVideoLeftApplication(object sender, EventArgs args) => Log("HandleRewardBasedVideoLeftApplication event received");
+    public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) => Log("HandleRewardBasedVideoLeftApplication event received");
 }

@@ -14,7 +14,7 @@ public sealed class EventManager : Singleton<EventManager>
     public const int neverSleep = -1;
 
     // One action for every initialisation request, so a retried initialisation reports through the same one.
-    private Action appOpenedReport;
+    private readonly Action appOpenedReport;
 
     // The engine tells every component "not paused" once right after creation; that is the start,
     // not a return from the background, and the start makes its own report.
@@ -23,21 +23,12 @@ public sealed class EventManager : Singleton<EventManager>
     public EventManager()
     {
         isPersistant = true;
+        appOpenedReport = ReportAppOpened;
     }
 
     private IAnalytics Analytics => scene.services.analytics;
 
     private IAppEvents AppEvents => scene.services.appEvents;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (gameObject.destroyed)
-        {
-            return;
-        }
-        appOpenedReport = ReportAppOpened;
-    }
 
     protected override void Start()
     {

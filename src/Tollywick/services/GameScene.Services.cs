@@ -9,6 +9,8 @@ public sealed partial class GameScene
     public const string adAppIdKey = "AdAppId";
     public const string rewardedVideoAdUnitIdKey = "RewardedVideoAdUnitId";
 
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public EventManager eventManager { get; private set; }
 
     public RewardedVideoOverlay rewardedVideoOverlay { get; private set; }
@@ -16,6 +18,7 @@ public sealed partial class GameScene
     public AdController adController { get; private set; }
 
     public OfferController offerController { get; private set; }
+#nullable restore
 
     private void BuildServices()
     {
@@ -46,8 +49,8 @@ public sealed partial class GameScene
         var screen = UiFactory.Image(scene, "RewardedVideoScreen", panel.transform, 90f, 460f, 900f, 900f, "videoScreen", ServiceColors.videoScreen).transform;
         overlay.bouncers = new[]
         {
-            UiFactory.Image(scene, "RewardedVideoBallGold", screen, 120f, 576f, 162f, 162f, "videoBall", SceneColors.coin).rectTransform,
-            UiFactory.Image(scene, "RewardedVideoBallBlue", screen, 650f, 608f, 130f, 130f, "videoBall", SceneColors.gem).rectTransform,
+            UiFactory.Image(scene, "RewardedVideoBallGold", screen, 120f, 576f, 162f, 162f, "videoBall", SceneColors.coin).RequireRect(),
+            UiFactory.Image(scene, "RewardedVideoBallBlue", screen, 650f, 608f, 130f, 130f, "videoBall", SceneColors.gem).RequireRect(),
         };
         var barBack = UiFactory.Image(scene, "RewardedVideoBarBack", panel.transform, 140f, 1400f, 800f, 40f, "videoBar", ServiceColors.videoBarBack);
         var bar = UiFactory.Image(scene, "RewardedVideoBar", barBack.transform, 0f, 0f, 800f, 40f, "videoBar", SceneColors.coin);

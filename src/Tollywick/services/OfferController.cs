@@ -19,17 +19,20 @@ public sealed class OfferController : Singleton<OfferController>
 
     public const int gemGift = 10;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public GameUIController gameUIController;
     public Label offerText;
     public Label offerValueText;
     public GameObject offerImages;
+#nullable restore
     public GiftType giftType;
     public int giftValue;
     private bool offerCalled;
 
     public void CheckOffers()
     {
-        var ads = AdController.instance;
+        var ads = InScope.Required<AdController>();
         Log("Rewarded Is Ready: " + (ads.IsRewardedVideoReady() ? "True" : "False"));
         if (offerCalled && !(Random.value < laterOfferChance))
         {
@@ -62,7 +65,7 @@ public sealed class OfferController : Singleton<OfferController>
     /// <summary>The coins of a gold offer: fifty low prizes, cut to a whole count that cannot wrap negative.</summary>
     public static int GoldGiftFor(float lowPrize) => SaturatingMath.ToInt(lowPrize * goldPrizeFactor);
 
-    public void WatchRewardedAd() => AdController.instance.ShowRewardBasedVideo(giftType);
+    public void WatchRewardedAd() => InScope.Required<AdController>().ShowRewardBasedVideo(giftType);
 
     public void OnRewardedAdCompleted()
     {

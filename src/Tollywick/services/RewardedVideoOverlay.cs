@@ -11,10 +11,15 @@ namespace Tollywick;
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
-    public IVideoScreen video;
+    public IVideoScreen? video;
+
+#nullable disable
+    // GameScene's builders wire these, and Awake measures the rest positions, before anything reads them.
     public GameObject panel;
     public Label countdownText;
     public Image progressBar;
+    private Vector2[] restPositions;
+#nullable restore
 
     /// <summary>The clip's bouncing balls: they hop while the video plays and rest when it is gone.</summary>
     public RectTransform[] bouncers = Array.Empty<RectTransform>();
@@ -23,7 +28,6 @@ public sealed class RewardedVideoOverlay : Component
 
     public float bounceSeconds = 0.45f;
 
-    private Vector2[] restPositions;
     private int shownSeconds = -1;
 
     protected override void Awake()
@@ -45,7 +49,7 @@ public sealed class RewardedVideoOverlay : Component
             shownSeconds = -1;
             Bounce(showing);
         }
-        if (!showing)
+        if (!showing || video == null)
         {
             return;
         }

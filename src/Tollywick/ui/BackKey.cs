@@ -9,9 +9,13 @@ namespace Tollywick;
 /// </summary>
 public sealed class BackKey : Component
 {
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public GameUIController gameUIController;
     public UIController uiController;
-    public RewardedVideoOverlay rewardedVideoOverlay;
+#nullable restore
+
+    public RewardedVideoOverlay? rewardedVideoOverlay;
 
     protected override void Update()
     {

@@ -10,6 +10,8 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class GameScene
 {
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public GameUIController gameUIController { get; private set; }
 
     public UIController uiController { get; private set; }
@@ -43,6 +45,7 @@ public sealed partial class GameScene
     public Button offerWatchButton { get; private set; }
 
     private GemCountMirror gemCountMirror;
+#nullable restore
 
     private static readonly string[] tabCaptions = { "POWER UPS", "RUFFKINS", "SPECIAL POWERS" };
     private const float tapHintFadeGain = 4f;
@@ -110,9 +113,9 @@ public sealed partial class GameScene
 
             var look = tab.AddComponent<TabLook>();
             look.button = button;
-            look.face = face.rectTransform;
+            look.face = face.RequireRect();
             look.faceImage = face;
-            look.restingY = face.rectTransform.anchoredPosition.Y;
+            look.restingY = face.RequireRect().anchoredPosition.Y;
             look.raisedBy = balance.openTabRaiseCanvas;
             look.restingColor = InterfaceColors.Resting(color);
             look.raisedColor = color;
@@ -229,7 +232,7 @@ public sealed partial class GameScene
     private void BuildGuideHand()
     {
         var hand = UiFactory.Element(scene, "GuideHand", tutorialLayer, 0f, 0f, 1f, 1f);
-        var rt = hand.rectTransform;
+        var rt = hand.RequireRect();
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
         rt.anchoredPosition = Vector2.Zero;
         rt.localScale = new Vector3(balance.guideHandBaseScale, balance.guideHandBaseScale, 1f);
@@ -237,7 +240,7 @@ public sealed partial class GameScene
         hand.AddComponent<DrawnOnTop>();
 
         var peak = balance.guideHandBaseScale + TutorialSystem.pulseGrowth.X;
-        var picture = UiFactory.Image(scene, "GuideHandPicture", hand.transform, 0f, 0f, balance.guideHandWidth * peak, balance.guideHandHeight * peak, "guideHand", InterfaceColors.hand).rectTransform;
+        var picture = UiFactory.Image(scene, "GuideHandPicture", hand.transform, 0f, 0f, balance.guideHandWidth * peak, balance.guideHandHeight * peak, "guideHand", InterfaceColors.hand).RequireRect();
         picture.pivot = new Vector2(0.5f, 1f);
         picture.anchorMin = picture.anchorMax = new Vector2(0.5f, 0.5f);
         picture.anchoredPosition = Vector2.Zero;
@@ -262,10 +265,11 @@ public sealed partial class GameScene
         var pivot = UiFactory.Element(scene, "TouchHandPivot", playFieldLayer, 640f, 620f, 10f, 10f);
         var hand = UiFactory.Image(scene, "TouchHand", pivot.transform, 5f, 5f, 150f, 185f, "guideHand", InterfaceColors.hand);
         hand.raycastTarget = false;
-        hand.rectTransform.pivot = new Vector2(0.5f, 1f);
-        hand.rectTransform.anchoredPosition = Vector2.Zero;
-        hand.rectTransform.anchorMin = hand.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
-        hand.rectTransform.localRotation = 30f;
+        var handRect = hand.RequireRect();
+        handRect.pivot = new Vector2(0.5f, 1f);
+        handRect.anchoredPosition = Vector2.Zero;
+        handRect.anchorMin = handRect.anchorMax = new Vector2(0.5f, 0.5f);
+        handRect.localRotation = 30f;
         pivot.SetActive(false);
         touchTutorial.guideHandPivot = pivot;
     }

@@ -10,9 +10,12 @@ namespace Tollywick;
 /// </summary>
 public sealed partial class GameScene
 {
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public KeyboardShortcuts keyboardShortcuts { get; private set; }
 
     public BulkBuy bulkBuy { get; private set; }
+#nullable restore
 
     /// <summary>What each key does, as the settings panel lists it.</summary>
     public static readonly (string keys, string action)[] keyList =
@@ -66,12 +69,12 @@ public sealed partial class GameScene
         return buttons;
     }
 
-    private static float CanvasX(Button button) => button.rectTransform.LocalToCanvas().Apply(Vector2.Zero).X;
+    private static float CanvasX(Button button) => button.RequireRect().LocalToCanvas().Apply(Vector2.Zero).X;
 
     /// <summary>The settings panel grows downwards to make room for the list of keys under its toggles.</summary>
     private void BuildKeyList()
     {
-        var panel = gameUIController.settingsPanel.rectTransform;
+        var panel = gameUIController.settingsPanel.RequireRect();
         var extra = 90f + keyList.Length * keyListLineHeight;
         panel.sizeDelta += new Vector2(0f, extra);
         panel.anchoredPosition -= new Vector2(0f, extra / 2f);

@@ -6,15 +6,18 @@ namespace Tollywick;
 /// <summary>The tooltip card over everything, and what each row and statistic it explains says.</summary>
 public sealed partial class GameScene
 {
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public Tooltip tooltip { get; private set; }
+#nullable restore
 
     private void BuildTooltips()
     {
         var layer = UiFactory.Fill(scene, "TooltipLayer", canvas.transform);
-        var card = UiFactory.Image(scene, "TooltipCard", layer.transform, 0f, 0f, 400f, 100f, "panel", InterfaceColors.tooltip).rectTransform;
+        var card = UiFactory.Image(scene, "TooltipCard", layer.transform, 0f, 0f, 400f, 100f, "panel", InterfaceColors.tooltip).RequireRect();
         card.anchorMin = card.anchorMax = Vector2.Zero;
         card.pivot = Vector2.Zero;
-        var text = UiFactory.Fill(scene, "TooltipText", card).rectTransform;
+        var text = UiFactory.Fill(scene, "TooltipText", card).RequireRect();
         text.sizeDelta = new Vector2(-2f * Tooltip.padding, -2f * Tooltip.padding);
         var label = UiFactory.AddLabel(text.gameObject, "", Tooltip.fontSize, Color.white, TextAlignment.Left);
         card.gameObject.SetActive(false);
@@ -62,7 +65,7 @@ public sealed partial class GameScene
     private void Explain(string rowName, Func<string> describe)
     {
         var row = scene.Find(rowName) ?? throw new InvalidOperationException("no row " + rowName);
-        row.GetComponent<Image>().raycastTarget = true;
+        row.Require<Image>().raycastTarget = true;
         row.AddComponent<TooltipText>().describe = describe;
     }
 

@@ -12,8 +12,11 @@ public sealed partial class GameUIController
     public const float panelOpenSeconds = 0.5f;
     public const float panelCloseSeconds = 0.2f;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Action hideSettingsPanel;
     private Action hideOfferPanel;
+#nullable restore
 
     // Which overlays the player last asked to be open; a shrinking panel is still active but already closed.
     private bool settingsPanelIsOpen;

@@ -10,15 +10,18 @@ namespace Tollywick;
 public sealed partial class GameUIController : Component
 {
     // Only the scene sets these; the game reaches the panels through the operations below.
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     internal Image mask;
     internal GameObject offerPanel;
     internal SettingsButton[] settingsButtons;
     internal GameObject settingsPanel;
+    internal Sprite settingsButtonActiveSprite;
+    internal Sprite settingsButtonPassiveSprite;
+#nullable restore
     private bool musicIsActive;
     private bool soundIsActive;
     private bool hapticIsActive;
-    internal Sprite settingsButtonActiveSprite;
-    internal Sprite settingsButtonPassiveSprite;
 
     protected override void Awake()
     {

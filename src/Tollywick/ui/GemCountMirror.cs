@@ -8,8 +8,11 @@ namespace Tollywick;
 /// </summary>
 public sealed class GemCountMirror : Component
 {
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Label source;
     public Label target;
+#nullable restore
 
     protected override void Update()
     {

@@ -11,6 +11,8 @@ namespace Tollywick;
 /// </summary>
 public sealed class KeyboardShortcuts : Component
 {
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     /// <summary>The power buttons in the order they stand on screen, left to right.</summary>
     public Button[] powerButtons;
 
@@ -20,6 +22,7 @@ public sealed class KeyboardShortcuts : Component
 
     /// <summary>The sliding panel's root: lying under it does not stop a key.</summary>
     public Transform panelContainer;
+#nullable restore
 
     protected override void Update()
     {
@@ -58,7 +61,7 @@ public sealed class KeyboardShortcuts : Component
 
     private bool Reachable(Button button)
     {
-        var rt = button.rectTransform;
+        var rt = button.RequireRect();
         var (min, max) = rt.LocalRect;
         var catcher = scene.pointer.TopmostCatcher(rt.LocalToCanvas().Apply((min + max) / 2f));
         for (var t = catcher?.transform; t != null; t = t.parent)

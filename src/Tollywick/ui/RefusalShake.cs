@@ -12,13 +12,16 @@ public sealed class RefusalShake : Component
     private const float shakeSeconds = 0.045f;
     private const int shakeSwings = 4;
 
+#nullable disable
+    // Awake sets these from the object's own parts before anything reads them.
     private Button button;
     private RectTransform rect;
+#nullable restore
 
     protected override void Awake()
     {
-        button = GetComponent<Button>();
-        rect = gameObject.rectTransform;
+        button = gameObject.Require<Button>();
+        rect = gameObject.RequireRect();
         button.AddRefusedListener(Shake);
     }
 

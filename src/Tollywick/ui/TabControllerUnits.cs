@@ -8,9 +8,12 @@ namespace Tollywick;
 /// </summary>
 public sealed class TabControllerUnits : Component
 {
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Build[] buildList;
     public List<int> objectIdList = new();
     public GameObject newBadge;
+#nullable restore
 
     public void CheckNewBadge()
     {

@@ -6,7 +6,10 @@ namespace Tollywick;
 public sealed class TabControllersPowerUps : Component
 {
     public int newBadgeCount;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public GameObject newBadge;
+#nullable restore
 
     public void CheckNewBadge()
     {

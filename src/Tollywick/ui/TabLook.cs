@@ -10,9 +10,12 @@ namespace Tollywick;
 /// </summary>
 public sealed class TabLook : Component
 {
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Button button;
     public RectTransform face;
     public Image faceImage;
+#nullable restore
     public Color restingColor;
     public Color raisedColor;
     public float restingY;

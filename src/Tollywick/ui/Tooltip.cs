@@ -23,10 +23,13 @@ public sealed class Tooltip : Component
     /// <summary>Sizes are rounded up to this step, so a changing number does not make a new card picture each time.</summary>
     private const float sizeStep = 24f;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public RectTransform card;
     public Label label;
+#nullable restore
 
-    private TooltipText shown;
+    private TooltipText? shown;
     private float sinceRefresh;
 
     protected override void Update()
@@ -71,7 +74,7 @@ public sealed class Tooltip : Component
         }
 
         var size = new Vector2(Step(longest * fontSize * characterWidth + 2f * padding), Step(lines * fontSize * lineHeight + 2f * padding));
-        var view = scene.canvas;
+        var view = scene.RequireCanvas();
         size.X = MathF.Min(size.X, view.viewSize.X - 2f * TooltipPlacement.margin);
         var (targetMin, targetSize) = CanvasRect(target);
         card.sizeDelta = size;
@@ -81,7 +84,7 @@ public sealed class Tooltip : Component
 
     private static float Step(float length) => MathF.Ceiling(length / sizeStep) * sizeStep;
 
-    private static TooltipText SourceOf(Transform t)
+    private static TooltipText? SourceOf(Transform? t)
     {
         for (; t != null; t = t.parent)
         {

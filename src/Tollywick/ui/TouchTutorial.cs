@@ -11,12 +11,17 @@ public sealed class TouchTutorial : Component
     public const float handPressedScale = 0.9f;
     public const float handPressSeconds = 0.2f;
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Label touchText;
+
     public GameObject guideHandPivot;
-    private bool isActive;
+#nullable restore
 
     /// <summary>The tutorial character, who chatters while the hint shows; the scene sets it.</summary>
-    public OtherSounds voice;
+    public OtherSounds? voice;
+
+    private bool isActive;
 
     public void Activation()
     {

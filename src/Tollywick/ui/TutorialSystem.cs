@@ -24,9 +24,13 @@ public sealed class TutorialSystem : Component
 
     public TutorialStep currentTutorialStep;
     public bool isTutorialActive;
+#nullable disable
+    // GameScene's builders wire these, and Awake makes the listener, before anything reads them.
     public GameObject charactersButton;
     public GameObject characterBuyButton;
     public GameObject guideHand;
+    private Action<TutorialStep> listener;
+#nullable restore
 
     /// <summary>
     /// The step hook: anyone raises it with a step, and the tutorial of the scene whose code is
@@ -34,9 +38,7 @@ public sealed class TutorialSystem : Component
     /// badge, the tab bar and the unit buy raise it.
     /// </summary>
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Named as the step hook the whole game calls, like an operation.")]
-    public static Action<TutorialStep> CheckTutorialState => Scene.InScope<TutorialSystem>() is { isActiveAndEnabled: true } tutorial ? tutorial.listener : null;
-
-    private Action<TutorialStep> listener;
+    public static Action<TutorialStep>? CheckTutorialState => Scene.InScope<TutorialSystem>() is { isActiveAndEnabled: true } tutorial ? tutorial.listener : null;
 
     protected override void Awake()
     {

@@ -19,13 +19,16 @@ public sealed class UIController : Component
     private static readonly Vector3 shown = new(1f, 1f, 0f);
     private static readonly Vector3 squashed = new(0f, 1f, 0f);
 
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public GameObject allPanelsParent;
     public Transform allPanels;
     public Transform tabButtons;
     public Label titleText;
+    public GameObject gemCountPanel;
+#nullable restore
     public bool panelsIsActive;
     public int tabIndex = -1;
-    public GameObject gemCountPanel;
 
     protected override void Start()
     {
@@ -46,7 +49,7 @@ public sealed class UIController : Component
         for (var i = 0; i < tabButtons.childCount; i++)
         {
             allPanels.GetChild(i).localScale = i == tabIndex ? shown : squashed;
-            tabButtons.GetChild(i).gameObject.GetComponent<Button>().interactable = i != tabIndex;
+            tabButtons.GetChild(i).gameObject.Require<Button>().interactable = i != tabIndex;
         }
         gemCountPanel.SetActive(index == 2);
         if (index >= 0)
@@ -59,15 +62,15 @@ public sealed class UIController : Component
     public void SetAllPanelsState()
     {
         SetTabIndex(-1);
-        tweens.Kill(allPanelsParent.rectTransform);
+        tweens.Kill(allPanelsParent.RequireRect());
         panelsIsActive = false;
-        tweens.AnchorPosY(allPanelsParent.rectTransform, closedY, slideSeconds).SetEase(Ease.Linear);
+        tweens.AnchorPosY(allPanelsParent.RequireRect(), closedY, slideSeconds).SetEase(Ease.Linear);
         PlayClick();
     }
 
     public void OpenPanel()
     {
-        tweens.AnchorPosY(allPanelsParent.rectTransform, openY, slideSeconds).SetEase(Ease.Linear);
+        tweens.AnchorPosY(allPanelsParent.RequireRect(), openY, slideSeconds).SetEase(Ease.Linear);
     }
 
     private static void PlayClick() => SoundAndMusic.instance?.PlaySoundEffectOneShot(SoundEffectType.ButtonClick, 1f);

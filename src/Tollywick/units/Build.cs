@@ -16,14 +16,17 @@ public sealed partial class Build : BuyableRow
     public int unitID;
     public bool isUnlocked;
     public bool isActive;
+#nullable disable
+    // GameScene's builders wire these before the first Awake.
     public Transform supporter;
     public GameObject lockedImage;
+#nullable restore
     public float incomeRate;
     public float incomeTotal;
     public float turnTimer;
     public float powerUpScaler = 1f;
     public float timeScale = 1f;
-    private Tween bounceTween;
+    private Tween? bounceTween;
     private bool dataFlag;
 
     private const float turnSeconds = 1f;

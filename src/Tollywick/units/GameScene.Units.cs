@@ -30,6 +30,8 @@ public sealed partial class GameScene
     private const float unitRowHeight = 64f;
     private const float unitRowPitch = 67f;
 
+#nullable disable
+    // Build fills these in, area by area, before it hands the scene out.
     public List<Build> builds { get; private set; }
 
     /// <summary>The rows of the units tab, one child per unit in roster order; more are revealed as coins grow.</summary>
@@ -40,6 +42,7 @@ public sealed partial class GameScene
 
     /// <summary>Parent of the units' own objects, one per unit, each carrying its <see cref="Build"/>.</summary>
     public Transform unitObjects { get; private set; }
+#nullable restore
 
     private void BuildUnits()
     {
@@ -68,7 +71,7 @@ public sealed partial class GameScene
         AddSprite(figure, entry.look, body, new Vector2(balance.unitFigureSizeWorld, balance.unitFigureSizeWorld),
             new Vector3(slot.X, slot.Y, 0f), unitSortingOrder);
         // Left-hand ruffkins look right, towards the enemy.
-        figure.GetComponent<SpriteRenderer>().flipX = slot.X < 0f;
+        figure.Require<SpriteRenderer>().flipX = slot.X < 0f;
         figure.SetActive(false);
 
         var row = UiFactory.Image(scene, "UnitRow" + id, unitRows, 20f, 5f + index * unitRowPitch, 1040f, unitRowHeight, "unitRow", UnitColors.row).gameObject;
