@@ -200,7 +200,8 @@ public sealed class DesktopEndToEndTests
     private static void Quit(DesktopProcess game)
     {
         game.SendTerminate();
-        Assert.Equal(0, game.WaitForExit());
+        var code = game.WaitForExit();
+        Assert.True(code == 0, $"the game ended with {code} on SIGTERM; it said: {game.ErrorOutput}; its log ends: {string.Join(" | ", game.LogLines().TakeLast(4))}");
     }
 
     /// <summary>
