@@ -10,13 +10,13 @@ namespace Tollywick.Tests;
 public static class TestGame
 {
     /// <summary>Pools are strict in tests: handing out a pickup or label that is still in use throws.</summary>
-    public static HeadlessHost New(SceneServices services = null, int seed = 1, Balance balance = null)
+    public static HeadlessHost New(SceneServices? services = null, int seed = 1, Balance? balance = null)
     {
         services ??= FakeServices.All();
         services.strictPools = true;
         return new HeadlessHost(scene => GameScene.Build(scene, balance), services, seed);
     }
 
-    public static HeadlessHost Started(SceneServices services = null, int seed = 1, Balance balance = null) =>
+    public static HeadlessHost Started(SceneServices? services = null, int seed = 1, Balance? balance = null) =>
         New(services, seed, balance).Start();
 }

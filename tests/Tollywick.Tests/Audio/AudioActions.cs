@@ -7,15 +7,15 @@ namespace Tollywick.Tests.Audio;
 public static class AudioActions
 {
     public static SoundAndMusic Facade(this HeadlessHost host) =>
-        host.scene.Find("SoundAndMusic").GetComponent<SoundAndMusic>();
+        host.scene.Found("SoundAndMusic").Part<SoundAndMusic>();
 
-    public static AudioSource MusicSource(this HeadlessHost host) => host.scene.Find("Music").GetComponent<AudioSource>();
+    public static AudioSource MusicSource(this HeadlessHost host) => host.scene.Found("Music").Part<AudioSource>();
 
-    public static AudioSource EffectsSource(this HeadlessHost host) => host.scene.Find("EffectSounds").GetComponent<AudioSource>();
+    public static AudioSource EffectsSource(this HeadlessHost host) => host.scene.Found("EffectSounds").Part<AudioSource>();
 
-    public static OtherSounds Other(this HeadlessHost host, string name) => host.scene.Find(name).GetComponent<OtherSounds>();
+    public static OtherSounds Other(this HeadlessHost host, string name) => host.scene.Found(name).Part<OtherSounds>();
 
-    public static AudioSource SourceOf(this HeadlessHost host, string name) => host.scene.Find(name).GetComponent<AudioSource>();
+    public static AudioSource SourceOf(this HeadlessHost host, string name) => host.scene.Found(name).Part<AudioSource>();
 
     public static RecordingHaptics Haptics(this HeadlessHost host) => (RecordingHaptics)host.services.haptics;
 

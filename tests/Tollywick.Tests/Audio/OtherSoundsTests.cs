@@ -19,7 +19,7 @@ public class OtherSoundsTests
 
     // A game continued past its first enemy: the tap-here hint, and with it the character's
     // chatter, never starts, so the babble is the test's own.
-    private static HeadlessHost Continued(Tollywick.Platform.SceneServices services = null) =>
+    private static HeadlessHost Continued(Tollywick.Platform.SceneServices? services = null) =>
         PlayerActions.StartedFromRecord(enemyLevel: 3, services: services);
 
     [Fact]
@@ -84,7 +84,7 @@ public class OtherSoundsTests
         host.AdvanceSeconds(0.25f);
         Assert.Equal(0f, source.volume);
         // The fade lowers the line; it does not cut it.
-        Assert.Equal("voice2", source.clip.name);
+        Assert.Equal("voice2", source.clip?.name);
 
         host.AdvanceSeconds(3f);
         Assert.Single(source.played);
@@ -215,7 +215,7 @@ public class OtherSoundsTests
     public void TheGiftBallSwishesAsItSetsOffAndAsItIsTapped()
     {
         var host = TestGame.Started();
-        host.scene.Find("FlyingBallController").GetComponent<BallLauncher>().LaunchWhenClear();
+        host.scene.Found("FlyingBallController").Part<BallLauncher>().LaunchWhenClear();
         host.AdvanceSeconds(1f);
         host.TapBall();
         Assert.False(host.BallController().isActive);

@@ -30,9 +30,10 @@ public class SoundAndMusicTests
         foreach (var played in new[] { SoundEffectType.ButtonClick, SoundEffectType.Buy })
         {
             Assert.Equal(1, owners.GetValueOrDefault((int)played));
-            Assert.True(facade.GetSoundManager((int)played).IsExist((int)played));
+            Assert.True(facade.GetSoundManager((int)played)?.IsExist((int)played));
         }
-        Assert.Same(host.scene.Find("Music").GetComponent<MusicManager>(), facade.musicManager);
+        Assert.Same(host.scene.Found("Music").Part<MusicManager>(), facade.musicManager);
+        Assert.NotNull(facade.musicManager);
         Assert.Equal(SoundEffectType.BackgroundMusic, facade.musicManager.soundEffects[0].soundEffectType);
         Assert.True(host.MusicSource().loop);
         Assert.Equal(-1, host.services.app.sleepTimeout);
@@ -133,11 +134,11 @@ public class SoundAndMusicTests
 
         facade.PlaySoundEffect(SoundEffectType.Buy);
         facade.PlaySoundEffectOneShot(SoundEffectType.ButtonClick);
-        Assert.Equal("buy", source.clip.name);
+        Assert.Equal("buy", source.clip?.name);
         Assert.True(source.isPlayingClip);
 
         facade.PlaySoundEffect(SoundEffectType.ButtonClick);
-        Assert.Equal("click", source.clip.name);
+        Assert.Equal("click", source.clip?.name);
         Assert.Equal(new[] { "buy", "click", "click" }, source.played);
         Assert.Equal(3, host.Haptics().lightImpacts);
     }

@@ -32,10 +32,10 @@ public sealed class BossArrivalTintTests
         game.SetWindowShape(width, height);
         game.ReachBoss();
         game.AdvanceFrames(2);
-        var flash = game.scene.Find("BossFlash").GetComponent<Tollywick.Platform.Image>();
+        var flash = game.scene.Found("BossFlash").Part<Tollywick.Platform.Image>();
         Assert.True(flash.isActiveAndEnabled && flash.alpha > 0.2f, "the arrival flashes");
 
-        var canvas = game.scene.canvas;
+        var canvas = game.scene.RequireCanvas();
         var box = new Letterbox();
         box.Fit(canvas.referenceSize, canvas.viewMin, canvas.viewSize, (int)(width * pixelScale), (int)(height * pixelScale), 1f);
         using var surface = SKSurface.Create(new SKImageInfo((int)(width * pixelScale), (int)(height * pixelScale)));

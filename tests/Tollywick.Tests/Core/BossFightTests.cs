@@ -147,7 +147,7 @@ public sealed class BossFightTests
         Assert.False(game.Shows("BossTimerText"));
         Assert.True(hub.freezeMode);
         // The fight-again button breathes while it waits for the player.
-        var fightAgain = game.scene.Find("BossFightButton").transform;
+        var fightAgain = game.scene.Found("BossFightButton").transform;
         game.AdvanceSeconds(0.6f);
         Assert.InRange(fightAgain.localScale.X, 1.05f, 1.081f);
         Assert.Equal(9, hub.levelEnemy);
@@ -178,7 +178,7 @@ public sealed class BossFightTests
         Assert.True(game.PressButton("BossFightButton"));
 
         Assert.Equal(new[] { "click" }, game.EffectsSource().played);
-        Assert.Equal(Vector3.One, game.scene.Find("BossFightButton").transform.localScale);
+        Assert.Equal(Vector3.One, game.scene.Found("BossFightButton").transform.localScale);
 
         Assert.Equal("BOSS", game.PositionText());
         Assert.True(game.Shows("LeaveBossFightButton"));

@@ -5,7 +5,7 @@ namespace Tollywick.Tests.Core;
 
 public sealed class BossMomentTests
 {
-    private static string Banner(HeadlessHost host) =>
+    private static string? Banner(HeadlessHost host) =>
         host.Shows("BossBanner") ? host.TextOf("BossBannerTitle") : null;
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class BossMomentTests
         var game = TestGame.Started(seed: 5);
         if (!show)
         {
-            game.scene.Find("BossMoments").GetComponent<BossMoments>().enabled = false;
+            game.scene.Found("BossMoments").Part<BossMoments>().enabled = false;
             foreach (var shake in game.scene.FindAll<RefusalShake>())
             {
                 shake.enabled = false;

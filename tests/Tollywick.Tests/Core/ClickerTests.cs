@@ -183,5 +183,5 @@ public class ClickerTests
     }
 
     internal static Label LatestLabel(GameManager hub) =>
-        hub.prizePool.GetChild(hub.prizePool.childCount - 1).gameObject.GetComponent<Label>();
+        hub.prizePool.GetChild(hub.prizePool.childCount - 1).gameObject.Part<Label>();
 }

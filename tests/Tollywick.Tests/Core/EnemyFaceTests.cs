@@ -6,11 +6,11 @@ namespace Tollywick.Tests.Core;
 
 public sealed class EnemyFaceTests
 {
-    private static string FaceAt(int enemyLevel)
+    private static string? FaceAt(int enemyLevel)
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: enemyLevel);
         host.AdvanceFrames(2);
-        return host.scene.Find("EnemyLook").GetComponent<SpriteRenderer>().sprite.name;
+        return host.scene.Found("EnemyLook").Part<SpriteRenderer>().sprite?.name;
     }
 
     [Fact]
@@ -22,6 +22,7 @@ public sealed class EnemyFaceTests
             // The first and the last ordinary enemy of a set wear the same face.
             var first = FaceAt(set * GameManager.enemiesPerSet);
             Assert.Equal(first, FaceAt(set * GameManager.enemiesPerSet + GameManager.bossPosition - 1));
+            Assert.NotNull(first);
             faces.Add(first);
         }
 

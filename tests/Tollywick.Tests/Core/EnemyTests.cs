@@ -90,6 +90,7 @@ public class EnemyTests
     {
         var host = TestGame.Started(balance: new Balance { damagePerClick = 10f });
         var bar = host.Hub().filledBarEnemyHealth.transform.parent;
+        Assert.NotNull(bar);
         host.TapEnemy();
         host.AdvanceSeconds(0.1f);
         Assert.True(bar.localScale.X > 1.02f);
@@ -234,12 +235,12 @@ public class EnemyTests
     public void TheEnemySquashesOnItsFeetPopsOnAKillAndTheBossLooksLikeOne()
     {
         var host = PlayerActions.StartedFromRecord(enemyLevel: 9, balance: new Balance { baseHealthEnemy = 3 });
-        var figure = host.scene.Find("Enemy").GetComponent<EnemyFigure>();
-        var look = host.scene.Find("EnemyLook").GetComponent<Tollywick.Platform.SpriteRenderer>();
+        var figure = host.scene.Found("Enemy").Part<EnemyFigure>();
+        var look = host.scene.Found("EnemyLook").Part<Tollywick.Platform.SpriteRenderer>();
         host.AdvanceSeconds(0.5f);
         var feet = figure.transform.position.Y;
         Assert.False(figure.showsBoss);
-        Assert.Equal("enemy", look.sprite.name);
+        Assert.Equal("enemy", look.sprite?.name);
 
         host.TapEnemy();
         Assert.True(figure.transform.localScale.Y < 0.95f, "squashed");
@@ -250,7 +251,7 @@ public class EnemyTests
 
         host.AdvanceSeconds(0.5f);
         Assert.True(figure.showsBoss);
-        Assert.Equal("enemyBoss", look.sprite.name);
+        Assert.Equal("enemyBoss", look.sprite?.name);
         Assert.True(look.size.X > GameScene.enemySizeWorld);
         Assert.Equal(feet + look.size.Y / 2f, look.transform.position.Y, 4);
         Assert.Equal(1f, figure.transform.localScale.X, 3);

@@ -9,7 +9,7 @@ public sealed class HitFeedbackTests
     private static Label NewestLabel(HeadlessHost host)
     {
         var pool = host.Hub().prizePool;
-        return pool.GetChild(pool.childCount - 1).gameObject.GetComponent<Label>();
+        return pool.GetChild(pool.childCount - 1).gameObject.Part<Label>();
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class HitFeedbackTests
     {
         var host = TestGame.Started(balance: new Balance { baseHealthEnemy = 1000 });
         host.AdvanceSeconds(0.5f);
-        var flash = host.scene.Find("EnemyFlash").GetComponent<SpriteRenderer>();
+        var flash = host.scene.Found("EnemyFlash").Part<SpriteRenderer>();
         Assert.Equal(0f, flash.color.a);
         host.Hub().criticalChange = 0f;
         host.TapEnemy(10);

@@ -8,9 +8,9 @@ namespace Tollywick.Tests.Core;
 public static class LevelActions
 {
     public static LevelController LevelRow(this HeadlessHost host) =>
-        host.scene.Find("LevelController").GetComponent<LevelController>();
+        host.scene.Found("LevelController").Part<LevelController>();
 
-    public static bool Shows(this HeadlessHost host, string objectName) => host.scene.Find(objectName).activeInHierarchy;
+    public static bool Shows(this HeadlessHost host, string objectName) => host.scene.Found(objectName).activeInHierarchy;
 
     public static string PositionText(this HeadlessHost host) => host.TextOf("SubLevelText");
 
@@ -63,7 +63,7 @@ public static class LevelActions
                 Xunit.Assert.True(MathF.Abs(marker.localScale.X - scale) < 1e-4f, "marker " + i + " in slot " + slot + " has scale " + marker.localScale.X);
             }
             Xunit.Assert.True(shown[slot] == null, "two markers stand in place " + slot);
-            shown[slot] = marker.GetChild(1).gameObject.GetComponent<Label>().text;
+            shown[slot] = marker.GetChild(1).gameObject.Part<Label>().text;
         }
         return shown;
     }

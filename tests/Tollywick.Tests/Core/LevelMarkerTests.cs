@@ -15,7 +15,7 @@ public sealed class LevelMarkerTests
     /// Where the markers stand after a start at a counter and some new sets. Places: the exit
     /// point left of the screen, then slots 1 to 4; slot 2 is the current set.
     /// </summary>
-    public static TheoryData<int, int, string, string[]> Rows => new()
+    public static TheoryData<int, int, string, string?[]> Rows => new()
     {
         // A new game: no earlier set to show, the marker for slot 1 waits out of sight.
         { 0, 0, "0/10", new[] { "4", null, "1", "2", "3" } },
@@ -31,7 +31,7 @@ public sealed class LevelMarkerTests
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void MarkersShowTheSetsAroundTheCurrentOne(int startCounter, int newSets, string positionText, string[] row)
+    public void MarkersShowTheSetsAroundTheCurrentOne(int startCounter, int newSets, string positionText, string?[] row)
     {
         var game = PlayerActions.StartedFromRecord(enemyLevel: startCounter, clickerLevel: strongClicker);
 
@@ -97,12 +97,12 @@ public sealed class LevelMarkerTests
 
         Assert.InRange(leaving.position.X, exitX + 0.01f, slotOneX - 0.01f);
         Assert.Equal("4", leaving.gameObject.name);
-        Assert.Equal("3", leaving.GetChild(1).gameObject.GetComponent<Label>().text);
+        Assert.Equal("3", leaving.GetChild(1).gameObject.Part<Label>().text);
 
         game.AdvanceSeconds(slideSeconds / 2f + 0.05f);
 
         Assert.Equal(row.positions[4].position, leaving.position);
-        Assert.Equal("7", leaving.GetChild(1).gameObject.GetComponent<Label>().text);
+        Assert.Equal("7", leaving.GetChild(1).gameObject.Part<Label>().text);
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class NumberLegibilityTests
         for (var tap = 0; tap < 30; tap++)
         {
             game.TapEnemy();
-            var newest = pool.GetChild(pool.childCount - 1).gameObject.GetComponent<FloatingLabel>();
+            var newest = pool.GetChild(pool.childCount - 1).gameObject.Part<FloatingLabel>();
             if (tap >= 20 && newest.critical)
             {
                 lastSecondCriticals.Add(newest);
@@ -92,12 +92,12 @@ public sealed class NumberLegibilityTests
         number.label.color = number.label.color with { a = 1f };
         var aim = game.ScreenPointOf("EnemyHealthBar");
         using var frameDrawer = new RasterFrame();
-        number.transform.position = game.scene.mainCamera.ScreenToWorldPoint(new Vector3(aim, 10f));
+        number.transform.position = game.scene.RequireCamera().ScreenToWorldPoint(new Vector3(aim, 10f));
         using var withNumber = frameDrawer.Draw(game.scene);
         number.transform.position = new Vector3(100f, 100f, 0f);
         using var without = frameDrawer.Draw(game.scene);
         var x = (int)aim.X;
-        var y = (int)(game.scene.canvas.referenceSize.Y - aim.Y);
+        var y = (int)(game.scene.RequireCanvas().referenceSize.Y - aim.Y);
         var changed = 0;
         for (var dy = -12; dy <= 12; dy++)
         {
@@ -115,7 +115,7 @@ public sealed class NumberLegibilityTests
         var live = new List<FloatingLabel>();
         for (var i = 0; i < pool.childCount; i++)
         {
-            var number = pool.GetChild(i).gameObject.GetComponent<FloatingLabel>();
+            var number = pool.GetChild(i).gameObject.Part<FloatingLabel>();
             if (number.inUse && MathF.Min(1f, number.label.color.a * number.label.fadeGain) >= countsFromAlpha)
             {
                 live.Add(number);

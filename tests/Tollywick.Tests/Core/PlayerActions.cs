@@ -6,14 +6,14 @@ namespace Tollywick.Tests.Core;
 /// <summary>A round of play in words: what a player does to the hub, through the real scene.</summary>
 public static class PlayerActions
 {
-    public static GameManager Hub(this HeadlessHost host) => host.scene.Central<GameManager>();
+    public static GameManager Hub(this HeadlessHost host) => host.scene.Registered<GameManager>();
 
     /// <summary>
     /// A game resumed from a saved record: the loader hands its figures to the hub in the
     /// creation phase, before anything has started.
     /// </summary>
     public static HeadlessHost StartedFromRecord(float coins = 0f, float gems = 0f, int enemyLevel = 0, int clickerLevel = 1,
-        SceneServices services = null, int seed = 1, Balance balance = null)
+        SceneServices? services = null, int seed = 1, Balance? balance = null)
     {
         var host = TestGame.New(services, seed, balance);
         host.scene.Load();
@@ -61,7 +61,7 @@ public static class PlayerActions
     /// <summary>The coin pickups the player can see right now.</summary>
     public static List<Coin> VisibleCoins(this HeadlessHost host) => Visible<Coin>(host.Hub().coinPool);
 
-    public static List<Gem> VisibleGems(this HeadlessHost host) => Visible<Gem>(host.scene.Find("GemPool").transform);
+    public static List<Gem> VisibleGems(this HeadlessHost host) => Visible<Gem>(host.scene.Found("GemPool").transform);
 
     /// <summary>Taps every coin that is out, where it is now, then waits for them all to arrive.</summary>
     public static void CollectCoins(this HeadlessHost host)
@@ -87,7 +87,7 @@ public static class PlayerActions
     }
 
     public static string TextOf(this HeadlessHost host, string objectName) =>
-        host.scene.Find(objectName).GetComponent<Label>().text;
+        host.scene.Found(objectName).Part<Label>().text;
 
     private static List<T> Visible<T>(Transform pool) where T : Component
     {
@@ -95,9 +95,9 @@ public static class PlayerActions
         for (var i = 0; i < pool.childCount; i++)
         {
             var go = pool.GetChild(i).gameObject;
-            if (go.GetComponent<SpriteRenderer>().enabled)
+            if (go.Part<SpriteRenderer>().enabled)
             {
-                found.Add(go.GetComponent<T>());
+                found.Add(go.Part<T>());
             }
         }
         return found;

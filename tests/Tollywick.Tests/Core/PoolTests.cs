@@ -43,9 +43,9 @@ public class PoolTests
     {
         using var scope = host.scene.Enter();
         var hub = host.Hub();
-        var ball = host.scene.Find("FlyingBallController").GetComponent<FlyingBallController>();
+        var ball = host.scene.Found("FlyingBallController").Part<FlyingBallController>();
         var heap = host.Power<ExtraCoinPower>();
-        var gemPool = host.scene.Find("GemPool").transform;
+        var gemPool = host.scene.Found("GemPool").transform;
         var peak = (labels: 0, coins: 0, gems: 0);
         var kills = hub.levelEnemy;
         var frames = (int)(seconds * 60f);

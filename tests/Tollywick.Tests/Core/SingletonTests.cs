@@ -31,6 +31,7 @@ public class SingletonTests
         }, FakeServices.All()).Start();
         using var scope = host.scene.Enter();
 
+        Assert.NotNull(Persistent.instance);
         Assert.Equal("First", Persistent.instance.name);
         Assert.True(Persistent.instance.gameObject.keptAcrossScenes);
         Assert.Null(host.scene.Find("Second"));
@@ -46,6 +47,7 @@ public class SingletonTests
         }, FakeServices.All()).Start();
         using var scope = host.scene.Enter();
 
+        Assert.NotNull(Plain.instance);
         Assert.Equal("First", Plain.instance.name);
         Assert.False(Plain.instance.gameObject.keptAcrossScenes);
         Assert.NotNull(host.scene.Find("Second"));
@@ -58,6 +60,7 @@ public class SingletonTests
         var now = new HeadlessHost(scene => Add<Plain>(scene, "Now", persistent: false), FakeServices.All()).Start();
         using (now.scene.Enter())
         {
+            Assert.NotNull(Plain.instance);
             Assert.Equal("Now", Plain.instance.name);
         }
         using (earlier.scene.Enter())

@@ -91,7 +91,7 @@ public sealed class CommandLineTests
     [Fact]
     public void AnEmptyEnvironmentVariableCountsAsUnset()
     {
-        var empty = new Dictionary<string, string> { ["TOLLYWICK_DATA_DIR"] = "", ["TOLLYWICK_SCREENSHOT"] = "", ["TOLLYWICK_SCREENSHOT_FRAME"] = "" };
+        var empty = new Dictionary<string, string?> { ["TOLLYWICK_DATA_DIR"] = "", ["TOLLYWICK_SCREENSHOT"] = "", ["TOLLYWICK_SCREENSHOT_FRAME"] = "" };
         var options = DesktopOptions.Parse([], k => empty.GetValueOrDefault(k), out var error);
         Assert.True(options != null, error);
         Assert.Null(options.dataDirectory);
@@ -104,6 +104,7 @@ public sealed class CommandLineTests
     {
         var alone = DesktopOptions.Parse(["--screenshot", "a.png"], _ => null, out _);
         var quitting = DesktopOptions.Parse(["--screenshot", "a.png", "--quit-after-screenshot"], _ => null, out var error);
+        Assert.NotNull(alone);
         Assert.False(alone.quitAfterScreenshot);
         Assert.True(quitting != null, error);
         Assert.True(quitting.quitAfterScreenshot);
@@ -125,7 +126,7 @@ public sealed class CommandLineTests
             {
                 DesktopProcess.Run("mkfifo", shot);
             }
-            var environment = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy", ["TOLLYWICK_DATA_DIR"] = null };
+            var environment = new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = "dummy", ["TOLLYWICK_DATA_DIR"] = null };
             using var game = DesktopProcess.StartIn(folder, environment, "--screenshot", shot, "--screenshot-frame", "5", "--quit-after-screenshot");
 
             Assert.Equal(toPipe ? 1 : 0, game.WaitForExit());
@@ -178,6 +179,7 @@ public sealed class CommandLineTests
             RedirectStandardError = true,
         };
         using var run = System.Diagnostics.Process.Start(start);
+        Assert.NotNull(run);
         var said = run.StandardError.ReadToEnd();
         run.WaitForExit();
         Assert.Equal(1, run.ExitCode);
@@ -191,7 +193,7 @@ public sealed class CommandLineTests
         var folder = Directory.CreateTempSubdirectory("tollywick-log-").FullName;
         try
         {
-            var noOverrides = new Dictionary<string, string> { ["TOLLYWICK_DATA_DIR"] = null };
+            var noOverrides = new Dictionary<string, string?> { ["TOLLYWICK_DATA_DIR"] = null };
             for (var run = 0; run < 2; run++)
             {
                 using var game = DesktopProcess.StartIn(folder, noOverrides, "--export-save", "-");

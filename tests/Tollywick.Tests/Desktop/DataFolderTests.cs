@@ -16,7 +16,7 @@ public sealed class DataFolderTests
         _ => throw new ArgumentOutOfRangeException(nameof(folder), folder, "the game asks for no other folder"),
     };
 
-    private static Func<string, string> WithDataHome(string dataHome) =>
+    private static Func<string, string?> WithDataHome(string? dataHome) =>
         name => name == "XDG_DATA_HOME" ? dataHome : null;
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class DataFolderTests
     [InlineData(DesktopSystem.Windows, null, roaming + "/Tollywick")]
     [InlineData(DesktopSystem.MacOS, "/data", home + "/Library/Application Support/Tollywick")]
     [InlineData(DesktopSystem.MacOS, null, home + "/Library/Application Support/Tollywick")]
-    public void EachSystemKeepsTheGameInItsOwnPlace(DesktopSystem system, string dataHome, string expected)
+    public void EachSystemKeepsTheGameInItsOwnPlace(DesktopSystem system, string? dataHome, string expected)
     {
         var folder = DataFolder.Resolve(null, WithDataHome(dataHome), system, SystemFolder);
         Assert.Equal(expected, folder.Replace(Path.DirectorySeparatorChar, '/'));

@@ -16,7 +16,7 @@ public sealed class DesktopEndToEndTests
     private static readonly TimeSpan windowPatience = TimeSpan.FromSeconds(15);
 
     /// <summary>Taps logged, no sound device, the data folder and mode the test gives: the window tests' usual start.</summary>
-    internal static readonly Dictionary<string, string> quiet = new()
+    internal static readonly Dictionary<string, string?> quiet = new()
     {
         ["TOLLYWICK_LOG_TAPS"] = "1",
         ["SDL_AUDIO_DRIVER"] = "dummy",
@@ -54,7 +54,7 @@ public sealed class DesktopEndToEndTests
         using var saved = JsonDocument.Parse(File.ReadAllBytes(settings));
         Assert.Equal(JsonValueKind.Object, saved.RootElement.ValueKind);
         Assert.True(saved.RootElement.TryGetProperty("Data", out var record), "the game's record was not saved at quit");
-        using var data = JsonDocument.Parse(record.GetString());
+        using var data = JsonDocument.Parse(record.Text());
         Assert.True(data.RootElement.TryGetProperty("totalCoin", out _));
     }
 
@@ -211,9 +211,9 @@ public sealed class DesktopEndToEndTests
     [Theory]
     [InlineData(":7391")]
     [InlineData(null)]
-    public void WithoutADisplayItSaysSoInOneLineAndFails(string display)
+    public void WithoutADisplayItSaysSoInOneLineAndFails(string? display)
     {
-        var environment = new Dictionary<string, string>(quiet)
+        var environment = new Dictionary<string, string?>(quiet)
         {
             ["DISPLAY"] = display,
             ["WAYLAND_DISPLAY"] = null,
@@ -240,7 +240,7 @@ public sealed class DesktopEndToEndTests
                 return -1;
             }
 
-            using var data = JsonDocument.Parse(record.GetString());
+            using var data = JsonDocument.Parse(record.Text());
             return data.RootElement.GetProperty("enemyLevel").GetInt32();
         }
         catch (Exception e) when (e is IOException or JsonException)

@@ -51,14 +51,14 @@ public sealed class DesktopProcess : IDisposable
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, "Tollywick.Desktop.dll");
 
     /// <summary>Starts the game on a temporary data folder of its own, removed afterwards.</summary>
-    public static DesktopProcess Start(IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+    public static DesktopProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         StartIn(Directory.CreateTempSubdirectory("tollywick-e2e-").FullName, true, environment, arguments);
 
     /// <summary>Starts the game on a data folder the test keeps, as the same player starting it again.</summary>
-    public static DesktopProcess StartIn(string dataDirectory, IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+    public static DesktopProcess StartIn(string dataDirectory, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         StartIn(dataDirectory, false, environment, arguments);
 
-    private static DesktopProcess StartIn(string dataDirectory, bool ownsFolder, IReadOnlyDictionary<string, string> environment, string[] arguments)
+    private static DesktopProcess StartIn(string dataDirectory, bool ownsFolder, IReadOnlyDictionary<string, string?> environment, string[] arguments)
     {
         // A test run started in the background (a script's `cmd &`) hands SIGINT on ignored, and one
         // started under nohup SIGHUP; a game that inherits that never sees Ctrl+C or the terminal
@@ -90,7 +90,7 @@ public sealed class DesktopProcess : IDisposable
                 info.Environment[pair.Key] = pair.Value;
             }
         }
-        return new DesktopProcess(Process.Start(info), dataDirectory, ownsFolder);
+        return new DesktopProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataDirectory, ownsFolder);
     }
 
     /// <summary>Polls until <paramref name="condition"/> holds or the game exits; false when it never held.</summary>
@@ -135,16 +135,12 @@ public sealed class DesktopProcess : IDisposable
     /// </summary>
     public string Window()
     {
-        string found = null;
-        if (!WaitUntil(() => (found = ShownWindow()) != null))
-        {
-            throw new InvalidOperationException("the game's window never showed; the game said: " + ErrorOutput);
-        }
-
-        return found;
+        string? found = null;
+        WaitUntil(() => (found = ShownWindow()) != null);
+        return found ?? throw new InvalidOperationException("the game's window never showed; the game said: " + ErrorOutput);
     }
 
-    private string ShownWindow()
+    private string? ShownWindow()
     {
         // Without --all, xdotool takes a window that matches the title or the process, not both.
         var (code, output, _) = Execute("xdotool", "search", "--all", "--onlyvisible", "--pid", IdText, "--name", "^Tollywick$");
@@ -196,7 +192,7 @@ public sealed class DesktopProcess : IDisposable
             info.ArgumentList.Add(argument);
         }
 
-        using var p = Process.Start(info);
+        using var p = Process.Start(info) ?? throw new InvalidOperationException(tool + " did not start");
         var output = p.StandardOutput.ReadToEnd();
         var error = p.StandardError.ReadToEnd();
         if (!p.WaitForExit(patience))

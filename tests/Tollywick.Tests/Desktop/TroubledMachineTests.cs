@@ -13,7 +13,7 @@ namespace Tollywick.Tests.Desktop;
 [Collection(TakingTurnsCollection.name)]
 public sealed class TroubledMachineTests : IDisposable
 {
-    private static readonly Dictionary<string, string> quiet = new()
+    private static readonly Dictionary<string, string?> quiet = new()
     {
         ["SDL_AUDIO_DRIVER"] = "dummy",
         ["TOLLYWICK_DATA_DIR"] = null,
@@ -56,7 +56,7 @@ public sealed class TroubledMachineTests : IDisposable
     [Fact]
     public void AnAutosaveIntervalNearZeroIsRefusedInOneLine()
     {
-        var environment = new Dictionary<string, string>(quiet) { ["DISPLAY"] = ":7391", ["WAYLAND_DISPLAY"] = null };
+        var environment = new Dictionary<string, string?>(quiet) { ["DISPLAY"] = ":7391", ["WAYLAND_DISPLAY"] = null };
         using var game = DesktopProcess.StartIn(folder, environment, "--autosave-seconds", "1e-30");
 
         Assert.Equal(2, game.WaitForExit());

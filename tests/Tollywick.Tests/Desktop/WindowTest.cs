@@ -14,7 +14,7 @@ public static class WindowTest
     private static readonly string[] tools = ["xdotool", "xwininfo", "xprop"];
 
     /// <summary>Why the window tests cannot run here, or null when they can.</summary>
-    public static string SkipReason
+    public static string? SkipReason
     {
         get
         {

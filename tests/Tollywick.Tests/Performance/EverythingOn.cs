@@ -23,8 +23,9 @@ public sealed class EverythingOn
     public EverythingOn(SceneServices services, int seed)
     {
         services.strictPools = true;
-        GameScene built = null;
+        GameScene? built = null;
         host = new HeadlessHost(scene => built = GameScene.Build(scene), services, seed).Start();
+        Xunit.Assert.NotNull(built);
         game = built;
         enemyOnScreen = host.scene.WorldToScreen(GameScene.enemyWorldPosition);
         runButtons =

@@ -26,8 +26,9 @@ public class IdleAllocationTests
         var analytics = new RecordingAnalytics();
         var appEvents = new RecordingAppEvents(analytics.recorder);
         var services = FakeServices.All() with { log = log, analytics = analytics, appEvents = appEvents };
-        GameScene game = null;
+        GameScene? game = null;
         var host = new HeadlessHost(scene => game = GameScene.Build(scene, new Balance { autosaveIntervalSeconds = 0f }), services, 7).Start();
+        Assert.NotNull(game);
         using var scope = host.scene.Enter();
         game.gameManager.AddExtraCoin(1e15f);
         foreach (var unit in game.builds)

@@ -8,7 +8,7 @@ namespace Tollywick.Tests.Pickups;
 public static class BallActions
 {
     public static FlyingBallController BallController(this HeadlessHost host) =>
-        host.scene.Find("FlyingBallController").GetComponent<FlyingBallController>();
+        host.scene.Found("FlyingBallController").Part<FlyingBallController>();
 
     public static Transform Ball(this HeadlessHost host) => host.BallController().flyingBall.transform;
 
@@ -23,10 +23,10 @@ public static class BallActions
     public static bool BallSeen(this HeadlessHost host)
     {
         var ball = host.Ball();
-        var half = ball.gameObject.GetComponent<SpriteRenderer>().size / 2f;
-        var toScreen = host.scene.mainCamera.WorldToScreenAffine();
+        var half = ball.gameObject.Part<SpriteRenderer>().size / 2f;
+        var toScreen = host.scene.RequireCamera().WorldToScreenAffine();
         var low = toScreen.Apply(new Vector2(ball.position.X - half.X, ball.position.Y - half.Y));
         var high = toScreen.Apply(new Vector2(ball.position.X + half.X, ball.position.Y + half.Y));
-        return high.X > 0f && low.X < host.scene.canvas.referenceSize.X && high.Y > 0f && low.Y < host.scene.canvas.referenceSize.Y;
+        return high.X > 0f && low.X < host.scene.RequireCanvas().referenceSize.X && high.Y > 0f && low.Y < host.scene.RequireCanvas().referenceSize.Y;
     }
 }

@@ -15,7 +15,7 @@ public sealed class BallLauncherTests
         var game = TestGame.Started(seed: seed);
         var controller = game.BallController();
         var launches = new List<float>();
-        Vector3[] course = null;
+        Vector3[]? course = null;
 
         while (game.scene.clock.time < 600f)
         {
@@ -41,7 +41,7 @@ public sealed class BallLauncherTests
     {
         var game = TestGame.Started();
         var controller = game.BallController();
-        var panel = UiFactory.Fill(game.scene, "CoveringPanel", game.scene.Find("OverlayLayer").transform);
+        var panel = UiFactory.Fill(game.scene, "CoveringPanel", game.scene.Found("OverlayLayer").transform);
         UiFactory.AddImage(panel, "panel", SceneColors.panel, catchesPointer: true);
 
         game.AdvanceSeconds(180f, step);

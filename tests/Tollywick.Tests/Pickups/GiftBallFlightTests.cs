@@ -107,7 +107,7 @@ public sealed class GiftBallFlightTests
         Assert.Equal(3, game.VisibleGems().Count);
         // The gems spilled right under the rising ball can be caught at once.
         game.PressWorld(game.VisibleGems()[0].transform.position);
-        Assert.Equal(2, game.VisibleGems().Count(g => g.GetComponent<CircleCollider2D>().enabled));
+        Assert.Equal(2, game.VisibleGems().Count(g => g.Part<CircleCollider2D>().enabled));
         game.AdvanceSeconds(1f);
         Assert.Equal(caught.X, ball.position.X, 3);
         Assert.InRange(ball.position.Y, caught.Y + 1.4f, caught.Y + 1.6f);
@@ -131,7 +131,7 @@ public sealed class GiftBallFlightTests
         // Just launched, the ball is at its entry, beyond the column's edge.
         Assert.True(MathF.Abs(ball.position.X) >= 4.9f);
         var screen = game.scene.WorldToScreen(ball.position);
-        Assert.True(screen.X < 0f || screen.X > game.scene.canvas.referenceSize.X);
+        Assert.True(screen.X < 0f || screen.X > game.scene.RequireCanvas().referenceSize.X);
 
         game.TapBall();
 

@@ -30,7 +30,7 @@ public sealed class GiftBallPayTests
         Assert.Equal(10, coins.Count);
         Assert.All(coins, c => Assert.Equal((int)prize, c.prize));
         // They fall from the ball and cannot be caught in the air.
-        Assert.All(coins, c => Assert.False(c.GetComponent<CircleCollider2D>().enabled));
+        Assert.All(coins, c => Assert.False(c.Part<CircleCollider2D>().enabled));
         Assert.All(coins, c => Assert.Equal(3.5f, c.transform.position.Y, 3));
 
         var before = hub.totalCoin;
@@ -83,11 +83,11 @@ public sealed class GiftBallPayTests
 
         controller.SpawnGems(at, value);
 
-        Assert.Equal(prizes, controller.gemList.Select(g => g.GetComponent<Gem>().prize));
+        Assert.Equal(prizes, controller.gemList.Select(g => g.Part<Gem>().prize));
         Assert.Equal(4 + prizes.Length, game.VisibleGems().Count);
         Assert.All(controller.gemList, g => Assert.Equal(at, g.transform.position));
         // Tappable at once, even while still falling.
-        Assert.All(controller.gemList, g => Assert.True(g.GetComponent<CircleCollider2D>().enabled));
+        Assert.All(controller.gemList, g => Assert.True(g.Part<CircleCollider2D>().enabled));
 
         game.AdvanceSeconds(3.2f);
         Assert.Equal(4 + prizes.Sum(), game.Hub().gemCount);

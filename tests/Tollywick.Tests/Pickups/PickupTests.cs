@@ -42,7 +42,7 @@ public class PickupTests
     public void ACoinOnItsWayToTheCounterIsDrawnOverTheInterfaceAndGoesBackUnderItOnceCredited()
     {
         var (host, _, coin) = OneBurstCoin();
-        var picture = coin.GetComponent<SpriteRenderer>();
+        var picture = coin.Part<SpriteRenderer>();
         host.AdvanceSeconds(1.5f);
         Assert.False(picture.drawnOverHud, "lying on the floor it stays under the panels");
 
@@ -260,7 +260,7 @@ public class PickupTests
     /// <summary>A gem as a beaten boss drops it: dropped, then switched on, so it can be tapped at once.</summary>
     internal static Gem DropGem(Tollywick.Hosting.HeadlessHost host, int prize, Vector3 at)
     {
-        var gem = ScenePool.Take<Gem>(host.scene.Find("GemPool").transform);
+        var gem = ScenePool.Take<Gem>(host.scene.Found("GemPool").transform);
         gem.prize = prize;
         gem.DropEvent(at);
         gem.SetState(true);
@@ -269,8 +269,8 @@ public class PickupTests
 
     private static void AssertAtRest(Component pickup)
     {
-        Assert.False(pickup.GetComponent<SpriteRenderer>().enabled);
-        Assert.False(pickup.GetComponent<CircleCollider2D>().enabled);
+        Assert.False(pickup.Part<SpriteRenderer>().enabled);
+        Assert.False(pickup.Part<CircleCollider2D>().enabled);
         Assert.Equal(Vector3.Zero, pickup.transform.localPosition);
         Assert.False(((IPoolable)pickup).inUse);
     }

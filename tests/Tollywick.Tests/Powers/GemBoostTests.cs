@@ -123,7 +123,7 @@ public class GemBoostTests
         // Out of the health bar, and tappable at once.
         var bar = host.Hub().filledBarEnemyHealth.transform.position;
         Assert.All(coins, c => Assert.Equal(bar, c.transform.position));
-        Assert.All(coins, c => Assert.True(c.GetComponent<Tollywick.Platform.CircleCollider2D>().enabled));
+        Assert.All(coins, c => Assert.True(c.Part<Tollywick.Platform.CircleCollider2D>().enabled));
     }
 
     [Fact]

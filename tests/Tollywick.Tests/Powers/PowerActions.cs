@@ -9,14 +9,14 @@ namespace Tollywick.Tests.Powers;
 public static class PowerActions
 {
     public static T Power<T>(this HeadlessHost host) where T : Component =>
-        host.scene.Find(typeof(T).Name).GetComponent<T>();
+        host.scene.Found(typeof(T).Name).Part<T>();
 
     /// <summary>A timed power by the name of its object, for tests that treat all four alike.</summary>
     public static TimedPower TimedPowerNamed(this HeadlessHost host, string power) =>
-        host.scene.Find(power).GetComponent<TimedPower>();
+        host.scene.Found(power).Part<TimedPower>();
 
     /// <summary>The powers' numbers these tests are written for, whatever the game's own tuning is today.</summary>
-    public static Balance TestPowers(Balance balance = null)
+    public static Balance TestPowers(Balance? balance = null)
     {
         balance ??= new Balance();
         Tune(balance.PowerKind("CriticalChange"), 8, 150, 3f);
@@ -55,8 +55,8 @@ public static class PowerActions
     /// A game resumed from a saved record, with the loader's calls made in the creation phase,
     /// before anything has started: the hub's figures, every unit's level, then the powers.
     /// </summary>
-    public static HeadlessHost StartedWith(Action<HeadlessHost> savedPowers, float coins = 0f, float gems = 0f, int clickerLevel = 1,
-        int[] unitLevels = null, Balance balance = null)
+    public static HeadlessHost StartedWith(Action<HeadlessHost>? savedPowers, float coins = 0f, float gems = 0f, int clickerLevel = 1,
+        int[]? unitLevels = null, Balance? balance = null)
     {
         var host = TestGame.New(balance: TestPowers(balance));
         host.scene.Load();
@@ -121,18 +121,18 @@ public static class PowerActions
     public static void AdvanceSteps(this HeadlessHost host, float seconds) =>
         host.AdvanceFrames((int)MathF.Round(seconds / SceneClock.fixedStep), SceneClock.fixedStep);
 
-    public static bool IsShown(this HeadlessHost host, string objectName) => host.scene.Find(objectName).activeInHierarchy;
+    public static bool IsShown(this HeadlessHost host, string objectName) => host.scene.Found(objectName).activeInHierarchy;
 
     public static bool IsPressable(this HeadlessHost host, string buttonName) =>
-        host.scene.Find(buttonName).GetComponent<Button>().interactable;
+        host.scene.Found(buttonName).Part<Button>().interactable;
 
     /// <summary>The power button's timer as the player sees it: nothing while the label is off.</summary>
-    public static string TimerOf(this HeadlessHost host, string power)
+    public static string? TimerOf(this HeadlessHost host, string power)
     {
-        var label = host.scene.Find(power + "Timer").GetComponent<Label>();
+        var label = host.scene.Found(power + "Timer").Part<Label>();
         return label.enabled && label.gameObject.activeInHierarchy ? label.text : null;
     }
 
     public static float FillOf(this HeadlessHost host, string power) =>
-        host.scene.Find(power + "Fill").GetComponent<Image>().fillAmount;
+        host.scene.Found(power + "Fill").Part<Image>().fillAmount;
 }

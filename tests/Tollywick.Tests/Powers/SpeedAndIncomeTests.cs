@@ -133,7 +133,7 @@ public class SpeedAndIncomeTests
     public void TheUnitRowsInViewAreTheUnitsWithinReachAndTheNextTwo(float coins, int rowsShown)
     {
         var host = PowerActions.StartedWith(null, coins: coins, balance: RowRoster());
-        var rows = host.scene.Find("UnitRows").transform;
+        var rows = host.scene.Found("UnitRows").transform;
         for (var i = 0; i < rows.childCount; i++)
         {
             Assert.Equal(i < rowsShown, rows.GetChild(i).gameObject.activeSelf);
@@ -144,7 +144,7 @@ public class SpeedAndIncomeTests
     public void RowsAppearAsCoinsGrowAndStayWhenTheCoinsAreSpent()
     {
         var host = PowerActions.StartedWith(null, coins: 1000f, balance: RowRoster());
-        var rows = host.scene.Find("UnitRows").transform;
+        var rows = host.scene.Found("UnitRows").transform;
         Assert.False(rows.GetChild(5).gameObject.activeSelf);
         host.EarnCoins(800f);
         Assert.True(rows.GetChild(5).gameObject.activeSelf);

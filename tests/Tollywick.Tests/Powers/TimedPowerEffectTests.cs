@@ -10,14 +10,14 @@ namespace Tollywick.Tests.Powers;
 public class TimedPowerEffectTests
 {
     /// <summary>An enemy that never dies, so every tap lands on it and can be counted.</summary>
-    private static Balance Sturdy(Balance balance = null)
+    private static Balance Sturdy(Balance? balance = null)
     {
         balance ??= new Balance();
         balance.baseHealthEnemy = 1_000_000_000;
         return balance;
     }
 
-    private static HeadlessHost WithUnlocked<T>(int level = 1, Balance balance = null, float coins = 0f) where T : TimedPower =>
+    private static HeadlessHost WithUnlocked<T>(int level = 1, Balance? balance = null, float coins = 0f) where T : TimedPower =>
         PowerActions.StartedWith(h => h.Power<T>().SetInitialData(level, 0f, 0f), coins: coins, clickerLevel: 50, balance: Sturdy(balance));
 
     private static float TapsLanded(HeadlessHost host) => host.Hub().totalValue / host.Hub().damagePerClickTotal;
@@ -49,7 +49,7 @@ public class TimedPowerEffectTests
     {
         var host = WithUnlocked<AutoClick>(level);
         var hub = host.Hub();
-        var figure = host.scene.Find("AutoClickFigure");
+        var figure = host.scene.Found("AutoClickFigure");
         hub.criticalChange = 0f;
         Assert.Equal(rate.ToString(), host.TextOf("AutoClickEffectText"));
         Assert.False(figure.activeSelf);
@@ -82,7 +82,7 @@ public class TimedPowerEffectTests
         var pool = host.Hub().prizePool;
         var label = pool.GetChild(pool.childCount - 1);
         Assert.Equal(GameScene.autoClickFigureWorldPosition.X, label.position.X, 3);
-        var scale = host.scene.Find("AutoClickFigure").transform.localScale.X;
+        var scale = host.scene.Found("AutoClickFigure").transform.localScale.X;
         Assert.InRange(scale, 0.8f, 1f);
     }
 
@@ -179,7 +179,7 @@ public class TimedPowerEffectTests
             GameScene.Build(scene);
             if (loaderFirst)
             {
-                scene.Find("GameDataController").transform.SetParent(first.transform);
+                scene.Found("GameDataController").transform.SetParent(first.transform);
             }
         }, FakeServices.All() with { settings = store }).Start();
 

@@ -114,7 +114,7 @@ public sealed class KilledWhileSavingTests : IDisposable
 
     /// <summary>The game on this test's folder; it is ended with the test, so a failed round leaves nothing running.</summary>
     private DesktopProcess StartGame(params string[] extra) =>
-        DesktopProcess.StartIn(dataDir, new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy" }, extra);
+        DesktopProcess.StartIn(dataDir, new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = "dummy" }, extra);
 
     private bool LogSays(string line)
     {

@@ -10,7 +10,7 @@ public static class SaveActions
     public static SceneServices With(this MemorySettingsStore store) => FakeServices.All() with { settings = store };
 
     /// <summary>A fresh start of the app on the same store, as after closing the window.</summary>
-    public static HeadlessHost Restart(this MemorySettingsStore store, int seed = 1, Balance balance = null) => TestGame.Started(store.With(), seed, balance);
+    public static HeadlessHost Restart(this MemorySettingsStore store, int seed = 1, Balance? balance = null) => TestGame.Started(store.With(), seed, balance);
 
     public static JsonElement SavedRecord(this ISettingsStore store) =>
         JsonDocument.Parse(store.GetString(GameDataController.dataKey)).RootElement.Clone();

@@ -201,7 +201,7 @@ public sealed class SavedGameTests
             GameScene.Build(scene);
             if (loaderFirst)
             {
-                scene.Find("GameDataController").transform.SetParent(first.transform);
+                scene.Found("GameDataController").transform.SetParent(first.transform);
             }
         }, store.With()).Start();
         var fresh = TestGame.Started();

@@ -25,7 +25,7 @@ public sealed class WindowShapeTests
         var health = Rect(host, "EnemyHealthBar");
         host.SetWindowShape(width, height);
         host.Frame();
-        var game = host.scene.canvas;
+        var game = host.scene.RequireCanvas();
 
         Assert.Equal(landscape, ScreenLayout.IsLandscape((float)width / height));
         Assert.Equal(field, Rect(host, "PlayField"));
@@ -115,7 +115,7 @@ public sealed class WindowShapeTests
         }
 
         var letterbox = new Letterbox();
-        var game = host.scene.canvas;
+        var game = host.scene.RequireCanvas();
         letterbox.Fit(game.referenceSize, game.viewMin, game.viewSize, width, height, 1f);
         var tooSmall = new List<string>();
         foreach (var label in host.scene.FindAll<Label>())

@@ -34,7 +34,7 @@ public sealed class AnalyticsEventTests
     {
         var recorder = new EventRecorder();
         var game = TestGame.Started(FakeServices.All() with { analytics = new RecordingAnalytics(recorder), appEvents = new RecordingAppEvents(recorder) });
-        var events = game.scene.Find("EventManager").GetComponent<EventManager>();
+        var events = game.scene.Found("EventManager").Part<EventManager>();
         var before = recorder.Events.Count;
 
         switch (send)

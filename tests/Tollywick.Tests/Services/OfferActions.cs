@@ -19,7 +19,7 @@ public static class OfferActions
         return game;
     }
 
-    public static bool OfferOpen(this HeadlessHost host) => host.scene.Find("OfferPanel").activeSelf;
+    public static bool OfferOpen(this HeadlessHost host) => host.scene.Found("OfferPanel").activeSelf;
 
     /// <summary>Runs the offer check and lets the panel finish opening; true if it opened.</summary>
     public static bool CheckOffers(this HeadlessHost host)
@@ -39,7 +39,7 @@ public static class OfferActions
         host.AdvanceSeconds(0.3f);
     }
 
-    public static bool VideoShowing(this HeadlessHost host) => host.scene.Find("RewardedVideoPanel").activeSelf;
+    public static bool VideoShowing(this HeadlessHost host) => host.scene.Found("RewardedVideoPanel").activeSelf;
 
     public static int LinesAfter(this HeadlessHost host, int mark, string line) =>
         host.LogLines.Skip(mark).Count(l => l == line);

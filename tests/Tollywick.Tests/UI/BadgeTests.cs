@@ -12,7 +12,7 @@ public class BadgeTests
     {
         var host = TestGame.Started();
         var badge = host.Object("RuffkinsBadge");
-        var units = host.Object("Interface").GetComponent<TabControllerUnits>();
+        var units = host.Object("Interface").Part<TabControllerUnits>();
 
         host.EarnCoins(0f);
         Assert.False(badge.activeSelf);
@@ -35,7 +35,7 @@ public class BadgeTests
     public void TheBadgeListsEveryAffordableLockedUnitInRowOrder()
     {
         var host = TestGame.Started();
-        var units = host.Object("Interface").GetComponent<TabControllerUnits>();
+        var units = host.Object("Interface").Part<TabControllerUnits>();
         host.EarnCoins(host.Unit(1).UpgradeCost());
 
         Assert.Equal(new[] { host.Unit(0).unitID, host.Unit(1).unitID }, units.objectIdList);
@@ -65,7 +65,7 @@ public class PowerBadgeTests
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
         var badge = host.Object("PowerUpsBadge");
-        var powers = host.Object("Interface").GetComponent<TabControllersPowerUps>();
+        var powers = host.Object("Interface").Part<TabControllersPowerUps>();
         host.EarnCoins(0f);
         Assert.Equal(4, powers.newBadgeCount);
         Assert.True(badge.activeSelf);
@@ -86,7 +86,7 @@ public class PowerBadgeTests
     {
         var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 1);
         host.EarnCoins(0f);
-        Assert.Equal(0, host.Object("Interface").GetComponent<TabControllersPowerUps>().newBadgeCount);
+        Assert.Equal(0, host.Object("Interface").Part<TabControllersPowerUps>().newBadgeCount);
         Assert.False(host.Object("PowerUpsBadge").activeSelf);
     }
 }

@@ -11,17 +11,17 @@ public static class InterfaceActions
 
     public static readonly string[] panels = { "PowerUpsPanel", "UnitsPanel", "SpecialPowersPanel" };
 
-    public static UIController Tabs(this HeadlessHost host) => host.scene.Find("Interface").GetComponent<UIController>();
+    public static UIController Tabs(this HeadlessHost host) => host.scene.Found("Interface").Part<UIController>();
 
-    public static GameUIController Overlays(this HeadlessHost host) => host.scene.Find("Interface").GetComponent<GameUIController>();
+    public static GameUIController Overlays(this HeadlessHost host) => host.scene.Found("Interface").Part<GameUIController>();
 
-    public static TutorialSystem Tutorial(this HeadlessHost host) => host.scene.Find("Interface").GetComponent<TutorialSystem>();
+    public static TutorialSystem Tutorial(this HeadlessHost host) => host.scene.Found("Interface").Part<TutorialSystem>();
 
-    public static RectTransform Container(this HeadlessHost host) => host.scene.Find("allPanelsParent").rectTransform;
+    public static RectTransform Container(this HeadlessHost host) => host.scene.Found("allPanelsParent").Rect();
 
-    public static GameObject Object(this HeadlessHost host, string name) => host.scene.Find(name);
+    public static GameObject Object(this HeadlessHost host, string name) => host.scene.Found(name);
 
-    public static Image MaskImage(this HeadlessHost host) => host.scene.Find("Mask").GetComponent<Image>();
+    public static Image MaskImage(this HeadlessHost host) => host.scene.Found("Mask").Part<Image>();
 
     /// <summary>Presses a tab and waits for the container to finish sliding; true if the tab took the press.</summary>
     public static bool OpenTab(this HeadlessHost host, int index)
@@ -43,16 +43,17 @@ public static class InterfaceActions
         host.AdvanceSeconds(0.6f);
     }
 
-    public static string Caption(this HeadlessHost host, string toggle) => host.scene.Find(toggle + "Text").GetComponent<Label>().text;
+    public static string Caption(this HeadlessHost host, string toggle) => host.scene.Found(toggle + "Text").Part<Label>().text;
 
-    public static string ToggleSprite(this HeadlessHost host, string toggle) => host.scene.Find(toggle).GetComponent<Image>().sprite.name;
+    public static string? ToggleSprite(this HeadlessHost host, string toggle) => host.scene.Found(toggle).Part<Image>().sprite?.name;
 
     /// <summary>Button clicks actually played so far (a click with sound off is not heard).</summary>
     public static int ClicksHeard(this HeadlessHost host)
     {
         var player = host.Facade().GetSoundManager((int)SoundEffectType.ButtonClick);
-        var click = player.soundDictionary[(int)SoundEffectType.ButtonClick].audioClip.name;
-        var source = player.GetComponent<AudioSource>();
+        Xunit.Assert.NotNull(player);
+        var click = player.soundDictionary[(int)SoundEffectType.ButtonClick].audioClip?.name;
+        var source = player.Part<AudioSource>();
         var heard = 0;
         foreach (var name in source.played)
         {

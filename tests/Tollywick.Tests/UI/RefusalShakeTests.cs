@@ -12,8 +12,8 @@ public sealed class RefusalShakeTests
         var game = TestGame.Started();
         var hub = game.Hub();
         game.AdvanceSeconds(0.5f);
-        var button = game.scene.Find("ClickerUpgradeButton").GetComponent<Button>();
-        var rect = button.gameObject.rectTransform;
+        var button = game.scene.Found("ClickerUpgradeButton").Part<Button>();
+        var rect = button.gameObject.Rect();
         var rest = rect.anchoredPosition;
         Assert.False(button.interactable);
         var coins = hub.totalCoin;
@@ -38,7 +38,7 @@ public sealed class RefusalShakeTests
         var game = TestGame.Started();
         game.PressButton("RuffkinsTab");
         game.AdvanceSeconds(0.5f);
-        var rect = game.scene.Find("RuffkinsTab").rectTransform;
+        var rect = game.scene.Found("RuffkinsTab").Rect();
         var rest = rect.anchoredPosition;
         game.PressButton("RuffkinsTab");
         game.AdvanceFrames(2);

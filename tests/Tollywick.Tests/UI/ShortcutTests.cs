@@ -20,7 +20,7 @@ public sealed class ShortcutTests
         return host;
     }
 
-    private static Button ButtonOf(HeadlessHost host, string name) => host.scene.Find(name).GetComponent<Button>();
+    private static Button ButtonOf(HeadlessHost host, string name) => host.scene.Found(name).Part<Button>();
 
     [Theory]
     [InlineData(Key.Alpha1, "CriticalChange")]
@@ -160,11 +160,11 @@ public sealed class ShortcutTests
         var host = TestGame.Started();
         host.PressButton("SettingsOpenButton");
         host.AdvanceSeconds(1f);
-        var panel = host.scene.Find("SettingsPanel").rectTransform;
+        var panel = host.scene.Found("SettingsPanel").Rect();
         for (var i = 0; i < GameScene.keyList.Length; i++)
         {
             Assert.Equal(GameScene.keyList[i].keys, host.TextOf("KeyListKeys" + i));
-            var line = host.scene.Find("KeyListAction" + i).rectTransform;
+            var line = host.scene.Found("KeyListAction" + i).Rect();
             var (min, max) = line.LocalRect;
             Assert.True(panel.ContainsCanvasPoint(line.LocalToCanvas().Apply(min)) && panel.ContainsCanvasPoint(line.LocalToCanvas().Apply(max)),
                 "the key list runs out of the settings panel at line " + i);

@@ -27,7 +27,7 @@ public class TabTests
         for (var i = 0; i < 3; i++)
         {
             Assert.Equal(i == tab ? new Vector3(1f, 1f, 0f) : new Vector3(0f, 1f, 0f), host.Object(InterfaceActions.panels[i]).transform.localScale);
-            Assert.Equal(i != tab, host.Object(InterfaceActions.tabs[i]).GetComponent<Button>().interactable);
+            Assert.Equal(i != tab, host.Object(InterfaceActions.tabs[i]).Part<Button>().interactable);
         }
         Assert.Equal(tab == 2, host.Object("PanelGemCounter").activeSelf);
         // The open tab's own button cannot be pressed again.
@@ -69,7 +69,7 @@ public class TabTests
         for (var i = 0; i < 3; i++)
         {
             Assert.Equal(new Vector3(0f, 1f, 0f), host.Object(InterfaceActions.panels[i]).transform.localScale);
-            Assert.True(host.Object(InterfaceActions.tabs[i]).GetComponent<Button>().interactable);
+            Assert.True(host.Object(InterfaceActions.tabs[i]).Part<Button>().interactable);
         }
         // Every tab opens it again, the one last open included.
         Assert.True(host.OpenTab(2));

@@ -49,9 +49,9 @@ public sealed class TooltipTests
         foreach (var row in rows)
         {
             var tip = Rest(host, row);
-            var view = host.scene.canvas;
-            var (min, size) = Tooltip.CanvasRect(host.scene.Find("TooltipCard").rectTransform);
-            var (rowMin, rowSize) = Tooltip.CanvasRect((RectTransform)host.scene.Find(row).transform);
+            var view = host.scene.RequireCanvas();
+            var (min, size) = Tooltip.CanvasRect(host.scene.Found("TooltipCard").Rect());
+            var (rowMin, rowSize) = Tooltip.CanvasRect((RectTransform)host.scene.Found(row).transform);
             Assert.False(string.IsNullOrEmpty(tip));
             Assert.True(min.X >= view.viewMin.X && min.Y >= view.viewMin.Y
                 && min.X + size.X <= view.viewMin.X + view.viewSize.X && min.Y + size.Y <= view.viewMin.Y + view.viewSize.Y, row + " tip leaves the window");
@@ -62,7 +62,7 @@ public sealed class TooltipTests
 
         host.MovePointer(null);
         host.Frame();
-        Assert.False(host.scene.Find("TooltipCard").activeSelf);
+        Assert.False(host.scene.Found("TooltipCard").activeSelf);
     }
 
     [Fact]
@@ -71,12 +71,12 @@ public sealed class TooltipTests
         var host = TestGame.Started();
         host.MovePointer(host.ScreenPointOf("ClickerRow"));
         host.AdvanceSeconds(Tooltip.delaySeconds * 0.5f);
-        Assert.False(host.scene.Find("TooltipCard").activeSelf);
+        Assert.False(host.scene.Found("TooltipCard").activeSelf);
         host.AdvanceSeconds(Tooltip.delaySeconds);
         Assert.Contains("TAP POWER", TipText(host));
         host.MovePointer(host.ScreenPointOf("UnitsPerSecondHover"));
         host.Frame();
-        Assert.False(host.scene.Find("TooltipCard").activeSelf);
+        Assert.False(host.scene.Found("TooltipCard").activeSelf);
         host.AdvanceSeconds(Tooltip.delaySeconds * 1.5f);
         Assert.Equal(TooltipTexts.unitsPerSecond, TipText(host));
     }
@@ -126,13 +126,13 @@ public sealed class TooltipTests
         Assert.Equal(said, TooltipTexts.Affordability(price, coins, perSecond));
     }
 
-    private static string Rest(HeadlessHost host, string name)
+    private static string? Rest(HeadlessHost host, string name)
     {
         host.MovePointer(host.ScreenPointOf(name));
         host.AdvanceSeconds(Tooltip.delaySeconds + 0.1f);
         return TipText(host);
     }
 
-    private static string TipText(HeadlessHost host) =>
-        host.scene.Find("TooltipCard").activeSelf ? host.scene.Find("TooltipText").GetComponent<Label>().text : null;
+    private static string? TipText(HeadlessHost host) =>
+        host.scene.Found("TooltipCard").activeSelf ? host.scene.Found("TooltipText").Part<Label>().text : null;
 }

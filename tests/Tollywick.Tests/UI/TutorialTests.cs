@@ -27,12 +27,12 @@ public class TutorialTests
         Assert.True(text.activeSelf);
         Assert.True(hand.activeSelf);
         host.AdvanceSeconds(0.5f);
-        Assert.InRange(text.GetComponent<Label>().alpha, 0.1f, 0.9f);
+        Assert.InRange(text.Part<Label>().alpha, 0.1f, 0.9f);
 
         host.KillEnemy();
         Assert.False(text.activeSelf);
         Assert.False(hand.activeSelf);
-        Assert.Equal(0, host.scene.tweens.CountOn(text.GetComponent<Label>()));
+        Assert.Equal(0, host.scene.tweens.CountOn(text.Part<Label>()));
         Assert.Equal(0, host.scene.tweens.CountOn(hand.transform));
 
         host.KillEnemy();
@@ -154,6 +154,7 @@ public class TutorialTests
         Assert.False(earlier.Object("GuideHand").activeSelf);
         Assert.True(host.Object("GuideHand").activeSelf);
         using var scope = host.scene.Enter();
+        Assert.NotNull(TutorialSystem.CheckTutorialState);
         Assert.Single(TutorialSystem.CheckTutorialState.GetInvocationList());
     }
 }

@@ -16,15 +16,15 @@ public sealed class LockedRowContrastTests
     {
         var game = TestGame.Started();
         var id = game.Hub().buildList[1].unitID;
-        var row = game.scene.Find("UnitRow" + id);
-        var cover = game.scene.Find("UnitLocked" + id);
-        var text = game.scene.Find(label + id);
+        var row = game.scene.Found("UnitRow" + id);
+        var cover = game.scene.Found("UnitLocked" + id);
+        var text = game.scene.Found(label + id);
         Assert.True(cover.activeSelf, "the row is locked");
         Assert.True(text.transform.GetSiblingIndex() > cover.transform.GetSiblingIndex(), "the words lie over the cover");
 
-        var coverColour = cover.GetComponent<Image>().color;
-        var background = Over(coverColour, row.GetComponent<Image>().color);
-        var ratio = Contrast(text.GetComponent<Label>().color, background);
+        var coverColour = cover.Part<Image>().color;
+        var background = Over(coverColour, row.Part<Image>().color);
+        var ratio = Contrast(text.Part<Label>().color, background);
         Assert.True(ratio >= 4.5f, label + " reads at only " + ratio.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + ":1");
     }
 

@@ -22,7 +22,7 @@ public sealed class RosterTests
         {
             Assert.False(units[i].isUnlocked);
             Assert.False(units[i].supporter.gameObject.activeSelf);
-            Assert.Equal(i < 2, units[i].upgradeButton.transform.parent.gameObject.activeSelf);
+            Assert.Equal(i < 2, units[i].upgradeButton.transform.parent?.gameObject.activeSelf);
             if (i > 0)
             {
                 Assert.True(units[i].baseCost > units[i - 1].baseCost, "each ruffkin costs more than the one before");
@@ -46,7 +46,7 @@ public sealed class RosterTests
         Assert.True(figure.gameObject.activeInHierarchy);
         Assert.True(MathF.Abs(figure.position.X - GameScene.enemyWorldPosition.X) > GameScene.enemySizeWorld / 2f,
             "the figure stands beside the enemy, not on it");
-        var looks = game.Hub().buildList.Select(u => u.supporter.gameObject.GetComponent<Tollywick.Platform.SpriteRenderer>().sprite.name);
+        var looks = game.Hub().buildList.Select(u => u.supporter.gameObject.Part<Tollywick.Platform.SpriteRenderer>().sprite?.name);
         Assert.Equal(game.Hub().buildList.Count, looks.Distinct().Count());
     }
 
@@ -56,13 +56,15 @@ public sealed class RosterTests
         var game = TestGame.Started();
         var units = game.Hub().buildList;
         var art = SpriteDrawers.WithAllArt();
-        var (tabMin, tabMax) = CanvasRect((RectTransform)game.scene.Find("UnitRows").transform);
+        var (tabMin, tabMax) = CanvasRect((RectTransform)game.scene.Found("UnitRows").transform);
         var enemy = GameScene.enemyWorldPosition;
         var half = GameScene.enemySizeWorld / 2f;
         var places = new List<Vector2>();
         foreach (var unit in units)
         {
-            var look = unit.supporter.gameObject.GetComponent<SpriteRenderer>().sprite.name;
+            var sprite = unit.supporter.gameObject.Part<SpriteRenderer>().sprite;
+            Assert.NotNull(sprite);
+            var look = sprite.name;
             Assert.True(art.Contains(look), $"{look} of ruffkin {unit.unitID} is drawn");
 
             var at = new Vector2(unit.supporter.position.X, unit.supporter.position.Y);
@@ -74,7 +76,9 @@ public sealed class RosterTests
 
             places.Add(at);
 
-            var (rowMin, rowMax) = CanvasRect((RectTransform)unit.upgradeButton.transform.parent);
+            var row = unit.upgradeButton.transform.parent;
+            Assert.NotNull(row);
+            var (rowMin, rowMax) = CanvasRect((RectTransform)row);
             Assert.True(rowMin.X >= tabMin.X && rowMin.Y >= tabMin.Y && rowMax.X <= tabMax.X && rowMax.Y <= tabMax.Y,
                 $"the row of ruffkin {unit.unitID} lies inside the units tab");
         }

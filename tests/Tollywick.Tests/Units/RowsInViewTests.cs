@@ -42,7 +42,7 @@ public sealed class RowsInViewTests
 
     private static List<string> RowsInView(HeadlessHost game)
     {
-        var rows = game.scene.Find("UnitRows").transform;
+        var rows = game.scene.Found("UnitRows").transform;
         var shown = new List<string>();
         for (var i = 0; i < rows.childCount; i++)
         {

@@ -28,7 +28,7 @@ public static class UnitActions
     /// A game resumed with saved unit levels: the loader hands them over in the creation phase,
     /// before anything has started, after the hub's own figures.
     /// </summary>
-    public static HeadlessHost StartedWithUnitLevels(int[] levels, float coins = 0f, int clickerLevel = 1, Balance balance = null, SceneServices services = null)
+    public static HeadlessHost StartedWithUnitLevels(int[] levels, float coins = 0f, int clickerLevel = 1, Balance? balance = null, SceneServices? services = null)
     {
         var host = TestGame.New(services, balance: balance);
         host.scene.Load();
@@ -49,7 +49,7 @@ public static class UnitActions
         host.Container().anchoredPosition = Vector2.Zero;
         for (var i = 0; i < InterfaceActions.panels.Length; i++)
         {
-            host.scene.Find(InterfaceActions.panels[i]).transform.localScale = i == unitsTab ? Vector3.One : new Vector3(0f, 1f, 0f);
+            host.scene.Found(InterfaceActions.panels[i]).transform.localScale = i == unitsTab ? Vector3.One : new Vector3(0f, 1f, 0f);
         }
     }
 
@@ -86,6 +86,6 @@ public static class UnitActions
     public static Label NewestFloatingLabel(this HeadlessHost host)
     {
         var pool = host.Hub().prizePool;
-        return pool.GetChild(pool.childCount - 1).gameObject.GetComponent<Label>();
+        return pool.GetChild(pool.childCount - 1).gameObject.Part<Label>();
     }
 }

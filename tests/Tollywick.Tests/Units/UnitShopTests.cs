@@ -107,7 +107,7 @@ public sealed class UnitShopTests
         Assert.All(bought, e => Assert.Equal("Char101", e.parameters[0].value));
         Assert.Equal(new[] { "buy" }, effects.played);
         // The buy is where the first-run tutorial leads: it ends there, for good.
-        Assert.False(game.scene.Find("GuideHand").activeSelf);
+        Assert.False(game.scene.Found("GuideHand").activeSelf);
         Assert.Equal(1, game.services.settings.GetInt("TutorialState", 0));
 
         // An unlocked unit is never ready to unlock, whatever the player holds; later levels report nothing.

@@ -34,7 +34,7 @@ public class ArtCoverageTests
         var listed = Looks.groups.Select(group => group.Method).ToHashSet();
         var groups = typeof(Looks).Assembly.GetTypes()
             .Select(type => type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(SpriteDrawers)]))
-            .Where(method => method != null)
+            .OfType<MethodInfo>()
             .ToList();
         Assert.NotEmpty(groups);
         Assert.All(groups, method => Assert.Contains(method, listed));

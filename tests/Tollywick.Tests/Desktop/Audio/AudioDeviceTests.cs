@@ -16,7 +16,7 @@ public sealed class AudioDeviceTests
 
     private static string[] SoundOffLines(string driver)
     {
-        var environment = new Dictionary<string, string>
+        var environment = new Dictionary<string, string?>
         {
             ["SDL_AUDIO_DRIVER"] = driver,
             ["TOLLYWICK_DATA_DIR"] = null,

@@ -41,13 +41,13 @@ public sealed class OwnFontTests
     }
 
     /// <summary>The replay's frame, drawn with fontconfig seeing only <paramref name="fontFolder"/>, or nothing when null.</summary>
-    private static SKBitmap Shot(string folder, string name, string session, string fontFolder)
+    private static SKBitmap Shot(string folder, string name, string session, string? fontFolder)
     {
         var config = Path.Combine(folder, name + ".conf");
         var fonts = fontFolder == null ? "" : $"<dir>{SecurityElement.Escape(fontFolder)}</dir>";
         File.WriteAllText(config, "<?xml version=\"1.0\"?><!DOCTYPE fontconfig SYSTEM \"fonts.dtd\">"
             + $"<fontconfig>{fonts}<cachedir>{SecurityElement.Escape(Path.Combine(folder, name + "-cache"))}</cachedir></fontconfig>");
-        var environment = new Dictionary<string, string>
+        var environment = new Dictionary<string, string?>
         {
             ["FONTCONFIG_FILE"] = config,
             ["SDL_AUDIO_DRIVER"] = "dummy",

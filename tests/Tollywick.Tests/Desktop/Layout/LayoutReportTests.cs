@@ -61,7 +61,7 @@ public sealed class LayoutReportTests
         Assert.Equal([540f, 960f], Numbers(report.GetProperty("window")));
         Assert.Equal([0f, 180f, 540f, 465f], Numbers(report.GetProperty("field")));
         Assert.Equal(JsonValueKind.Null, report.GetProperty("column").ValueKind);
-        var texts = report.GetProperty("texts").EnumerateArray().ToDictionary(t => t.GetProperty("name").GetString(), t => t);
+        var texts = report.GetProperty("texts").EnumerateArray().ToDictionary(t => t.GetProperty("name").Text(), t => t);
         Assert.Equal(["Canvas/BuyButton/BuyButtonCaption", "Canvas/Fits", "Canvas/Shrunk"], texts.Keys.Order());
         Assert.Equal(20f, texts["Canvas/Fits"].GetProperty("px").GetSingle());
         // Shrunk to its box's width: smaller than asked, as wide as the box.

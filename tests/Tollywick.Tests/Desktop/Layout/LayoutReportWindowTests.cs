@@ -8,7 +8,7 @@ namespace Tollywick.Tests.Desktop.Layout;
 [Collection(TakingTurnsCollection.name)]
 public sealed class LayoutReportWindowTests
 {
-    private static readonly Dictionary<string, string> quiet = new()
+    private static readonly Dictionary<string, string?> quiet = new()
     {
         ["SDL_AUDIO_DRIVER"] = "dummy",
         ["TOLLYWICK_DATA_DIR"] = null,
@@ -63,7 +63,7 @@ public sealed class LayoutReportWindowTests
             var texts = report.GetProperty("texts").EnumerateArray().ToArray();
             Assert.All(texts, t => Assert.True(Inside(Numbers(t.GetProperty("rect")), whole), t.GetProperty("name").GetString() + " leaves the window"));
             Assert.Equal(texts.Length, texts.Select(t => t.GetProperty("name").GetString()).Distinct().Count());
-            var powerUps = Assert.Single(texts, t => t.GetProperty("text").GetString() == "POWER UPS" && t.GetProperty("name").GetString().StartsWith("Canvas/TabBar/", StringComparison.Ordinal));
+            var powerUps = Assert.Single(texts, t => t.GetProperty("text").GetString() == "POWER UPS" && t.GetProperty("name").Text().StartsWith("Canvas/TabBar/", StringComparison.Ordinal));
             Assert.InRange(powerUps.GetProperty("px").GetSingle(), 10f, 40f);
             Assert.True(Inside(Numbers(powerUps.GetProperty("rect")), tabBarArea), "the tab bar's caption stands outside the tab bar's place");
             Assert.Equal(JsonValueKind.Array, report.GetProperty("overlaps").ValueKind);

@@ -19,7 +19,7 @@ public sealed class AtlasTests
         using var atlas = new Atlas(1);
         var random = new System.Random(7);
         var entries = new List<(CachedRaster entry, SKColor color)>();
-        AtlasPage page = null;
+        AtlasPage? page = null;
         while (true)
         {
             var color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
@@ -52,7 +52,10 @@ public sealed class AtlasTests
         var red = fresh.Place(null, Solid(30, 20, SKColors.Red), SKRect.Empty);
         var blue = fresh.Place(null, Solid(10, 40, SKColors.Blue), SKRect.Empty);
         fresh.WritePending();
+        Assert.NotNull(red);
+        Assert.NotNull(blue);
         Assert.Null(red.Pending);
+        Assert.NotNull(red.Page);
         Assert.Same(red.Page.Image, blue.Source);
         using var pixels = SKBitmap.FromImage(red.Page.Image);
         Assert.Equal(SKColors.Red, pixels.GetPixel(red.Rect.Right - 1, red.Rect.Bottom - 1));
@@ -69,7 +72,9 @@ public sealed class AtlasTests
         var placed = new List<CachedRaster>();
         for (var i = 0; i < 9; i++)
         {
-            placed.Add(atlas.Place(null, Solid(side, side, SKColors.Green), SKRect.Empty));
+            var entry = atlas.Place(null, Solid(side, side, SKColors.Green), SKRect.Empty);
+            Assert.NotNull(entry);
+            placed.Add(entry);
         }
 
         Assert.Equal(2, atlas.PageCount);

@@ -77,7 +77,7 @@ public sealed class HostileRecordingTests
         var session = SessionReplayTests.AsThisVersion(SessionReplayTests.committed);
         try
         {
-            using var replay = DesktopProcess.Start(new Dictionary<string, string> { ["TMPDIR"] = notAFolder }, "--replay", session, "--headless");
+            using var replay = DesktopProcess.Start(new Dictionary<string, string?> { ["TMPDIR"] = notAFolder }, "--replay", session, "--headless");
             Assert.Equal(1, replay.WaitForExit());
             var line = Assert.Single(replay.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.StartsWith("The replay plays in a folder of its own, and none can be made in " + notAFolder, line);
@@ -98,7 +98,7 @@ public sealed class HostileRecordingTests
         var session = Recording("t300\n" + Repeated("=60\n", (int)(SessionReader.maxFrames / 60) - 1));
         try
         {
-            using var replay = DesktopProcess.Start(new Dictionary<string, string> { ["TMPDIR"] = temporary }, "--replay", session, "--headless");
+            using var replay = DesktopProcess.Start(new Dictionary<string, string?> { ["TMPDIR"] = temporary }, "--replay", session, "--headless");
             Assert.True(replay.WaitUntil(() => ReplayFolders(temporary).Length > 0), "the replay never began: " + replay.ErrorOutput);
             replay.SendTerminate();
             Assert.Equal(0, replay.WaitForExit());
@@ -120,7 +120,7 @@ public sealed class HostileRecordingTests
         var session = Recording("t1200\n=30\nt2147483647\n=1\n");
         try
         {
-            using var replay = DesktopProcess.Start(new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy" }, "--replay", session);
+            using var replay = DesktopProcess.Start(new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = "dummy" }, "--replay", session);
             replay.Window();
             replay.SendTerminate();
             Assert.Equal(0, replay.WaitForExit());

@@ -20,7 +20,7 @@ public sealed class SessionReplayTests
     /// </summary>
     internal static readonly string committed = SourceTree.PathOf("tests/Tollywick.Tests/Desktop/Sessions/boss-power-ball.session");
 
-    private static readonly Dictionary<string, string> quiet = new()
+    private static readonly Dictionary<string, string?> quiet = new()
     {
         ["SDL_AUDIO_DRIVER"] = "dummy",
         ["TOLLYWICK_DATA_DIR"] = null,
@@ -147,6 +147,7 @@ public sealed class SessionReplayTests
             var written = new List<string>();
             using (var writer = SessionWriter.Create(path, header, out _))
             {
+                Assert.NotNull(writer);
                 var frame = new SessionFrame();
                 for (var i = 0; i < 200; i++)
                 {
@@ -210,7 +211,7 @@ public sealed class SessionReplayTests
             frame.Clear();
             game.Play(frame);
 
-            Assert.Equal(hits, game.Scene.Central<GameManager>().totalValue > 0f);
+            Assert.Equal(hits, game.Scene.Registered<GameManager>().totalValue > 0f);
         }
         finally
         {
@@ -275,7 +276,7 @@ public sealed class SessionReplayTests
 
     private sealed record Replayed(int Code, string Said, string[] Lines)
     {
-        public bool Equals(Replayed other) => other != null && Code == other.Code && Said == other.Said && Lines.SequenceEqual(other.Lines);
+        public bool Equals(Replayed? other) => other != null && Code == other.Code && Said == other.Said && Lines.SequenceEqual(other.Lines);
 
         public override int GetHashCode() => Code;
     }
@@ -296,7 +297,7 @@ public sealed class SessionReplayTests
         return reader.ReadToEnd().Split('\n').Skip(1).Any(line => line.Split(' ').Contains(word));
     }
 
-    private static int SavedLevel(string settings)
+    private static int SavedLevel(string? settings)
     {
         if (settings == null)
         {
@@ -306,7 +307,7 @@ public sealed class SessionReplayTests
         {
             using var document = JsonDocument.Parse(settings);
             return document.RootElement.TryGetProperty("Data", out var data)
-                ? JsonDocument.Parse(data.GetString()).RootElement.GetProperty("enemyLevel").GetInt32()
+                ? JsonDocument.Parse(data.Text()).RootElement.GetProperty("enemyLevel").GetInt32()
                 : -1;
         }
         catch (JsonException)

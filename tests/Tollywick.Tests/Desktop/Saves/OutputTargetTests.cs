@@ -22,7 +22,7 @@ public sealed class OutputTargetTests : IDisposable
     ];
 
     /// <summary>The refusal the command line gets for writing <paramref name="path"/> with each of the writing options.</summary>
-    private IEnumerable<string> Refusals(string path)
+    private IEnumerable<string?> Refusals(string path)
     {
         foreach (var writer in writers)
         {
@@ -190,7 +190,7 @@ public sealed class OutputTargetTests : IDisposable
         File.WriteAllText(settings, "{\"Data\":\"{}\"}");
         var before = File.ReadAllBytes(settings);
 
-        using var game = DesktopProcess.StartIn(Data, new Dictionary<string, string> { ["TOLLYWICK_DATA_DIR"] = null }, flag, settings);
+        using var game = DesktopProcess.StartIn(Data, new Dictionary<string, string?> { ["TOLLYWICK_DATA_DIR"] = null }, flag, settings);
 
         Assert.Equal(2, game.WaitForExit());
         Assert.Contains("settings file", Assert.Single(game.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries)));

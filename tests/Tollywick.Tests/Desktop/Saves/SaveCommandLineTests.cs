@@ -9,7 +9,7 @@ namespace Tollywick.Tests.Desktop.Saves;
 /// <summary>The real executable's export and import, which run without a window.</summary>
 public sealed class SaveCommandLineTests
 {
-    private static readonly Dictionary<string, string> noOverrides = new()
+    private static readonly Dictionary<string, string?> noOverrides = new()
     {
         ["TOLLYWICK_DATA_DIR"] = null,
         ["TOLLYWICK_DEV"] = null,
@@ -103,7 +103,7 @@ public sealed class SaveCommandLineTests
     [Theory]
     [InlineData("a device without end", "/dev/zero", "far too large")]
     [InlineData("a pipe nobody writes to", null, "it is empty")]
-    public void AnImportReadsNoMoreThanASaveCanHoldAndNeverWaitsForAWriter(string what, string source, string refusal)
+    public void AnImportReadsNoMoreThanASaveCanHoldAndNeverWaitsForAWriter(string what, string? source, string refusal)
     {
         var folder = Directory.CreateTempSubdirectory("tollywick-stream-").FullName;
         try

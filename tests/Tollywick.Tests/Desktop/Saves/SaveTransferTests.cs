@@ -123,7 +123,9 @@ public sealed class SaveTransferTests : IDisposable
     [Fact]
     public void EveryMemberOfASaveIsNamedInTheGamesWordsWhenItIsMissing()
     {
-        var fresh = System.Text.Json.Nodes.JsonNode.Parse(FreshRecord()).AsObject();
+        var parsed = System.Text.Json.Nodes.JsonNode.Parse(FreshRecord());
+        Assert.NotNull(parsed);
+        var fresh = parsed.AsObject();
         var required = typeof(GameData).GetFields().Where(f => f.IsDefined(typeof(System.Text.Json.Serialization.JsonRequiredAttribute), false)).ToArray();
         Assert.NotEmpty(required);
         foreach (var field in required)
@@ -168,7 +170,7 @@ public sealed class SaveTransferTests : IDisposable
         var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.backupFolderName)));
         Assert.Equal(theirs, File.ReadAllText(backup));
         Assert.Contains(backup, result.Detail);
-        var hub = other.Restart().scene.Central<GameManager>();
+        var hub = other.Restart().scene.Registered<GameManager>();
         Assert.Equal(1234f, hub.totalCoin);
         Assert.Equal(7, hub.gemCount);
     }
@@ -199,7 +201,8 @@ public sealed class SaveTransferTests : IDisposable
         using var log = new FileLog(Path.Combine(folder, "test.log"));
         var game = new DesktopGame(folder, log, new SilentAudioOutput(), developmentMode: false);
         var banner = new MessageBanner();
-        var commands = new DesktopCommands(game, null, banner, log);
+        // These commands are the save's; none of them reaches the window, so there is none.
+        var commands = new DesktopCommands(game, null!, banner, log);
         using (game.Scene.Enter())
         {
             GameManager.instance.AddExtraCoin(42f);
@@ -209,17 +212,17 @@ public sealed class SaveTransferTests : IDisposable
         commands.ImportFile(hostile);
         Assert.Same(before, game.Scene);
         Assert.Equal("Save not imported", banner.Title);
-        Assert.Equal(42f, game.Scene.Central<GameManager>().totalCoin);
+        Assert.Equal(42f, game.Scene.Registered<GameManager>().totalCoin);
 
         // A sound save is asked about first; only offering it again replaces the game.
         commands.ImportFile(sound);
         Assert.Equal("Replace your game?", banner.Title);
         Assert.Same(before, game.Scene);
-        Assert.Equal(42f, game.Scene.Central<GameManager>().totalCoin);
+        Assert.Equal(42f, game.Scene.Registered<GameManager>().totalCoin);
         commands.ImportFile(sound);
         Assert.Equal("Save imported", banner.Title);
         Assert.NotSame(before, game.Scene);
-        Assert.Equal(999f, game.Scene.Central<GameManager>().totalCoin);
+        Assert.Equal(999f, game.Scene.Registered<GameManager>().totalCoin);
         // The game that was running is the one kept aside.
         var backup = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.backupFolderName)));
         Assert.Contains("\"totalCoin\":42", File.ReadAllText(backup));

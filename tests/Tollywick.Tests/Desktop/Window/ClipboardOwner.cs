@@ -16,7 +16,7 @@ internal sealed class ClipboardOwner : IDisposable
     /// <summary>Errors come when an asker's window is gone; an owner lives with them (Xlib's default handler would end the test run).</summary>
     private static readonly XErrorHandler ignoreErrors = (_, _) => 0;
 
-    private readonly byte[] text;
+    private readonly byte[]? text;
     private readonly long size;
     private readonly int pieceSize;
     private readonly Thread thread;
@@ -26,7 +26,7 @@ internal sealed class ClipboardOwner : IDisposable
 
     /// <param name="text">The text, or null for <paramref name="size"/> bytes of filler.</param>
     /// <param name="pieceSize">Bytes a piece; 0 serves the whole text at once.</param>
-    public ClipboardOwner(byte[] text, long size, int pieceSize)
+    public ClipboardOwner(byte[]? text, long size, int pieceSize)
     {
         this.text = text;
         this.size = text?.Length ?? size;

@@ -41,9 +41,10 @@ public sealed class LetterboxTests
     [InlineData(new[] { "--data-dir", "/flag" }, "0", "/flag", false)]
     public void FlagsWinOverTheEnvironment(string[] args, string dev, string dataDir, bool development)
     {
-        var env = new Dictionary<string, string> { ["TOLLYWICK_DEV"] = dev, ["TOLLYWICK_DATA_DIR"] = "/from-env" };
+        var env = new Dictionary<string, string?> { ["TOLLYWICK_DEV"] = dev, ["TOLLYWICK_DATA_DIR"] = "/from-env" };
         var options = DesktopOptions.Parse(args, k => env.GetValueOrDefault(k), out var error);
         Assert.Null(error);
+        Assert.NotNull(options);
         Assert.Equal(dataDir, options.dataDirectory);
         Assert.Equal(development, options.developmentMode);
     }

@@ -8,7 +8,7 @@ namespace Tollywick.Tests.Desktop.Window;
 [Collection(TakingTurnsCollection.name)]
 public sealed partial class RestingWindowTests
 {
-    private static readonly Dictionary<string, string> quiet = new()
+    private static readonly Dictionary<string, string?> quiet = new()
     {
         ["SDL_AUDIO_DRIVER"] = "dummy",
         ["TOLLYWICK_DATA_DIR"] = null,
@@ -32,9 +32,10 @@ public sealed partial class RestingWindowTests
         Thread.Sleep(1500);
         DesktopProcess.Run("xdotool", managed ? "windowactivate" : "windowmap", "--sync", window);
 
-        Match rested = null;
+        Match? rested = null;
         Assert.True(game.WaitUntil(() => (rested = game.LogLines().Select(l => RestedLine().Match(l)).FirstOrDefault(m => m.Success)) != null),
             "the game never said it had rested; its log: " + string.Join(" | ", game.LogLines()));
+        Assert.NotNull(rested);
         var real = double.Parse(rested.Groups[1].Value, CultureInfo.InvariantCulture);
         var played = double.Parse(rested.Groups[2].Value, CultureInfo.InvariantCulture);
         Assert.True(real > 0.25, $"rested only {real} s");

@@ -13,9 +13,9 @@ public sealed class VideoDriverTests
     [InlineData(true, null, "wayland", null)]
     // Windows and macOS have one driver each.
     [InlineData(false, "wayland-0", null, null)]
-    public void WaylandIsTriedOnlyWhereASessionSaysItIsThere(bool linux, string waylandDisplay, string playersDriver, string expected)
+    public void WaylandIsTriedOnlyWhereASessionSaysItIsThere(bool linux, string? waylandDisplay, string? playersDriver, string? expected)
     {
-        var environment = new Dictionary<string, string>
+        var environment = new Dictionary<string, string?>
         {
             ["WAYLAND_DISPLAY"] = waylandDisplay,
             ["SDL_VIDEO_DRIVER"] = playersDriver,

@@ -22,7 +22,7 @@ public sealed class WindowAim
         var host = TestGame.Started();
         host.SetWindowShape(width, height);
         host.Frame();
-        var canvas = host.scene.canvas;
+        var canvas = host.scene.RequireCanvas();
         letterbox.Fit(canvas.referenceSize, canvas.viewMin, canvas.viewSize, width, height, 1f);
     }
 

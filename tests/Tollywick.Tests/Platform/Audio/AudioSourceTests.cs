@@ -10,9 +10,10 @@ public class AudioSourceTests
     private static (HeadlessHost host, AudioSource source, ListeningOutput output) NewSource()
     {
         var output = new ListeningOutput();
-        AudioSource source = null;
+        AudioSource? source = null;
         var host = new HeadlessHost(scene => source = scene.CreateObject("speaker").AddComponent<AudioSource>(),
             FakeServices.All() with { audio = output }).Start();
+        Assert.NotNull(source);
         return (host, source, output);
     }
 

@@ -9,7 +9,7 @@ public class ComponentSearchTests
     [Fact]
     public void ComponentsInChildrenComeDepthFirstAndSkipInactiveBranchesUnlessAsked()
     {
-        GameObject root = null;
+        GameObject? root = null;
         new HeadlessHost(scene =>
         {
             root = scene.CreateObject("root");
@@ -22,6 +22,7 @@ public class ComponentSearchTests
             root.AddComponent<AudioSource>();
         }, FakeServices.All()).Start();
 
+        Assert.NotNull(root);
         Assert.Equal(new[] { "root", "firstChild", "last" }, Names(root.GetComponentsInChildren<AudioSource>()));
         Assert.Equal(new[] { "root", "firstChild", "underOff", "last" },
             Names(root.GetComponentsInChildren<AudioSource>(includeInactive: true)));

@@ -42,7 +42,7 @@ public class LifecycleTests
     public void CreationPhaseFinishesForEveryObjectBeforeAnyStart()
     {
         Recorder.calls.Clear();
-        Recorder late = null;
+        Recorder? late = null;
         var host = new HeadlessHost(scene =>
         {
             Add(scene, "a");
@@ -59,6 +59,7 @@ public class LifecycleTests
         }, Recorder.calls);
 
         Recorder.calls.Clear();
+        Assert.NotNull(late);
         late.gameObject.SetActive(true);
         Assert.Equal(new[] { "late.Awake", "late.OnEnable" }, Recorder.calls);
         host.AdvanceFrames(1, 0.01f);
@@ -91,8 +92,8 @@ public class LifecycleTests
     public void DeactivatingAParentDisablesItsChildrenAndReactivatingDoesNotAwakeAgain()
     {
         Recorder.calls.Clear();
-        Recorder child = null;
-        GameObject parent = null;
+        Recorder? child = null;
+        GameObject? parent = null;
         var host = new HeadlessHost(scene =>
         {
             parent = scene.CreateObject("parent");
@@ -100,6 +101,8 @@ public class LifecycleTests
             child.transform.SetParent(parent.transform);
         }, FakeServices.All()).Start();
         Recorder.calls.Clear();
+        Assert.NotNull(parent);
+        Assert.NotNull(child);
 
         parent.SetActive(false);
         host.AdvanceFrames(1, 0.01f);
@@ -123,9 +126,10 @@ public class LifecycleTests
     [MemberData(nameof(FrameRuns))]
     public void FixedStepsFollowTheOwedTime(float[] frameTimes, int[] expectedSteps)
     {
-        FixedCounter counter = null;
+        FixedCounter? counter = null;
         var host = new HeadlessHost(scene => counter = scene.CreateObject("c").AddComponent<FixedCounter>(), FakeServices.All());
         host.scene.Load();
+        Assert.NotNull(counter);
         for (var i = 0; i < frameTimes.Length; i++)
         {
             var before = counter.steps;

@@ -19,7 +19,9 @@ public sealed class SceneServicesTests
     public void AHostThatLeavesAServiceOutIsStoppedWhenItMakesTheSceneAndToldWhich(string service)
     {
         var services = FakeServices.All();
-        typeof(SceneServices).GetField(service).SetValue(services, null);
+        var field = typeof(SceneServices).GetField(service);
+        Assert.NotNull(field);
+        field.SetValue(services, null);
 
         var refused = Assert.Throws<ArgumentException>(() => new Scene(services, seed: 1));
 

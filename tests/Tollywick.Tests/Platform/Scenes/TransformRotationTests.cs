@@ -13,7 +13,7 @@ public class TransformRotationTests
     [InlineData(-45f, 0f)]
     public void AWorldTurnSetUnderATurnedParentIsTheTurnSeenInTheWorld(float parentTurn, float worldTurn)
     {
-        Transform child = null;
+        Transform? child = null;
         new HeadlessHost(scene =>
         {
             var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
@@ -21,6 +21,7 @@ public class TransformRotationTests
             parent.transform.localRotation = parentTurn;
             child = scene.CreateUIObject("Child", parent.transform).transform;
         }, FakeServices.All()).Start();
+        Assert.NotNull(child);
 
         child.rotation = worldTurn;
 

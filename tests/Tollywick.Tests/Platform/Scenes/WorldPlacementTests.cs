@@ -22,9 +22,9 @@ public class WorldPlacementTests
     [MemberData(nameof(Changes))]
     public void AChangeAboveAnObjectMovesItInTheWorld(string change)
     {
-        Scene scene = null;
-        Transform grandparent = null, parent = null, child = null, other = null;
-        RectTransform element = null;
+        Scene? scene = null;
+        Transform? grandparent = null, parent = null, child = null, other = null;
+        RectTransform? element = null;
         new HeadlessHost(s =>
         {
             scene = s;
@@ -40,6 +40,12 @@ public class WorldPlacementTests
             other = s.CreateObject("Other").transform;
             other.localPosition = new Vector3(10f, 0f, -2f);
         }, FakeServices.All()).Start();
+        Assert.NotNull(scene);
+        Assert.NotNull(grandparent);
+        Assert.NotNull(parent);
+        Assert.NotNull(child);
+        Assert.NotNull(other);
+        Assert.NotNull(element);
         Assert.Equal(Fresh(child), child.position);
         Assert.Equal(FreshMap(child).map, child.LocalToWorld());
 
@@ -77,7 +83,7 @@ public class WorldPlacementTests
         return new Vector3(p.X, p.Y, z + t.localPosition.Z);
     }
 
-    private static (Affine2 map, float z) FreshMap(Transform t)
+    private static (Affine2 map, float z) FreshMap(Transform? t)
     {
         if (t == null)
         {

@@ -85,7 +85,7 @@ public sealed class DamagedSettingsFileTests : IDisposable
         Assert.Equal("{", File.ReadAllText(FileSettingsStore.BackupPath(FilePath, 1)));
     }
 
-    public static TheoryData<string, string, string> Odd => new()
+    public static TheoryData<string, string, string?> Odd => new()
     {
         // what, the file's text, the odd setting (null: none)
         { "a sound switch with a fraction", SettingsWith("\"Sound\": 1.5, \"Haptic\": 1"), "Sound" },
@@ -100,7 +100,7 @@ public sealed class DamagedSettingsFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Odd))]
-    public void OneOddSettingCountsAsAbsentAndKeepsEverythingElse(string what, string text, string odd)
+    public void OneOddSettingCountsAsAbsentAndKeepsEverythingElse(string what, string text, string? odd)
     {
         File.WriteAllBytes(FilePath, Encoding.UTF8.GetBytes(text));
         var rawBefore = odd == null ? null : RawMember(File.ReadAllBytes(FilePath), odd);

@@ -18,8 +18,9 @@ public class DelayedCallTests
 
     private static (HeadlessHost host, Caller caller) NewScene()
     {
-        Caller caller = null;
+        Caller? caller = null;
         var host = new HeadlessHost(scene => caller = scene.CreateObject("caller").AddComponent<Caller>(), FakeServices.All()).Start();
+        Assert.NotNull(caller);
         return (host, caller);
     }
 

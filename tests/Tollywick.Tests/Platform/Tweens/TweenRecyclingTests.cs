@@ -9,8 +9,9 @@ public class TweenRecyclingTests
 {
     private static (HeadlessHost host, Transform box) NewScene(bool strict)
     {
-        Transform box = null;
+        Transform? box = null;
         var host = new HeadlessHost(scene => box = scene.CreateObject("box").transform, FakeServices.All() with { strictPools = strict }).Start();
+        Assert.NotNull(box);
         return (host, box);
     }
 
@@ -88,6 +89,6 @@ public class TweenRecyclingTests
         Assert.Equal(0, tweens.CountOn(box));
         Assert.Equal(1, tweens.Kill(label));
         Assert.Equal(0, tweens.CountOn(label));
-        Assert.Equal(0, tweens.CountOn(null));
+        Assert.Equal(0, tweens.CountOn(null!));
     }
 }

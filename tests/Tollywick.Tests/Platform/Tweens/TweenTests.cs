@@ -9,8 +9,9 @@ public class TweenTests
 {
     private static (HeadlessHost host, Transform box) NewScene()
     {
-        Transform box = null;
+        Transform? box = null;
         var host = new HeadlessHost(scene => box = scene.CreateObject("box").transform, FakeServices.All()).Start();
+        Assert.NotNull(box);
         return (host, box);
     }
 

@@ -22,11 +22,14 @@ public class PointerAndPhysicsTests
 
     private sealed class Fixture
     {
+#nullable disable
+        // NewFixture's builder wires these before the fixture is handed out.
         public HeadlessHost host;
         public Button under;
         public Button passThrough;
         public Image mask;
         public WorldPressCounter world;
+#nullable restore
         public int underClicks;
         public int passClicks;
     }
@@ -119,7 +122,7 @@ public class PointerAndPhysicsTests
     [Fact]
     public void PointRayCastReportsTheColliderDrawnLast()
     {
-        CircleCollider2D back = null, front = null, off = null;
+        CircleCollider2D? back = null, front = null, off = null;
         var host = new HeadlessHost(scene =>
         {
             scene.CreateObject("Main Camera").AddComponent<Camera>().orthographicSize = GameScene.cameraOrthographicSize;
@@ -132,8 +135,10 @@ public class PointerAndPhysicsTests
             off.enabled = false;
         }, FakeServices.All()).Start();
         var physics = host.scene.physics;
+        Assert.NotNull(back);
+        Assert.NotNull(front);
 
-        Assert.Equal("Gem", physics.Raycast(new Vector2(0.2f, 0f), Vector2.Zero, 10000f).transform.gameObject.tag);
+        Assert.Equal("Gem", physics.Raycast(new Vector2(0.2f, 0f), Vector2.Zero, 10000f).transform?.gameObject.tag);
         front.transform.SetAsFirstSibling();
         front.enabled = false;
         Assert.Same(back, physics.Raycast(Vector2.Zero, Vector2.Zero, 10000f).collider);
