@@ -122,7 +122,7 @@ public sealed class Tweens
     }
 
     /// <summary>How many live tweens drive this target.</summary>
-    public int CountOn(object target) => target != null && liveOn.TryGetValue(target, out var live) ? live : 0;
+    public int CountOn(object? target) => target != null && liveOn.TryGetValue(target, out var live) ? live : 0;
 
     internal void Run(float dt)
     {

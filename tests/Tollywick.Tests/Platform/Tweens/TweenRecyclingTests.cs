@@ -89,6 +89,6 @@ public class TweenRecyclingTests
         Assert.Equal(0, tweens.CountOn(box));
         Assert.Equal(1, tweens.Kill(label));
         Assert.Equal(0, tweens.CountOn(label));
-        Assert.Equal(0, tweens.CountOn(null!));
+        Assert.Equal(0, tweens.CountOn(null));
     }
 }
