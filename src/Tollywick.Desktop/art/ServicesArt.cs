@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tollywick.Desktop;
 
-/// <summary>The rewarded video's looks: the dark room, the "video" itself, its progress bar and close control.</summary>
+/// <summary>The gift show's looks: the dark room, the show's stage, its progress bar and close control.</summary>
 public static class ServicesArt
 {
     public static void Register(SpriteDrawers table)
@@ -22,7 +22,7 @@ public static class ServicesArt
         canvas.DrawRect(bounds, paint);
     }
 
-    /// <summary>A bright sponsor's clip frozen mid-play: sunburst, a meadow and a big play mark.</summary>
+    /// <summary>The gift show's bright stage: a sunburst over a meadow and a big play mark.</summary>
     private static void Screen(SKCanvas canvas, SKRect bounds, SKColor color)
     {
         var radius = Math.Min(44f, bounds.Width * 0.06f);

@@ -3,8 +3,8 @@ using Tollywick.Platform;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// The desktop's own rewarded-video service: a "video" loads after a short delay and plays for
-/// a few seconds of scene time while an in-game overlay shows it. Played to the end it reports
+/// The desktop's own rewarded-video service, shown as the game's gift show: a show loads after
+/// a short delay and plays for a few seconds of scene time while an in-game overlay shows it. Played to the end it reports
 /// rewarded, then closed; closed early it reports closed only. Every event is raised from
 /// <see cref="Advance"/> or from a player's press, so all of them arrive on the main thread.
 /// </summary>
@@ -96,7 +96,7 @@ public sealed class LocalRewardedVideo : IRewardedVideo, IFrameTimed, IVideoScre
         OnAdClosed?.Invoke(this, EventArgs.Empty);
     }
 
-    /// <summary>The player presses the advertiser's link; the desktop opens nothing.</summary>
+    /// <summary>The player leaves the show; the desktop opens nothing, and the show goes on until it is closed.</summary>
     public void ClickThrough()
     {
         if (showing)

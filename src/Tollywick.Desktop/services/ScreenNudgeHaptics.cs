@@ -6,12 +6,14 @@ namespace Tollywick.Desktop;
 /// A desktop has no vibration motor, so a haptic shows as a tiny jolt of the whole picture
 /// that settles within a few frames.
 /// </summary>
-public sealed class ScreenNudgeHaptics : RecordingHaptics
+public sealed class ScreenNudgeHaptics : RecordingHaptics, IHaptics
 {
     /// <summary>Canvas units the picture jumps for a haptic of full strength.</summary>
     public const float maxNudge = 9f;
 
     private const float settleSeconds = 0.12f;
+
+    public string feltAs => "felt as a small screen shake";
 
     private float strength;
     private int direction = 1;

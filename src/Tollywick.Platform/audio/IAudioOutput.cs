@@ -6,6 +6,9 @@ namespace Tollywick.Platform;
 /// </summary>
 public interface IAudioOutput
 {
+    /// <summary>Whether what it plays can reach the player's ears; a stand-in for a missing sound device says no.</summary>
+    bool audible => true;
+
     void Play(int sourceId, AudioClip clip, float volume, bool loop);
 
     /// <summary>Silences the source's voice and its one-shots.</summary>

@@ -3,6 +3,8 @@ namespace Tollywick.Platform;
 /// <summary>No sound at all: headless runs, and machines without an audio device.</summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
+    public bool audible => false;
+
     public void Play(int sourceId, AudioClip clip, float volume, bool loop)
     {
     }

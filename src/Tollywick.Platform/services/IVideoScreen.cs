@@ -2,7 +2,7 @@ namespace Tollywick.Platform;
 
 /// <summary>
 /// A rewarded video that plays inside the game's own screen rather than over it, as the
-/// desktop's stand-in does: the game shows it with its countdown, its close control and its link.
+/// desktop's gift show does: the game shows it with its countdown, its close control and its way out.
 /// </summary>
 public interface IVideoScreen
 {
@@ -16,6 +16,6 @@ public interface IVideoScreen
     /// <summary>The player closes the video before its end: nothing is earned.</summary>
     void Close();
 
-    /// <summary>The player presses the advertiser's link.</summary>
+    /// <summary>The player leaves the show for something else; the show itself goes on until it is closed.</summary>
     void ClickThrough();
 }

@@ -19,6 +19,7 @@ public sealed partial class Balance
         {
             name = "CriticalChange", title = "CRITICAL HIT", spokenName = "Critical Hit",
             summary = "More of your taps land as critical hits.", effectCaption = "crit chance",
+            levelGain = "+{0}% critical hit chance in every run",
             icon = "criticalChangeIcon", color = Color.FromRgb(0xFF4D6D), panelPlace = 0, sound = 2,
             unlockClickerLevel = 30, baseCost = 4500, runSeconds = 30f,
             // The raised chance in percent: 18 plus this many points a level.
@@ -29,6 +30,7 @@ public sealed partial class Balance
         {
             name = "AutoClick", title = "AUTO CLICK", spokenName = "Auto Click",
             summary = "Taps the enemy for you many times a second.", effectCaption = "taps / sec",
+            levelGain = "+{0} automatic taps a second in every run",
             icon = "autoClickIcon", color = Color.FromRgb(0xFF8A3D), panelPlace = 1, sound = 0,
             unlockClickerLevel = 40, baseCost = 14000, runSeconds = 20f,
             // Automatic taps a second: six in every run, and this many more a level.
@@ -39,6 +41,7 @@ public sealed partial class Balance
         {
             name = "SpeedBonus", title = "SPEED BONUS", spokenName = "Speed Bonus",
             summary = "Your ruffkins hit faster for a while.", effectCaption = "% unit speed",
+            levelGain = "+{0}% ruffkin speed in every run",
             icon = "speedBonusIcon", color = Color.FromRgb(0x3DD6C6), panelPlace = 3, sound = 3,
             unlockClickerLevel = 56, baseCost = 120000, runSeconds = 20f,
             // Percent of unit speed added: the doubled speed of every run, and this much more a level.
@@ -49,6 +52,7 @@ public sealed partial class Balance
         {
             name = "CoinRain", title = "COIN RAIN", spokenName = "Coin Rain",
             summary = "Coins rain down on the field for a while.", effectCaption = "sec of rain",
+            levelGain = "+{0} s of coin rain in every run",
             icon = "coinRainIcon", color = Color.FromRgb(0xFFC83D), panelPlace = 2, sound = 1,
             unlockClickerLevel = 48, baseCost = 42000,
             // The rain is its run: 20 s, and this many seconds more a level.

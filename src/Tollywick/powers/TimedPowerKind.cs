@@ -24,6 +24,9 @@ public sealed class TimedPowerKind
     /// <summary>What the number on the row counts.</summary>
     public required string effectCaption;
 
+    /// <summary>What the tooltip says each level adds, with {0} standing for the level's step.</summary>
+    public required string levelGain;
+
     public required string icon;
     public Color color;
 

@@ -45,7 +45,7 @@ public sealed partial class GameScene
         var overlay = host.AddComponent<RewardedVideoOverlay>();
         var panel = UiFactory.Fill(scene, "RewardedVideoPanel", host.transform);
         UiFactory.AddImage(panel, "videoBackdrop", ServiceColors.videoBackdrop, catchesPointer: true);
-        UiFactory.Label(scene, "RewardedVideoTitle", panel.transform, 90f, 330f, 900f, 90f, "Sponsored video", 56f, SceneColors.text);
+        UiFactory.Label(scene, "RewardedVideoTitle", panel.transform, 90f, 330f, 900f, 90f, "A gift for you!", 56f, SceneColors.text);
         var screen = UiFactory.Image(scene, "RewardedVideoScreen", panel.transform, 90f, 460f, 900f, 900f, "videoScreen", ServiceColors.videoScreen).transform;
         overlay.bouncers = new[]
         {
@@ -59,7 +59,7 @@ public sealed partial class GameScene
         bar.fillAmount = 0f;
         var countdown = UiFactory.Label(scene, "RewardedVideoCountdown", panel.transform, 90f, 1470f, 900f, 90f, "", 60f, SceneColors.text);
         UiFactory.Button(scene, "RewardedVideoClose", panel.transform, 900f, 200f, 120f, 120f, "videoClose", SceneColors.buttonRed, overlay.CloseVideo);
-        UiFactory.Button(scene, "RewardedVideoLearnMore", panel.transform, 340f, 1600f, 400f, 110f, "button", SceneColors.buttonBlue, overlay.LearnMore, "Learn more", 44f);
+        UiFactory.Button(scene, "RewardedVideoLeave", panel.transform, 240f, 1600f, 600f, 110f, "button", SceneColors.buttonBlue, overlay.Leave, "Leave without the gift", 44f);
         overlay.panel = panel;
         overlay.countdownText = countdown;
         overlay.progressBar = bar;

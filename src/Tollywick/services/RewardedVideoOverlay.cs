@@ -5,9 +5,9 @@ using Tollywick.Platform;
 namespace Tollywick;
 
 /// <summary>
-/// The rewarded "video" that plays in the game's own screen: while one plays, a full-screen
-/// panel over the game shows it with a countdown to the reward, a progress bar and a close
-/// control. It shows nothing when the ad service plays its videos over the game.
+/// The gift show that plays in the game's own screen: while one plays, a full-screen panel over
+/// the game shows it with a countdown to the gift, a progress bar, a close control and a button
+/// to leave without the gift. It shows nothing when the ad service plays its videos over the game.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
@@ -58,7 +58,7 @@ public sealed class RewardedVideoOverlay : Component
         if (whole != shownSeconds)
         {
             shownSeconds = whole;
-            countdownText.text = "Reward in " + whole.ToString(CultureInfo.InvariantCulture);
+            countdownText.text = "Opening your gift in " + whole.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -92,5 +92,10 @@ public sealed class RewardedVideoOverlay : Component
         return true;
     }
 
-    public void LearnMore() => video?.ClickThrough();
+    /// <summary>The player walks out of the show: the leaving is reported, then the show closes with nothing earned.</summary>
+    public void Leave()
+    {
+        video?.ClickThrough();
+        video?.Close();
+    }
 }

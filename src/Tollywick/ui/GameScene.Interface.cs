@@ -50,6 +50,9 @@ public sealed partial class GameScene
     private static readonly string[] tabCaptions = { "POWER UPS", "RUFFKINS", "SPECIAL POWERS" };
     private const float tapHintFadeGain = 4f;
 
+    /// <summary>Under the sound and music switches when the machine has nothing to play them on.</summary>
+    private const string noSoundDevice = "no sound device found";
+
     private static readonly string[] tabNames = { "PowerUpsTab", "RuffkinsTab", "SpecialPowersTab" };
     private static readonly string[] tabIcons = { "tabIconPowerUps", "tabIconUnits", "tabIconSpecial" };
 
@@ -192,9 +195,9 @@ public sealed partial class GameScene
         var t = panel.transform;
         gameUIController.settingsButtons = new[]
         {
-            Toggle(t, "SoundToggle", 200f, "soundIcon", "SOUND: ", gameUIController.ChangeSoundSetting),
-            Toggle(t, "MusicToggle", 400f, "musicIcon", "MUSIC: ", gameUIController.ChangeMusicSetting),
-            Toggle(t, "HapticToggle", 600f, "hapticIcon", "HAPTICS: ", gameUIController.ChangeHapticSetting),
+            Toggle(t, "SoundToggle", 160f, "soundIcon", "SOUND: ", gameUIController.ChangeSoundSetting, scene.services.audio.audible ? null : noSoundDevice),
+            Toggle(t, "MusicToggle", 360f, "musicIcon", "MUSIC: ", gameUIController.ChangeMusicSetting, scene.services.audio.audible ? null : noSoundDevice),
+            Toggle(t, "HapticToggle", 560f, "hapticIcon", "HAPTICS: ", gameUIController.ChangeHapticSetting, scene.services.haptics.feltAs),
         };
         gameUIController.settingsButtonActiveSprite = new Sprite("toggleOn");
         gameUIController.settingsButtonPassiveSprite = new Sprite("toggleOff");
@@ -214,12 +217,18 @@ public sealed partial class GameScene
         return panel;
     }
 
-    private SettingsButton Toggle(Transform panel, string name, float yTop, string icon, string description, Action onClick)
+    /// <summary>A switch, with a note under it when the machine cannot do what the switch promises.</summary>
+    private SettingsButton Toggle(Transform panel, string name, float yTop, string icon, string description, Action onClick, string? note)
     {
         UiFactory.Image(scene, name + "Icon", panel, 90f, yTop + 15f, 120f, 120f, icon, Color.white);
         var button = UiFactory.Button(scene, name, panel, 240f, yTop, 520f, 150f, "toggleOn", InterfaceColors.toggleOn, onClick);
         var text = UiFactory.Label(scene, name + "Text", button.transform, 20f, 0f, 330f, 150f, description + "ON", 40f, Color.white, TextAlignment.Left);
         text.outline = true;
+        if (note != null)
+        {
+            UiFactory.Label(scene, name + "Note", panel, 240f, yTop + 150f, 520f, 44f, note, 33f, CoreColors.caption);
+        }
+
         return new SettingsButton { buttonBackground = button.GetComponent<Image>(), buttonText = text, description = description };
     }
 

@@ -43,7 +43,9 @@ public static class TooltipTexts
             return $"{title}\n{summary}\nOpens at tap level {power.unlockCondition}.";
         }
 
-        var next = power.isUnlocked ? "Next level: " + OneLine(power.incomePlusText.text) : "Unlock it to use it.";
+        var next = power.isUnlocked
+            ? "Next level: " + string.Format(CultureInfo.InvariantCulture, power.kind.levelGain, power.stepValue) + "."
+            : "Unlock it to use it.";
         return Buyable(title, summary, next, power.UpgradeCost(), hub);
     }
 
@@ -139,8 +141,6 @@ public static class TooltipTexts
     private static string Gems(int gems) => gems == 1 ? "Price: 1 gem." : $"Price: {gems} gems.";
 
     private static string Amount(double value) => NumberOperations.roundNumber(value);
-
-    private static string OneLine(string text) => text.Replace('\n', ' ');
 
     private static void Append(StringBuilder list, string name)
     {

@@ -85,14 +85,17 @@ public sealed class AdControllerTests
     }
 
     [Fact]
-    public void TheAdvertisersLinkIsReportedAsLeavingTheApplication()
+    public void LeavingTheGiftShowIsReportedAndClosesItWithNothingEarned()
     {
-        var game = OfferActions.StartedWithLocalVideo(out _);
+        var game = OfferActions.StartedWithLocalVideo(out var video);
         game.Ads().ShowRewardBasedVideo(GiftType.ExtraGold);
         game.AdvanceFrames(1);
 
-        Assert.True(game.PressButton("RewardedVideoLearnMore"));
+        Assert.True(game.PressButton("RewardedVideoLeave"));
 
-        Assert.Equal("HandleRewardBasedVideoLeftApplication event received", game.LogLines[^1]);
+        Assert.Equal("HandleRewardBasedVideoLeftApplication event received", game.LogLines[^2]);
+        Assert.Equal("HandleRewardBasedVideoClosed event received", game.LogLines[^1]);
+        Assert.False(video.showing);
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("Rewarded", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,6 @@
+using Tollywick.Desktop;
 using Tollywick.Hosting;
+using Tollywick.Platform;
 using Tollywick.Tests.Audio;
 using Xunit;
 
@@ -101,5 +103,33 @@ public class SettingsTests
         Assert.Equal("HAPTICS: OFF", again.Caption("HapticToggle"));
         Assert.False(again.MusicSource().isPlaying);
         Assert.False(again.services.haptics.enabled);
+    }
+
+    [Theory]
+    [InlineData(false, false, "no sound device found", "")]
+    [InlineData(true, false, "", "")]
+    [InlineData(true, true, "", "felt as a small screen shake")]
+    [InlineData(false, true, "no sound device found", "felt as a small screen shake")]
+    public void ASwitchTheMachineCannotHonourSaysSoUnderItAndStillSaysWhatItIsSetTo(bool soundDevice, bool screenNudge, string soundNote, string hapticNote)
+    {
+        var host = TestGame.Started(FakeServices.All() with
+        {
+            audio = soundDevice ? new ListeningOutput() : new SilentAudioOutput(),
+            haptics = screenNudge ? new ScreenNudgeHaptics() : new RecordingHaptics(),
+        });
+        host.OpenSettings();
+
+        Assert.Equal(soundNote, Note(host, "SoundToggle"));
+        Assert.Equal(soundNote, Note(host, "MusicToggle"));
+        Assert.Equal(hapticNote, Note(host, "HapticToggle"));
+        Assert.Equal("SOUND: ON", host.Caption("SoundToggle"));
+        Assert.Equal("HAPTICS: ON", host.Caption("HapticToggle"));
+    }
+
+    /// <summary>The note under the switch as the open panel shows it, or nothing.</summary>
+    private static string Note(HeadlessHost host, string toggle)
+    {
+        var note = host.scene.Find(toggle + "Note");
+        return note is { activeInHierarchy: true } ? note.GetComponent<Label>()?.text ?? "" : "";
     }
 }

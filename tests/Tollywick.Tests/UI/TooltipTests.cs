@@ -115,6 +115,32 @@ public sealed class TooltipTests
     }
 
     [Theory]
+    [InlineData("CriticalChange", "Next level: +3% critical hit chance in every run.")]
+    [InlineData("AutoClick", "Next level: +2 automatic taps a second in every run.")]
+    [InlineData("SpeedBonus", "Next level: +10% ruffkin speed in every run.")]
+    [InlineData("CoinRain", "Next level: +5 s of coin rain in every run.")]
+    public void AnUnlockedPowersTipSaysWhatItsNextLevelAddsNotWhatItsButtonSays(string power, string nextLevel)
+    {
+        var host = PowerActions.StartedWith(h =>
+        {
+            foreach (var each in h.scene.FindAll<TimedPower>())
+            {
+                each.SetInitialData(2, 0f, 0f);
+            }
+        }, clickerLevel: 50);
+        host.OpenTab("PowerUpsTab");
+        host.AdvanceSeconds(0.5f);
+
+        var tip = Rest(host, power + "Row");
+
+        Assert.Contains("\n" + nextLevel + "\n", tip);
+        foreach (var caption in new[] { "UPGRADE", "UNLOCK", "MAX", "Max" })
+        {
+            Assert.DoesNotContain(caption, tip);
+        }
+    }
+
+    [Theory]
     [InlineData(100.0, 250.0, 10.0, "You can buy it now.")]
     [InlineData(100.0, 10.0, 0.0, "No coins are coming in yet.")]
     [InlineData(100.0, 10.0, 2.0, "Your income pays for it in 45 s.")]
