@@ -92,12 +92,9 @@ public sealed class NumberLegibilityTests
         number.label.color = number.label.color with { a = 1f };
         var aim = game.ScreenPointOf("EnemyHealthBar");
         using var frameDrawer = new RasterFrame();
-        number.transform.position = game.scene.RequireCamera().ScreenToWorldPoint(new Vector3(aim, 10f));
-        using var withNumber = frameDrawer.Draw(game.scene);
-        number.transform.position = new Vector3(100f, 100f, 0f);
-        using var without = frameDrawer.Draw(game.scene);
-        var x = (int)aim.X;
-        var y = (int)(game.scene.RequireCanvas().referenceSize.Y - aim.Y);
+        var (withNumber, without, x, y) = frameDrawer.DrawWithAndWithout(game.scene, number.transform, aim);
+        using var drawnWith = withNumber;
+        using var drawnWithout = without;
         var changed = 0;
         for (var dy = -12; dy <= 12; dy++)
         {

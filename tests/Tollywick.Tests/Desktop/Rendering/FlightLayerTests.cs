@@ -37,13 +37,9 @@ public sealed class FlightLayerTests
         var aim = game.ScreenPointOf(over);
 
         using var frame = new RasterFrame();
-        coin.transform.position = game.scene.RequireCamera().ScreenToWorldPoint(new Vector3(aim, 10f));
-        using var withCoin = frame.Draw(game.scene);
-        coin.transform.position = new Vector3(100f, 100f, 0f);
-        using var without = frame.Draw(game.scene);
-
-        var x = (int)aim.X;
-        var y = (int)(game.scene.RequireCanvas().referenceSize.Y - aim.Y);
+        var (withCoin, without, x, y) = frame.DrawWithAndWithout(game.scene, coin.transform, aim);
+        using var drawnWith = withCoin;
+        using var drawnWithout = without;
         Assert.Equal(shows, withCoin.GetPixel(x, y) != without.GetPixel(x, y));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Tollywick.Desktop;
 using Tollywick.Platform;
@@ -29,6 +30,19 @@ public sealed class RasterFrame : IDisposable
         surface.Canvas.Flush();
         using var image = surface.Snapshot();
         return SKBitmap.FromImage(image);
+    }
+
+    /// <summary>
+    /// The scene drawn twice, with <paramref name="moved"/> at a point of the screen and then far
+    /// off it, so the two pictures differ exactly where it shows; the pixel of that point is returned too.
+    /// </summary>
+    public (SKBitmap with, SKBitmap without, int x, int y) DrawWithAndWithout(Scene scene, Transform moved, Vector2 screenPoint)
+    {
+        moved.position = scene.RequireCamera().ScreenToWorldPoint(new Vector3(screenPoint, 10f));
+        var with = Draw(scene);
+        moved.position = new Vector3(100f, 100f, 0f);
+        var without = Draw(scene);
+        return (with, without, (int)screenPoint.X, (int)(scene.RequireCanvas().referenceSize.Y - screenPoint.Y));
     }
 
     /// <summary>Draws without reading the picture back: what the window does every frame.</summary>
