@@ -19,7 +19,11 @@ var csvPath = Path.Combine(options.outputDirectory, "progress.csv");
 var chartPath = Path.Combine(options.outputDirectory, "progress.png");
 File.WriteAllText(csvPath, SampleCsv.Write(run.samples));
 ProgressChart.Save(chartPath, options, run);
+if (options.savePath != null)
+{
+    File.WriteAllText(options.savePath, run.save);
+}
 
 Console.Write(RunSummary.Write(options, run));
-Console.WriteLine($"played {options.hours * 3600:0} s in {watch.Elapsed.TotalSeconds:0.0} s ({options.hours * 3600 / watch.Elapsed.TotalSeconds:0}x); wrote {csvPath} and {chartPath}");
+Console.WriteLine($"played {options.hours * 3600:0} s in {watch.Elapsed.TotalSeconds:0.0} s ({options.hours * 3600 / watch.Elapsed.TotalSeconds:0}x); wrote {csvPath} and {chartPath}{(options.savePath != null ? " and " + options.savePath : "")}");
 return run.poolFaults.Count == 0 ? 0 : 1;

@@ -27,6 +27,9 @@ public sealed class Simulation
     /// <summary>Lines the game wrote that say a pooled object was taken while still in use.</summary>
     public List<string> poolFaults { get; } = new();
 
+    /// <summary>The game's save once the run is over and the game closed.</summary>
+    public string? save { get; private set; }
+
     public void Run()
     {
         var services = FakeServices.All();
@@ -45,6 +48,9 @@ public sealed class Simulation
             samples.Add(Sample(minute, view, player));
         }
         CollectPoolFaults(host);
+        // Closing writes the save as the game does on quit; it is then the text the game keeps.
+        host.Quit();
+        save = services.settings.GetString(GameDataController.dataKey);
     }
 
     private MinuteSample Sample(int minute, GameView view, ScriptedPlayer player)

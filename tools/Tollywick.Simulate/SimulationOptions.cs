@@ -6,13 +6,16 @@ namespace Tollywick.Simulate;
 public sealed class SimulationOptions
 {
     public const string usage =
-        "usage: Tollywick.Simulate [--hours H] [--seed N] [--strategy greedy|none] [--taps-per-second T] [--out DIR]";
+        "usage: Tollywick.Simulate [--hours H] [--seed N] [--strategy greedy|none] [--taps-per-second T] [--out DIR] [--save FILE]";
 
     public double hours = 2;
     public int seed = 7;
     public Strategy strategy = Strategy.greedy;
     public float tapsPerSecond = 3f;
     public string outputDirectory = "simulation";
+
+    /// <summary>Where to write the game's save as it stands at the end, for the desktop's --import-save; null: nowhere.</summary>
+    public string? savePath;
 
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
     public static SimulationOptions? Parse(string[] args, out string? error)
@@ -29,6 +32,7 @@ public sealed class SimulationOptions
                 "--strategy" => Enum.TryParse(value, ignoreCase: false, out options.strategy) && Enum.IsDefined(options.strategy),
                 "--taps-per-second" => TryRate(value, out options.tapsPerSecond),
                 "--out" => TryFolder(value, out options.outputDirectory),
+                "--save" => TryFolder(value, out options.savePath),
                 _ => false,
             };
             if (!ok)

@@ -1,3 +1,5 @@
+using System.Text;
+using Tollywick.Desktop;
 using Tollywick.Simulate;
 using Xunit;
 
@@ -19,6 +21,17 @@ public class SimulationTests
         var second = SampleCsv.Write(Play(Strategy.greedy).samples);
         Assert.Equal(first, second);
         Assert.StartsWith(SampleCsv.header + "\n1,", first);
+    }
+
+    /// <summary>A run's save is what a designer loads into the window to look at a played game.</summary>
+    [Fact]
+    public void TheSaveARunLeavesIsOneTheGameImports()
+    {
+        var run = Play(Strategy.greedy);
+        Assert.NotNull(run.save);
+        var check = SaveTransfer.Check(Encoding.UTF8.GetBytes(run.save), SaveImporter.ShapeOf(run.save));
+        Assert.True(check.Accepted, check.Refusal);
+        Assert.Equal(run.samples[^1].level, check.Record.enemyLevel);
     }
 
     [Fact]
