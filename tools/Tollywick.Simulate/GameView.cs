@@ -11,7 +11,8 @@ public sealed class GameView
     private readonly GameScene game;
     /// <summary>Each timed power under the name the samples and milestones give it.</summary>
     private readonly (string name, TimedPower power)[] powers;
-    private readonly Button[] gemBoosts;
+    private readonly Button incomeDoubling;
+    private readonly Button coinHeap;
     private readonly Button offerClose;
     private float frozenSince = -1f;
 
@@ -25,8 +26,8 @@ public sealed class GameView
             ("critical chance", game.criticalChange),
             ("speed bonus", game.speedBonus),
         ];
-        // The income doubling first: it pays for itself; the coin heap with what is left.
-        gemBoosts = new[] { game.multiplePower.powerUpButton, game.extraCoinPower.powerUpButton };
+        incomeDoubling = game.multiplePower.powerUpButton;
+        coinHeap = game.extraCoinPower.powerUpButton;
         offerClose = game.offerPanel.transform.Find("OfferCloseButton")?.gameObject.GetComponent<Button>()
             ?? throw new InvalidOperationException("The offer panel has no close button.");
     }
@@ -39,6 +40,16 @@ public sealed class GameView
             n += unit.isUnlocked ? 1 : 0;
         }
         return n;
+    }
+
+    /// <summary>
+    /// Whether the offer card is up. The player never opens the settings nor watches a video,
+    /// so the only thing that can cover the play field is the offer.
+    /// </summary>
+    public bool OfferIsOpen()
+    {
+        using var scope = game.scene.Enter();
+        return game.gameUIController.CoversPlayField();
     }
 
     /// <summary>Each unit hits once a second of its own clock.</summary>
@@ -88,6 +99,10 @@ public sealed class GameView
                 milestones.Note("power " + name, now);
             }
         }
+        if (game.multiplePower.isActive)
+        {
+            milestones.Note("income doubling", now);
+        }
     }
 
     /// <summary>
@@ -110,14 +125,11 @@ public sealed class GameView
                 return power.powerButton;
             }
         }
-        foreach (var boost in gemBoosts)
-        {
-            if (Lit(boost))
-            {
-                return boost;
-            }
-        }
-        return BossRetry(now);
+        // Gems are saved for the income doubling, which pays for itself many times over; only
+        // while it runs do they go on coin heaps. Spending them on heaps as they come would
+        // leave the doubling to the luck of a gift ball landing on top of a boss's gems.
+        var boost = game.multiplePower.isActive ? coinHeap : incomeDoubling;
+        return Lit(boost) ? boost : BossRetry(now);
     }
 
     private Button? BossRetry(float now)

@@ -1,6 +1,6 @@
 namespace Tollywick.Simulate;
 
-/// <summary>The state of the game at the end of one simulated minute.</summary>
+/// <summary>The state of the game at the end of one simulated minute, and the boss fights that ended in it.</summary>
 public readonly record struct MinuteSample(
     int minute,
     int level,
@@ -9,4 +9,5 @@ public readonly record struct MinuteSample(
     int gems,
     int clickerLevel,
     int units,
-    float damagePerSecond);
+    float damagePerSecond,
+    IReadOnlyList<float> bossFightSeconds);

@@ -26,4 +26,13 @@ if (options.savePath != null)
 
 Console.Write(RunSummary.Write(options, run));
 Console.WriteLine($"played {options.hours * 3600:0} s in {watch.Elapsed.TotalSeconds:0.0} s ({options.hours * 3600 / watch.Elapsed.TotalSeconds:0}x); wrote {csvPath} and {chartPath}{(options.savePath != null ? " and " + options.savePath : "")}");
-return run.poolFaults.Count == 0 ? 0 : 1;
+var targetsMet = true;
+if (options.check)
+{
+    foreach (var (met, line) in Targets.Check(options, run))
+    {
+        Console.WriteLine($"{(met ? "ok  " : "FAIL")}  {line}");
+        targetsMet &= met;
+    }
+}
+return run.poolFaults.Count == 0 && targetsMet ? 0 : 1;

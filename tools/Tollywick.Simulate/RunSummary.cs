@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tollywick.Simulate;
@@ -21,6 +22,11 @@ public static class RunSummary
             text.Append($", the first at {Clock(failures[0])}, {CountBefore(failures, 3600f)} in the first hour");
         }
         text.Append('\n');
+        var hourOne = run.bossFights.StartedBefore(3600f);
+        var fightSeconds = hourOne.Select(f => f.seconds).Order().ToList();
+        text.Append(CultureInfo.InvariantCulture,
+            $"boss fights in hour 1: {hourOne.Count}, median {BossFights.Percentile(fightSeconds, 0.5f):0.0} s, 90th percentile {BossFights.Percentile(fightSeconds, 0.9f):0.0} s, lost {hourOne.Count(f => !f.won)}\n");
+        text.Append($"offers in hour 1: {run.offers.Before(3600f)}\n");
         text.Append($"end: level {last.level}, set {last.set}, clicker level {last.clickerLevel}, units {last.units}, {NumberOperations.roundNumber(last.damagePerSecond)} damage/s\n");
         text.Append(run.poolFaults.Count == 0 ? "pools: never took an object still in use\n" : $"pools: {run.poolFaults.Count} faults, first: {run.poolFaults[0]}\n");
         return text.ToString();

@@ -14,6 +14,7 @@ public sealed class Simulation
     private readonly SimulationOptions options;
     // Built by the host that Run makes, before anything reads it.
     private GameScene game = null!;
+    private int fightsSampled;
 
     public Simulation(SimulationOptions options)
     {
@@ -23,6 +24,10 @@ public sealed class Simulation
     public List<MinuteSample> samples { get; } = new();
 
     public Milestones milestones { get; } = new();
+
+    public BossFights bossFights { get; } = new();
+
+    public OfferOpenings offers { get; } = new();
 
     /// <summary>Lines the game wrote that say a pooled object was taken while still in use.</summary>
     public List<string> poolFaults { get; } = new();
@@ -43,7 +48,10 @@ public sealed class Simulation
             for (var frame = 0; frame < framesPerMinute; frame++)
             {
                 player.PlayFrame(frameSeconds);
-                milestones.Observe(game, view, host.scene.clock.time);
+                var now = host.scene.clock.time;
+                milestones.Observe(game, view, now);
+                bossFights.Observe(game, now);
+                offers.Observe(view, now);
             }
             samples.Add(Sample(minute, view, player));
         }
@@ -56,6 +64,12 @@ public sealed class Simulation
     private MinuteSample Sample(int minute, GameView view, ScriptedPlayer player)
     {
         var hub = game.gameManager;
+        var fights = bossFights.all;
+        var endedThisMinute = new List<float>();
+        for (; fightsSampled < fights.Count; fightsSampled++)
+        {
+            endedThisMinute.Add(fights[fightsSampled].seconds);
+        }
         return new MinuteSample(
             minute,
             hub.level,
@@ -64,7 +78,8 @@ public sealed class Simulation
             hub.gemCount,
             hub.clickLevel,
             view.UnlockedUnits(),
-            player.DamagePerSecond());
+            player.DamagePerSecond(),
+            endedThisMinute);
     }
 
     private void CollectPoolFaults(HeadlessHost host)

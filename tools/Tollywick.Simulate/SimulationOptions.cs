@@ -6,7 +6,7 @@ namespace Tollywick.Simulate;
 public sealed class SimulationOptions
 {
     public const string usage =
-        "usage: Tollywick.Simulate [--hours H] [--seed N] [--strategy greedy|none] [--taps-per-second T] [--out DIR] [--save FILE]";
+        "usage: Tollywick.Simulate [--hours H] [--seed N] [--strategy greedy|none] [--taps-per-second T] [--out DIR] [--save FILE] [--check]";
 
     public double hours = 2;
     public int seed = 7;
@@ -17,6 +17,9 @@ public sealed class SimulationOptions
     /// <summary>Where to write the game's save as it stands at the end, for the desktop's --import-save; null: nowhere.</summary>
     public string? savePath;
 
+    /// <summary>Whether to print, after the summary, which of the tuning's targets the run met.</summary>
+    public bool check;
+
     /// <summary>Returns null and sets <paramref name="error"/> when the arguments make no sense.</summary>
     public static SimulationOptions? Parse(string[] args, out string? error)
     {
@@ -24,6 +27,11 @@ public sealed class SimulationOptions
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--check")
+            {
+                options.check = true;
+                continue;
+            }
             var value = i + 1 < args.Length ? args[i + 1] : null;
             var ok = args[i] switch
             {

@@ -49,6 +49,25 @@ public class SimulationTests
         // nothing lives by its taps alone, so it only gets past that level if the card is closed.
         var run = Play(Strategy.none, minutes: 6, tapsPerSecond: 5f);
         Assert.True(run.samples[^1].level > 35, $"level {run.samples[^1].level}");
+        Assert.NotEmpty(run.offers.all);
+    }
+
+    /// <summary>
+    /// A player who buys nothing beats the first boss and then loses the next again and again:
+    /// each fight is counted once, a lost one lasts the whole clock, and the minutes list them.
+    /// </summary>
+    [Fact]
+    public void BossFightsAreCountedOnceAndALostOneLastsTheClock()
+    {
+        var run = Play(Strategy.none);
+        var fights = run.bossFights.all;
+        Assert.True(fights[0].won);
+        Assert.InRange(fights[0].seconds, 1f, LevelController.bossFightSeconds);
+        var lost = fights.Where(f => !f.won).ToList();
+        Assert.NotEmpty(lost);
+        Assert.All(lost, f => Assert.Equal(LevelController.bossFightSeconds, f.seconds, 1));
+        Assert.Equal(run.milestones.bossesFailed, lost.Count);
+        Assert.Equal(fights.Count, run.samples.Sum(s => s.bossFightSeconds.Count));
     }
 
     [Theory]
