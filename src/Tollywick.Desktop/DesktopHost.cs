@@ -147,7 +147,7 @@ public sealed class DesktopHost
         DesktopCommands commands, SceneRenderer renderer)
     {
         // A resize among the events refits at once: the presses after it, and the frame drawn next, are at the new size.
-        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game));
+        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game), window.FollowDisplayScale);
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var rest = new RestRecord(log);
@@ -248,7 +248,7 @@ public sealed class DesktopHost
                 reportWritten = SaveOutput("Layout report", options.layoutReportPath!, path =>
                 {
                     using var file = File.Create(path);
-                    report.Write(file, surface.Width, surface.Height, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
+                    report.Write(file, surface.Width, surface.Height, window.DisplayScale, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
                 });
             }
 
@@ -268,7 +268,7 @@ public sealed class DesktopHost
         // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
         viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
         view.FitWindow(viewAspect / 1000f);
-        letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
+        letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelDensity);
         surface.EnsureSize(width, height);
     }
 

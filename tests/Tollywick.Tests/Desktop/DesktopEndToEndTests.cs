@@ -98,6 +98,7 @@ public sealed class DesktopEndToEndTests
                 Quit(second);
             }
             var remembered = WindowPlacement.Load(Path.Combine(folder, WindowPlacement.fileName), new Tollywick.Platform.MemoryLog());
+            Assert.NotNull(remembered);
             // Full screen (and maximised, where it was), with the ordinary window's size kept for leaving both.
             Assert.Equal((true, managed, width, height), (remembered.fullscreen, remembered.maximized, remembered.width, remembered.height));
             using (var third = DesktopProcess.StartIn(folder, quiet))
@@ -130,7 +131,7 @@ public sealed class DesktopEndToEndTests
     private static void MaximiseFromTheTitleBar(DesktopProcess game, string window)
     {
         var inside = DesktopScreen.Inside(window);
-        DesktopProcess.Run("xdotool", "mousemove", Text(inside.X + inside.Width / 2), Text(inside.Y - DesktopScreen.FrameTop(window) / 2),
+        DesktopProcess.Run("xdotool", "mousemove", Text(inside.X + inside.Width / 2), Text(inside.Y - DesktopScreen.Frame(window).Top / 2),
             "click", "--repeat", "2", "--delay", "80", "1");
         Assert.True(game.WaitUntil(() => DesktopScreen.IsMaximised(window), windowPatience), "a double click on the title bar did not maximise the window");
     }

@@ -67,7 +67,8 @@ public sealed class LayoutReportWindowTests
             Assert.All(texts, t => Assert.True(Inside(Numbers(t.GetProperty("rect")), whole), t.GetProperty("name").GetString() + " leaves the window"));
             Assert.Equal(texts.Length, texts.Select(t => t.GetProperty("name").GetString()).Distinct().Count());
             var powerUps = Assert.Single(texts, t => t.GetProperty("text").GetString() == "POWER UPS" && t.GetProperty("name").Text().StartsWith("Canvas/TabBar/", StringComparison.Ordinal));
-            Assert.InRange(powerUps.GetProperty("px").GetSingle(), 10f, 40f);
+            // Judged in points, as the player's desktop sizes its own letters.
+            Assert.InRange(powerUps.GetProperty("px").GetSingle() / report.GetProperty("scale").GetSingle(), 10f, 40f);
             Assert.True(Inside(Numbers(powerUps.GetProperty("rect")), tabBarArea), "the tab bar's caption stands outside the tab bar's place");
             Assert.Equal(JsonValueKind.Array, report.GetProperty("overlaps").ValueKind);
         }
