@@ -59,7 +59,7 @@ public sealed class DesktopHost
         var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
         if (window == null)
         {
-            return NoDisplay(failure);
+            return SetUpFailed(failure);
         }
 
         var surface = SkiaGpuSurface.Create(out failure);
@@ -67,7 +67,7 @@ public sealed class DesktopHost
         {
             window.Dispose();
             SDL_Quit();
-            return NoDisplay(failure);
+            return SetUpFailed(failure);
         }
         AlsaQuiet.Apply();
         var audio = SdlAudioOutput.Open(new Mixer(), out failure);
@@ -374,9 +374,11 @@ public sealed class DesktopHost
         }
     }
 
-    private static int NoDisplay(string? failure)
+    /// <summary>The window or its drawing could not be set up: the player's one line, and the log's.</summary>
+    private int SetUpFailed(string? failure)
     {
-        Console.Error.WriteLine("no display: " + failure);
+        log.Write(failure ?? "The window could not be set up");
+        Console.Error.WriteLine(failure);
         return 1;
     }
 }

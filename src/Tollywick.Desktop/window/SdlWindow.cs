@@ -24,8 +24,8 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window, or returns null with the reason when this machine has nothing to show
-    /// it on. SDL is left shut down in that case.
+    /// Opens the window, or returns null with the player's one line on why: nothing to show it on,
+    /// or nothing to draw in it with. SDL is left shut down in that case.
     /// </summary>
     public static SdlWindow? Open(string title, out string? failure) => Open(title, new WindowPlacement(), out failure);
 
@@ -48,14 +48,17 @@ public sealed unsafe class SdlWindow : IDisposable
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            return Fail("video could not start: " + SDL_GetError(), out failure);
+            return Fail("no display: video could not start: " + SDL_GetError(), out failure);
         }
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, stencilBits);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        // Loaded ahead of the window, which would load it too: a missing GL library is then told
+        // as the drawing problem it is, not as a window that could not be made.
+        if (!SDL_GL_LoadLibrary((byte*)null))
+        {
+            return Fail(GlRequest.Failure("the OpenGL library could not be loaded", SDL_GetError() ?? "no reason given"), out failure);
+        }
+
+        GlRequest.Apply();
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -63,7 +66,7 @@ public sealed unsafe class SdlWindow : IDisposable
         var window = SDL_CreateWindow(title, placement.width, placement.height, flags);
         if (window == null)
         {
-            return Fail("the window could not be created: " + SDL_GetError(), out failure);
+            return Fail("no display: the window could not be created: " + SDL_GetError(), out failure);
         }
 
         X11WindowWatch.Start(window);
@@ -83,7 +86,7 @@ public sealed unsafe class SdlWindow : IDisposable
         var context = SDL_GL_CreateContext(window);
         if (context == null || !SDL_GL_MakeCurrent(window, context))
         {
-            var reason = "no OpenGL 3.3 context: " + SDL_GetError();
+            var reason = GlRequest.Failure("the OpenGL context could not be made", SDL_GetError() ?? "no reason given");
             if (context != null)
             {
                 SDL_GL_DestroyContext(context);
