@@ -70,7 +70,7 @@ public sealed class DesktopHost
             return SetUpFailed(failure);
         }
         AlsaQuiet.Apply();
-        var audio = SdlAudioOutput.Open(new Mixer(), out failure);
+        var audio = NativeErrorCapture.Run(() => SdlAudioOutput.Open(new Mixer(), out failure), SoundSaid);
         if (audio == null)
         {
             log.Write("Sound is off: " + failure);
@@ -117,7 +117,11 @@ public sealed class DesktopHost
         finally
         {
             bars.Dispose();
-            audio?.Dispose();
+            if (audio != null)
+            {
+                NativeErrorCapture.Run(() => { audio.Dispose(); return true; }, SoundSaid);
+            }
+
             surface.Dispose();
             window.Dispose();
             SDL_Quit();
@@ -373,6 +377,8 @@ public sealed class DesktopHost
             log.Write($"tap {tap.X:0.#} {tap.Y:0.#} {(catcher == null ? "world" : catcher.name)}");
         }
     }
+
+    private void SoundSaid(string line) => log.Write("The sound library said: " + line);
 
     /// <summary>The window or its drawing could not be set up: the player's one line, and the log's.</summary>
     private int SetUpFailed(string? failure)

@@ -221,17 +221,23 @@ public sealed unsafe class SdlWindow : IDisposable
             return;
         }
 
-        int px, py, w, h;
-        if (!SDL_GetWindowPosition(window, &px, &py) || !SDL_GetWindowSize(window, &w, &h))
+        int w, h;
+        if (!SDL_GetWindowSize(window, &w, &h))
         {
             return;
         }
 
-        windowed.hasPosition = true;
-        windowed.x = px;
-        windowed.y = py;
         windowed.width = w;
         windowed.height = h;
+        // A Wayland compositor places windows itself and tells no client where: the place kept
+        // from another desktop stands rather than a made-up one.
+        int px, py;
+        if (SDL_GetCurrentVideoDriver() != "wayland" && SDL_GetWindowPosition(window, &px, &py))
+        {
+            windowed.hasPosition = true;
+            windowed.x = px;
+            windowed.y = py;
+        }
     }
 
     /// <summary>What to remember for the next run.</summary>
