@@ -69,6 +69,7 @@ public sealed class DesktopHost
             SDL_Quit();
             return SetUpFailed(failure);
         }
+        log.Write($"Drawing through SDL's {SDL_GetCurrentVideoDriver()} video driver; {SkiaGpuSurface.DescribeContext()}");
         AlsaQuiet.Apply();
         var audio = NativeErrorCapture.Run(() => SdlAudioOutput.Open(new Mixer(), out failure), SoundSaid);
         if (audio == null)

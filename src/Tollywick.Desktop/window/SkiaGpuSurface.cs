@@ -36,22 +36,22 @@ public sealed class SkiaGpuSurface : IDisposable
         var glInterface = GRGlInterface.Create(name => SDL_GL_GetProcAddress(name));
         if (glInterface == null)
         {
-            failure = GlRequest.Failure("Skia could not load the OpenGL functions", ContextVersion());
+            failure = GlRequest.Failure("Skia could not load the OpenGL functions", DescribeContext());
             return null;
         }
         var context = GRContext.CreateGl(glInterface);
         if (context == null)
         {
             glInterface.Dispose();
-            failure = GlRequest.Failure("Skia could not create a GPU context", ContextVersion());
+            failure = GlRequest.Failure("Skia could not create a GPU context", DescribeContext());
             return null;
         }
         failure = null;
         return new SkiaGpuSurface(glInterface, context);
     }
 
-    /// <summary>What the current context says it is, for a failure's line.</summary>
-    private static unsafe string ContextVersion()
+    /// <summary>What the current context says it is, for the log and a failure's line.</summary>
+    public static unsafe string DescribeContext()
     {
         const uint glVersion = 0x1F02;
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
