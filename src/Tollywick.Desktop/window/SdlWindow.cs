@@ -38,6 +38,10 @@ public sealed unsafe class SdlWindow : IDisposable
         // At this priority an SDL_VIDEO_X11_XINPUT2 in the environment still decides.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
+        // The id is the menu entry's name: a Wayland desktop shows that entry's icon for the
+        // window by it, and X11 window managers match its window class to the entry.
+        SDL_SetAppMetadata(title, GameVersion.number, "tollywick");
+
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
         var driver = VideoDriver.Choose(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable);

@@ -33,7 +33,7 @@ public sealed class SkiaGpuSurface : IDisposable
         // Wayland, GLX under X11, WGL or CGL elsewhere. Skia's own search knows only some of those.
         // Skia asks for every function while it assembles the interface and keeps the pointers, so
         // the delegate is not needed once this call returns.
-        var glInterface = GRGlInterface.Create(name => SDL_GL_GetProcAddress(name));
+        var glInterface = GRGlInterface.Create(Function);
         if (glInterface == null)
         {
             failure = GlRequest.Failure("Skia could not load the OpenGL functions", DescribeContext());
@@ -49,6 +49,14 @@ public sealed class SkiaGpuSurface : IDisposable
         failure = null;
         return new SkiaGpuSurface(glInterface, context);
     }
+
+    /// <summary>
+    /// Skia also asks for EGL's own functions, to read EGL's extensions. Those come from SDL's EGL
+    /// alone, which has none when the context is not EGL's: GLX hands out a pointer for any name
+    /// at all, and one for an EGL function would crash the first call through it.
+    /// </summary>
+    private static IntPtr Function(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? SDL_EGL_GetProcAddress(name) : SDL_GL_GetProcAddress(name);
 
     /// <summary>What the current context says it is, for the log and a failure's line.</summary>
     public static unsafe string DescribeContext()
