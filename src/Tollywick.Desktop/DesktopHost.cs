@@ -59,7 +59,7 @@ public sealed class DesktopHost
         var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
         if (window == null)
         {
-            return NoDisplay(failure);
+            return SetUpFailed(failure);
         }
 
         var surface = SkiaGpuSurface.Create(out failure);
@@ -67,10 +67,11 @@ public sealed class DesktopHost
         {
             window.Dispose();
             SDL_Quit();
-            return NoDisplay(failure);
+            return SetUpFailed(failure);
         }
+        log.Write($"Drawing through SDL's {SDL_GetCurrentVideoDriver()} video driver; {SkiaGpuSurface.DescribeContext()}");
         AlsaQuiet.Apply();
-        var audio = SdlAudioOutput.Open(new Mixer(), out failure);
+        var audio = NativeErrorCapture.Run(() => SdlAudioOutput.Open(new Mixer(), out failure), SoundSaid);
         if (audio == null)
         {
             log.Write("Sound is off: " + failure);
@@ -117,7 +118,11 @@ public sealed class DesktopHost
         finally
         {
             bars.Dispose();
-            audio?.Dispose();
+            if (audio != null)
+            {
+                NativeErrorCapture.Run(() => { audio.Dispose(); return true; }, SoundSaid);
+            }
+
             surface.Dispose();
             window.Dispose();
             SDL_Quit();
@@ -374,9 +379,13 @@ public sealed class DesktopHost
         }
     }
 
-    private static int NoDisplay(string? failure)
+    private void SoundSaid(string line) => log.Write("The sound library said: " + line);
+
+    /// <summary>The window or its drawing could not be set up: the player's one line, and the log's.</summary>
+    private int SetUpFailed(string? failure)
     {
-        Console.Error.WriteLine("no display: " + failure);
+        log.Write(failure ?? "The window could not be set up");
+        Console.Error.WriteLine(failure);
         return 1;
     }
 }

@@ -31,8 +31,8 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>
     /// Opens the window where it was last time, as far as the screens allow, or with nothing
     /// remembered as the first window: <see cref="defaultWidth"/> by <see cref="defaultHeight"/>
-    /// points on the display it opens on. Returns null with the reason when this machine has
-    /// nothing to show it on; SDL is left shut down in that case.
+    /// points on the display it opens on. Returns null with the player's one line on why: nothing
+    /// to show it on, or nothing to draw in it with. SDL is left shut down in that case.
     /// </summary>
     public static SdlWindow? Open(string title, WindowPlacement? remembered, out string? failure)
     {
@@ -41,6 +41,10 @@ public sealed unsafe class SdlWindow : IDisposable
         // each click once, and the game uses nothing XInput2 adds (touch, pens, fine scrolling).
         // At this priority an SDL_VIDEO_X11_XINPUT2 in the environment still decides.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // The id is the menu entry's name: a Wayland desktop shows that entry's icon for the
+        // window by it, and X11 window managers match its window class to the entry.
+        SDL_SetAppMetadata(title, GameVersion.number, "tollywick");
 
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
@@ -52,14 +56,17 @@ public sealed unsafe class SdlWindow : IDisposable
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            return Fail("video could not start: " + SDL_GetError(), out failure);
+            return Fail("no display: video could not start: " + SDL_GetError(), out failure);
         }
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, stencilBits);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        // Loaded ahead of the window, which would load it too: a missing GL library is then told
+        // as the drawing problem it is, not as a window that could not be made.
+        if (!SDL_GL_LoadLibrary((byte*)null))
+        {
+            return Fail(GlRequest.Failure("the OpenGL library could not be loaded", SDL_GetError() ?? "no reason given"), out failure);
+        }
+
+        GlRequest.Apply();
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -69,7 +76,7 @@ public sealed unsafe class SdlWindow : IDisposable
         var window = SDL_CreateWindow(title, placement.width, placement.height, flags);
         if (window == null)
         {
-            return Fail("the window could not be created: " + SDL_GetError(), out failure);
+            return Fail("no display: the window could not be created: " + SDL_GetError(), out failure);
         }
 
         if (remembered == null)
@@ -94,7 +101,7 @@ public sealed unsafe class SdlWindow : IDisposable
         var context = SDL_GL_CreateContext(window);
         if (context == null || !SDL_GL_MakeCurrent(window, context))
         {
-            var reason = "no OpenGL 3.3 context: " + SDL_GetError();
+            var reason = GlRequest.Failure("the OpenGL context could not be made", SDL_GetError() ?? "no reason given");
             if (context != null)
             {
                 SDL_GL_DestroyContext(context);
@@ -269,17 +276,23 @@ public sealed unsafe class SdlWindow : IDisposable
             return;
         }
 
-        int px, py, w, h;
-        if (!SDL_GetWindowPosition(window, &px, &py) || !SDL_GetWindowSize(window, &w, &h))
+        int w, h;
+        if (!SDL_GetWindowSize(window, &w, &h))
         {
             return;
         }
 
-        windowed.hasPosition = true;
-        windowed.x = px;
-        windowed.y = py;
         windowed.width = w;
         windowed.height = h;
+        // A Wayland compositor places windows itself and tells no client where: the place kept
+        // from another desktop stands rather than a made-up one.
+        int px, py;
+        if (SDL_GetCurrentVideoDriver() != "wayland" && SDL_GetWindowPosition(window, &px, &py))
+        {
+            windowed.hasPosition = true;
+            windowed.x = px;
+            windowed.y = py;
+        }
     }
 
     /// <summary>What to remember for the next run.</summary>
