@@ -9,7 +9,8 @@ namespace Tollywick.Desktop;
 /// Stands between the X server and Xlib's own way of ending a program, which would take the play
 /// since the last save with it. A window manager that crashes destroys the game's window under it,
 /// and every request about the window then fails, each failure one Xlib would exit on: those are
-/// let pass, and the window's destruction is noticed so the frame loop ends as if it were closed.
+/// let pass, and the window's destruction is noticed so the frame loop ends as if it were closed;
+/// so are questions about a window the window manager has just taken away.
 /// A connection that ends (the window's owner killed, the X server gone at logout) gives the game
 /// no next frame: Xlib calls the handler here on the thread that found it and exits once it
 /// returns, so the handler ends the game itself, there and then.
@@ -77,9 +78,13 @@ internal static unsafe class X11WindowWatch
     {
         // XErrorEvent: type, display, resource id, serial, error code, request code, minor code.
         var resource = (nuint)Marshal.ReadIntPtr(errorEvent, 16);
+        var code = Marshal.ReadByte(errorEvent, 32);
         // Once the window is gone, whatever else fails on its connection (the GL surface's own
-        // resources with it) is on the way to the game's end.
-        if (errorDisplay == display && (resource == window || windowGone))
+        // resources with it) is on the way to the game's end. A window that is not the game's and
+        // no longer exists is one the window manager took away between SDL's question and the
+        // answer: the frame it puts round the window, dropped and made again on the way into or
+        // out of full screen. SDL learns the new one from the events that follow.
+        if (errorDisplay == display && (resource == window || windowGone || code == Xlib.badWindow))
         {
             return 0;
         }

@@ -14,6 +14,9 @@ public static unsafe class Xlib
     public const int destroyNotify = 17;
     public const nint propertyChangeMask = 1 << 22;
 
+    /// <summary>The error code of a request about a window that does not exist.</summary>
+    public const byte badWindow = 3;
+
     /// <summary>An XEvent is a union of 24 C longs.</summary>
     public const int eventSize = 24 * 8;
 

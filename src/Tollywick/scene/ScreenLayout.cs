@@ -19,7 +19,7 @@ public sealed class ScreenLayout
     /// <summary>The side column's width: a portrait panel's width, right of the field.</summary>
     public const float sideColumnWidth = 1080f;
 
-    /// <summary>World units from a field's side to the centre of the ruffkin nearest it: room for its rising numbers.</summary>
+    /// <summary>World units from a field's side to the centre of the ruffkin nearest it: room for its rising numbers, five digits and a letter wide.</summary>
     private const float ruffkinSideRoomWorld = 1.5f;
 
     /// <summary>The landscape column from top to bottom: the lower panel, the sliding panel, the tab bar.</summary>
@@ -122,12 +122,14 @@ public sealed class ScreenLayout
         return (new Vector2(min.X + size.X - sideColumnWidth, 0f), new Vector2(sideColumnWidth, landscapeHeight));
     }
 
-    /// <summary>How far from the enemy the ruffkins stand in a field this much wider than the phone's, as a multiple of the phone's spacing.</summary>
+    /// <summary>
+    /// How far from the enemy the ruffkins stand, as a multiple of their spots: the outermost one
+    /// keeps room for its rising numbers at the field's side, in the phone's field as in a wider one.
+    /// </summary>
     private float RuffkinSpread(float fieldWidth)
     {
-        var phoneRoom = GameScene.canvasSize.X / 2f / GameScene.canvasUnitsPerWorldUnit - ruffkinSideRoomWorld;
         var room = fieldWidth / 2f / GameScene.canvasUnitsPerWorldUnit - ruffkinSideRoomWorld;
-        return MathF.Max(1f, room / MathF.Max(phoneRoom, widestSpot));
+        return widestSpot > 0f ? room / widestSpot : 1f;
     }
 
     private void Apply(float aspect)
