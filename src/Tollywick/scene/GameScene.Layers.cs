@@ -125,6 +125,6 @@ public sealed partial class GameScene
     private void WireLayout()
     {
         screenLayout = new ScreenLayout(canvas, lowerPanel, panelContainerHost, tabBar, overlayLayer, edgeLayer,
-            gameUIController.mask.transform, tapArea.transform, columnBackdrop, unitFigures);
+            gameUIController.mask.transform, tapArea.transform, columnBackdrop, unitFigures, uiController);
     }
 }

@@ -40,15 +40,18 @@ public sealed class ScreenLayout
     private readonly RectTransform tapArea;
     private readonly RectTransform columnBackdrop;
     private readonly Transform ruffkins;
+    private readonly UIController tabs;
+    private bool laidOut;
 
     /// <summary>Where each ruffkin stands in the phone's field; a wider field spreads them out from the enemy.</summary>
     private readonly Vector3[] ruffkinSpots;
     private readonly float widestSpot;
 
     public ScreenLayout(Canvas canvas, Transform lowerPanel, Transform containerHost, Transform tabBar, Transform overlayLayer,
-        Transform edgeLayer, Transform mask, Transform tapArea, Transform columnBackdrop, Transform ruffkins)
+        Transform edgeLayer, Transform mask, Transform tapArea, Transform columnBackdrop, Transform ruffkins, UIController tabs)
     {
         this.canvas = canvas;
+        this.tabs = tabs;
         this.columnBackdrop = (RectTransform)columnBackdrop;
         this.ruffkins = ruffkins;
         ruffkinSpots = new Vector3[ruffkins.childCount];
@@ -141,6 +144,13 @@ public sealed class ScreenLayout
         var screen = GameScene.canvasSize;
         var field = Field(aspect);
         columnBackdrop.gameObject.SetActive(landscape);
+        // A game that starts in a wide window starts with its first tab open: the column has
+        // room for it, and an empty column's middle would be the first thing the player sees.
+        if (!laidOut && landscape)
+        {
+            tabs.StartOpen(0);
+        }
+        laidOut = true;
         if (landscape)
         {
             var columnX = Column(aspect)!.Value.topLeft.X;

@@ -37,6 +37,29 @@ public sealed class UIController : Component
 
     public void SetTabIndex(int index)
     {
+        Select(index);
+        if (index >= 0)
+        {
+            OpenPanel();
+        }
+        PlayClick();
+    }
+
+    /// <summary>
+    /// The container's starting state for a window that has room for it beside the field: open
+    /// on a tab, as if it had been pressed, but at once and without a sound.
+    /// </summary>
+    public void StartOpen(int index)
+    {
+        Select(index);
+        var rect = allPanelsParent.RequireRect();
+        tweens.Kill(rect);
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, openY);
+    }
+
+    /// <summary>The title, the shown panel, the pressable tab buttons and the gem counter for the tab (-1: none).</summary>
+    private void Select(int index)
+    {
         if (index >= 0 && index < titles.Length)
         {
             titleText.text = titles[index];
@@ -52,11 +75,6 @@ public sealed class UIController : Component
             tabButtons.GetChild(i).gameObject.Require<Button>().interactable = i != tabIndex;
         }
         gemCountPanel.SetActive(index == 2);
-        if (index >= 0)
-        {
-            OpenPanel();
-        }
-        PlayClick();
     }
 
     public void SetAllPanelsState()

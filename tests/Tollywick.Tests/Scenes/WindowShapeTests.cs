@@ -81,6 +81,28 @@ public sealed class WindowShapeTests
             $"ruffkins from {figures.Min():0} to {figures.Max():0} in a field from {fieldLeft:0} to {fieldRight:0}");
     }
 
+    /// <summary>The column's middle is the first tab's panel when the game starts wide, and stays as the player left it on a later change of shape.</summary>
+    [Theory]
+    [InlineData(1600, 900, 1080, 1920, 0)]
+    [InlineData(1080, 1920, 1600, 900, -1)]
+    public void AGameStartedInAWideWindowStartsWithTheFirstTabOpenQuietly(int width, int height, int laterWidth, int laterHeight, int tabAtStart)
+    {
+        var host = TestGame.Started();
+        var heard = host.ClicksHeard();
+        host.SetWindowShape(width, height);
+        host.Frame();
+        var tabs = host.scene.FindAll<UIController>()[0];
+        var container = (RectTransform)host.Object("allPanelsParent").transform;
+
+        Assert.Equal(tabAtStart, tabs.tabIndex);
+        Assert.Equal(tabAtStart >= 0 ? UIController.openY : UIController.closedY, container.anchoredPosition.Y);
+        Assert.Equal(heard, host.ClicksHeard());
+
+        host.SetWindowShape(laterWidth, laterHeight);
+        host.AdvanceSeconds(0.5f);
+        Assert.Equal(tabAtStart, tabs.tabIndex);
+    }
+
     [Theory]
     [InlineData(1600, 900, true)]
     [InlineData(1080, 1920, false)]
