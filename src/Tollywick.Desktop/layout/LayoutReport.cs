@@ -27,6 +27,12 @@ public sealed class LayoutReport : IDrawnObserver
 
     public void DrawnText(Label label, SKRect windowRect, float windowPixels)
     {
+        // A panel put away is squashed to no width: its words are walked but not one letter shows.
+        if (windowRect.Width <= 0f)
+        {
+            return;
+        }
+
         texts.Add((shown.Count, label.text, windowPixels));
         Add(textNames, label.gameObject, windowRect);
     }

@@ -19,7 +19,8 @@ public sealed class LayoutReportTests
 
     /// <summary>
     /// A tiny screen: a label that fits, one too long for its box, a badge over a button beside
-    /// one on its own button, a label tucked behind a bar drawn after it, and one off the screen.
+    /// one on its own button, a label tucked behind a bar drawn after it, one off the screen and
+    /// one squashed to no width, as a panel put away is.
     /// </summary>
     private static HeadlessHost Fixture() => new HeadlessHost(scene =>
     {
@@ -33,6 +34,7 @@ public sealed class LayoutReportTests
         UiFactory.Label(scene, "Tucked", root, 40f, 1800f, 600f, 80f, "UNDER THE BAR", 40f, white);
         UiFactory.Image(scene, "TabBarBackground", root, 0f, 1760f, 1080f, 160f, null, Color.FromRgb(0x203040));
         UiFactory.Label(scene, "Away", root, 40f, 3000f, 600f, 80f, "OFF THE SCREEN", 40f, white);
+        UiFactory.Label(scene, "Squashed", root, 40f, 600f, 600f, 80f, "PUT AWAY", 40f, white).transform.localScale = new Vector3(0f, 1f, 0f);
     }, FakeServices.All()).Start();
 
     /// <summary>What a 540x960 window at one pixel a point reports of the scene.</summary>
