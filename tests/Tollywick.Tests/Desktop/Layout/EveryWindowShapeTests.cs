@@ -1,0 +1,102 @@
+using System.Text.Json;
+using SkiaSharp;
+using Tollywick.Desktop;
+using Tollywick.Hosting;
+using Tollywick.Platform;
+using Tollywick.Simulate;
+using Tollywick.Tests.Save;
+using Tollywick.Tests.UI;
+using Xunit;
+
+namespace Tollywick.Tests.Desktop.Layout;
+
+/// <summary>
+/// A game played for twenty minutes, seen at the window shapes players use with each tab open in
+/// turn: the layout report finds no letters under the shape's floor, nothing covering what it
+/// must not, and the field and column spanning the window.
+/// </summary>
+public sealed class EveryWindowShapeTests
+{
+    /// <summary>The save a greedy player leaves after twenty minutes: most ruffkins bought, every power.</summary>
+    private static readonly Lazy<string> playedSave = new(() =>
+    {
+        var run = new Simulation(new SimulationOptions { hours = 20.0 / 60.0, seed = 7 });
+        run.Run();
+        return run.save ?? throw new InvalidOperationException("the run left no save");
+    });
+
+    public static TheoryData<int, int, float, int> Shapes()
+    {
+        var data = new TheoryData<int, int, float, int>();
+        foreach (var (width, height, floor) in new[] { (540, 960, 12f), (800, 600, 9f), (1280, 800, 12f), (1600, 900, 12f), (2560, 1080, 12f) })
+        {
+            for (var tab = -1; tab < 3; tab++)
+            {
+                data.Add(width, height, floor, tab);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void APlayedGameReadsAtEveryShapeWithEveryTab(int width, int height, float floor, int tab)
+    {
+        var store = new MemorySettingsStore();
+        store.SetString(GameDataController.dataKey, playedSave.Value);
+        store.SetInt("TutorialState", 1);
+        var game = TestGame.Started(store.With());
+        game.SetWindowShape(width, height);
+        game.AdvanceSeconds(1f);
+        if (tab >= 0)
+        {
+            Assert.True(game.OpenTab(tab) || game.scene.FindAll<UIController>()[0].tabIndex == tab, $"tab {tab} did not open");
+        }
+        else
+        {
+            game.CloseContainer();
+        }
+        game.AdvanceSeconds(0.5f);
+
+        var report = ReportAt(game, width, height);
+        var small = report.GetProperty("texts").EnumerateArray()
+            .Where(t => t.GetProperty("px").GetSingle() < floor - 0.05f)
+            .Select(t => $"{t.GetProperty("name").GetString()} '{t.GetProperty("text").GetString()}' {t.GetProperty("px").GetSingle():0.0} px")
+            .ToArray();
+        Assert.True(small.Length == 0, $"under {floor} px: " + string.Join("; ", small));
+        var overlaps = report.GetProperty("overlaps").EnumerateArray().Select(p => $"{p[0].GetString()} over {p[1].GetString()}").ToArray();
+        Assert.True(overlaps.Length == 0, "covered: " + string.Join("; ", overlaps));
+
+        var field = Numbers(report.GetProperty("field"));
+        var margin = 0.05f * width;
+        Assert.InRange(field[0], -1f, margin);
+        var column = report.GetProperty("column");
+        var right = column.ValueKind == JsonValueKind.Null ? field[0] + field[2] : Numbers(column)[0] + Numbers(column)[2];
+        Assert.InRange(right, width - margin, width + 1f);
+    }
+
+    private static float[] Numbers(JsonElement array) => array.EnumerateArray().Select(n => n.GetSingle()).ToArray();
+
+    /// <summary>The report of one frame drawn into a window of this size, as the desktop draws it.</summary>
+    private static JsonElement ReportAt(HeadlessHost game, int width, int height)
+    {
+        var canvas = game.scene.RequireCanvas();
+        var letterbox = new Letterbox();
+        letterbox.Fit(canvas.referenceSize, canvas.viewMin, canvas.viewSize, width, height, 1f);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var renderer = new SceneRenderer();
+        var report = new LayoutReport();
+        renderer.Observer = report;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Black);
+        c.Save();
+        c.Translate(letterbox.OffsetX, letterbox.OffsetY);
+        c.Scale(letterbox.Scale);
+        renderer.Draw(c, game.scene);
+        c.Restore();
+        var aspect = (float)width / height;
+        using var written = new MemoryStream();
+        report.Write(written, width, height, 1f, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
+        return JsonDocument.Parse(written.ToArray()).RootElement;
+    }
+}
