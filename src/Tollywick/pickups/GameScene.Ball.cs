@@ -29,7 +29,8 @@ public sealed partial class GameScene
         var ball = scene.CreateObject("FlyingBall", world);
         ball.tag = ballTag;
         var size = balance.ballSizeWorld;
-        AddSprite(ball, "giftBall", LevelColors.giftBall, new Vector2(size, size), ballRestWorldPosition, ballSortingOrder);
+        // Its loop crosses the health bar: it flies over the bar, as a thing to catch must.
+        AddSprite(ball, "giftBall", LevelColors.giftBall, new Vector2(size, size), ballRestWorldPosition, ballSortingOrder).drawnOverHud = true;
         ball.AddComponent<CircleCollider2D>().radius = balance.ballTapRadiusWorld;
         var tap = ball.AddComponent<BallTap>();
 
