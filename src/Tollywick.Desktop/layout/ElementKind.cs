@@ -18,4 +18,7 @@ public enum ElementKind
 
     /// <summary>The ground of one of the interface's bars, hiding whatever slid under it.</summary>
     Bar,
+
+    /// <summary>The dimming behind an overlay: over it only the overlay's own things may be drawn.</summary>
+    Mask,
 }

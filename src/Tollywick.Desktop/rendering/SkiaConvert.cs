@@ -37,11 +37,21 @@ public static class SkiaConvert
     public static Color Dimmed(Color c) => new(
         c.r + (0.86f - c.r) * 0.55f, c.g + (0.86f - c.g) * 0.55f, c.b + (0.88f - c.b) * 0.55f, c.a * 0.8f);
 
-    /// <summary>A rectangle drawn now, in window pixels; false when it falls wholly outside what the canvas may still draw on.</summary>
+    /// <summary>
+    /// A rectangle drawn now, in window pixels; false when it falls wholly outside what the canvas
+    /// may still draw on. The clip's bounds are rounded out to whole pixels, so a thing cut off
+    /// right at a clip's edge shares less than half a pixel with them and counts as not drawn.
+    /// </summary>
     public static bool ShownInWindow(SKCanvas canvas, SKRect local, out SKRect window)
     {
         window = canvas.TotalMatrix.MapRect(local);
         SKRect clip = canvas.DeviceClipBounds;
-        return window.IntersectsWith(clip) || (window.Width == 0f && clip.Contains(window.Left, window.Top));
+        if (window.Width == 0f)
+        {
+            return clip.Contains(window.Left, window.Top);
+        }
+
+        var seen = SKRect.Intersect(window, clip);
+        return seen.Width > 0.5f && (seen.Height > 0.5f || (window.Height == 0f && seen.Height == 0f && clip.Contains(window.Left, window.Top)));
     }
 }

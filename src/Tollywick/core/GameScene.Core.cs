@@ -186,12 +186,16 @@ public sealed partial class GameScene
 
     private void BuildGemPanel()
     {
-        var panel = UiFactory.Image(scene, "GemPanel", edgeLayer, 0f, 0f, 250f, 112f, "gemPanel", CoreColors.counterPill).RequireRect();
-        // Anchored to the right edge: x 0 shows it, 250 tucks it just off the screen.
+        var edge = UiFactory.Fill(scene, "GemPanelEdge", edgeLayer);
+        edge.AddComponent<ClipsSides>();
+        edge.AddComponent<FieldEdge>();
+        var panel = UiFactory.Image(scene, "GemPanel", edge.transform, 0f, 0f, 250f, 112f, "gemPanel", CoreColors.counterPill).RequireRect();
+        // Anchored to the field's right edge: x 0 shows it, 250 tucks it just beyond. It stands
+        // level with the health bar, right of it: clear of the boss's banners above and the counters.
         panel.anchorMin = new Vector2(1f, 1f);
         panel.anchorMax = new Vector2(1f, 1f);
         panel.pivot = new Vector2(1f, 0.5f);
-        panel.anchoredPosition = new Vector2(250f, -(380f + 56f));
+        panel.anchoredPosition = new Vector2(250f, -(610f + 56f));
         UiFactory.Image(scene, "GemPanelIcon", panel, 16f, 14f, 84f, 84f, "gemIcon", SceneColors.gem);
         gameManager.gemPanelSubText = UiFactory.Label(scene, "GemPanelText", panel, 108f, 16f, 130f, 80f, "0", 50f, Color.white, TextAlignment.Left);
         gameManager.gemPanel = panel;

@@ -14,8 +14,9 @@ public sealed partial class Balance
     /// <summary>Gems a tapped ball spills; a boss drops one or two, so a ball is worth chasing.</summary>
     public int ballGiftGems = 3;
 
-    public float ballSizeWorld = 0.85f;
+    /// <summary>Its body is four fifths of this: some 60 pixels across in a window of half the phone's size.</summary>
+    public float ballSizeWorld = 1.35f;
 
-    /// <summary>Larger than the picture: the ball is a moving target.</summary>
-    public float ballTapRadiusWorld = 0.6f;
+    /// <summary>Larger than the body: the ball is a moving target.</summary>
+    public float ballTapRadiusWorld = 0.8f;
 }

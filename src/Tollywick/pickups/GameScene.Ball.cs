@@ -31,7 +31,8 @@ public sealed partial class GameScene
         // The ball comes in and goes out at the phone screen's very edges, however much more of the world a window shows.
         ball.AddComponent<ClipsSides>();
         var size = balance.ballSizeWorld;
-        AddSprite(ball, "giftBall", LevelColors.giftBall, new Vector2(size, size), ballRestWorldPosition, ballSortingOrder);
+        // Its loop crosses the health bar: it flies over the bar, as a thing to catch must.
+        AddSprite(ball, "giftBall", LevelColors.giftBall, new Vector2(size, size), ballRestWorldPosition, ballSortingOrder).drawnOverHud = true;
         ball.AddComponent<CircleCollider2D>().radius = balance.ballTapRadiusWorld;
         var tap = ball.AddComponent<BallTap>();
 

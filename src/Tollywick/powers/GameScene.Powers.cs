@@ -100,8 +100,9 @@ public sealed partial class GameScene
         multiplePower.powerUpButton = w.buyButton;
         multiplePower.remaningGem = balance.incomeDoubleGemPrice;
 
-        // The timer sits over the play field, so the player sees the doubling tick away while playing.
-        var display = UiFactory.Image(scene, "MultiplierTimer", playFieldLayer, 20f, 24f, 340f, 84f, "multiplierTimerPill", PowerColors.timerPill).transform;
+        // The timer sits over the play field, so the player sees the doubling tick away while
+        // playing: low at its left, under the boss's banners and left of where the coins land.
+        var display = UiFactory.Image(scene, "MultiplierTimer", playFieldLayer, 20f, 830f, 340f, 84f, "multiplierTimerPill", PowerColors.timerPill).transform;
         UiFactory.Image(scene, "MultiplierTimerIcon", display, 8f, 6f, 72f, 72f, "incomeDoubleIcon", Color.white);
         var text = UiFactory.Label(scene, "MultiplierTimerText", display, 86f, 0f, 240f, 84f, "24:00:00", 44f, Color.white);
         text.outline = true;

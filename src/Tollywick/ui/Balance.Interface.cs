@@ -13,6 +13,11 @@ public sealed partial class Balance
 
     public float guideHandHeight = 1.25f;
 
+    /// <summary>Shares of that size on the tab and on the buy button: small enough to keep off the neighbours' words.</summary>
+    public float guideHandOnTab = 0.6f;
+
+    public float guideHandOnBuyButton = 0.5f;
+
     /// <summary>How far the open tab stands up out of the tab bar.</summary>
     public float openTabRaiseCanvas = 14f;
 }

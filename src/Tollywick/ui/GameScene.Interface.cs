@@ -45,6 +45,8 @@ public sealed partial class GameScene
     public Button offerWatchButton { get; private set; }
 
     private GemCountMirror gemCountMirror;
+
+    private GuideHandPose handPose;
 #nullable restore
 
     private static readonly string[] tabCaptions = { "POWER UPS", "RUFFKINS", "SPECIAL POWERS" };
@@ -83,6 +85,12 @@ public sealed partial class GameScene
         gemCountMirror.source = gameManager.totalGemText;
         // The tutorial leads to the first unit of the list, the one a new player can afford first.
         tutorialSystem.characterBuyButton = builds[0].upgradeButton.gameObject;
+        // Down onto the tab from the panel above, and from the row's own figures onto its buy button.
+        handPose.poses =
+        [
+            new HandPose(tutorialSystem.charactersButton, Vector2.UnitY, 0f, balance.guideHandOnTab),
+            new HandPose(tutorialSystem.characterBuyButton, -Vector2.UnitX, -90f, balance.guideHandOnBuyButton),
+        ];
         tabControllerUnits.buildList = builds.ToArray();
         tabControllerUnits.newBadge = unitsBadge;
         gameManager.tabControllerUnits = tabControllerUnits;
@@ -236,7 +244,7 @@ public sealed partial class GameScene
     /// The tutorial's pointing hand, hidden at start. Its object is a point blown up by its
     /// scale, so that the pulse's fixed growth of 40 is a gentle throb; the picture inside is
     /// shrunk back by the same factor at the pulse's peak size, so it is drawn from a full-size
-    /// look and stays sharp. The fingertip sits on the object's origin.
+    /// look and stays sharp. Where the fingertip goes is the pose's to say.
     /// </summary>
     private void BuildGuideHand()
     {
@@ -254,6 +262,9 @@ public sealed partial class GameScene
         picture.anchorMin = picture.anchorMax = new Vector2(0.5f, 0.5f);
         picture.anchoredPosition = Vector2.Zero;
         picture.localScale = new Vector3(1f / peak, 1f / peak, 1f);
+        handPose = hand.AddComponent<GuideHandPose>();
+        handPose.picture = picture;
+        handPose.fullScale = 1f / peak;
 
         hand.SetActive(false);
         tutorialSystem.guideHand = hand;

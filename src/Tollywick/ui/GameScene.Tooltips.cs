@@ -24,6 +24,7 @@ public sealed partial class GameScene
         tooltip = layer.AddComponent<Tooltip>();
         tooltip.card = card;
         tooltip.label = label;
+        tooltip.keepClear = KeptClearOfTips();
 
         Explain("ClickerRow", () => TooltipTexts.Clicker(gameManager));
         for (var i = 0; i < balance.units.Length; i++)
@@ -46,6 +47,18 @@ public sealed partial class GameScene
         ExplainStatistic("PerTap", 0f, TooltipTexts.perTap);
         ExplainStatistic("UnitsPerSecond", 360f, TooltipTexts.unitsPerSecond);
         ExplainStatistic("LastSecond", 720f, TooltipTexts.lastSecond);
+    }
+
+    /// <summary>
+    /// Every button but the field's own tap area, which a tip may cover like the rest of the
+    /// field, and the words a player reads to choose: titles, prices and the boss's banners.
+    /// </summary>
+    private RectTransform[] KeptClearOfTips()
+    {
+        string[] read = ["Title", "Price", "Cost", "Banner"];
+        var buttons = scene.FindAll<Button>().Where(b => b.gameObject != tapArea.gameObject).Select(b => b.transform);
+        var words = scene.FindAll<Label>().Where(l => read.Any(l.gameObject.name.Contains)).Select(l => l.transform);
+        return buttons.Concat(words).OfType<RectTransform>().Distinct().ToArray();
     }
 
     private Build FindUnit(int unitID)

@@ -27,7 +27,12 @@ public sealed class Tooltip : Component
     // GameScene's builders wire these before the first Awake.
     public RectTransform card;
     public Label label;
+
+    /// <summary>What a card must not cover while it is shown: buttons, prices, titles, banners.</summary>
+    public RectTransform[] keepClear;
 #nullable restore
+
+    private readonly List<(Vector2 min, Vector2 size)> clearOf = new();
 
     private TooltipText? shown;
     private float sinceRefresh;
@@ -77,9 +82,38 @@ public sealed class Tooltip : Component
         var view = scene.RequireCanvas();
         size.X = MathF.Min(size.X, view.viewSize.X - 2f * TooltipPlacement.margin);
         var (targetMin, targetSize) = CanvasRect(target);
+        GatherShown(target);
         card.sizeDelta = size;
-        card.anchoredPosition = TooltipPlacement.Place(targetMin, targetSize, size, view.viewMin, view.viewSize);
+        card.anchoredPosition = TooltipPlacement.Place(targetMin, targetSize, size, view.viewMin, view.viewSize, clearOf);
         card.gameObject.SetActive(true);
+    }
+
+    /// <summary>The things to keep clear that show now, apart from the target's own.</summary>
+    private void GatherShown(RectTransform target)
+    {
+        clearOf.Clear();
+        foreach (var element in keepClear)
+        {
+            // A tab's panel squeezed to nothing while another shows covers no place.
+            var rect = CanvasRect(element);
+            if (element.gameObject.activeInHierarchy && rect.size.X > 0f && rect.size.Y > 0f && !Within(element, target))
+            {
+                clearOf.Add(rect);
+            }
+        }
+    }
+
+    private static bool Within(Transform? element, Transform whole)
+    {
+        for (; element != null; element = element.parent)
+        {
+            if (element == whole)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static float Step(float length) => MathF.Ceiling(length / sizeStep) * sizeStep;

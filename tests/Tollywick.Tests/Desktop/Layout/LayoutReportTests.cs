@@ -81,7 +81,9 @@ public sealed class LayoutReportTests
     {
         { "Canvas/PanelContainerHost/allPanelsParent/PowerUpsPanel/CriticalChangeRow/CriticalChangeRowBadge", ElementKind.Badge },
         { "Canvas/OverlayLayer/SettingsPanel/SettingsCloseButton", ElementKind.PopUp },
-        { "Canvas/OverlayLayer/Mask", ElementKind.Other },
+        { "Canvas/OverlayLayer/Mask", ElementKind.Mask },
+        { "Canvas/EdgeLayer/GemPanelEdge/GemPanel/GemPanelText", ElementKind.PopUp },
+        { "Canvas/PlayField/MultiplierTimer/MultiplierTimerIcon", ElementKind.Badge },
         { "Canvas/TooltipLayer/TooltipCard/TooltipText", ElementKind.Tooltip },
         { "Canvas/TutorialLayer/GuideHand/GuideHandPicture", ElementKind.Hand },
         { "Canvas/PlayField/BossBanner/BossBannerTitle", ElementKind.Banner },
