@@ -35,6 +35,8 @@ public static class OverlapRules
         ("Cost", ElementKind.Price),
         ("Price", ElementKind.Price),
         ("Background", ElementKind.Bar),
+        // The tabs' sliding panel, open, hides the lower panel under it as a bar does.
+        ("allPanelsParent", ElementKind.Bar),
     ];
 
     private static readonly (ElementKind over, ElementKind under)[] forbidden =

@@ -95,7 +95,7 @@ public sealed partial class GameScene
 
     private void BuildMultiplePower()
     {
-        var w = GemBoostRow(2, "MultiplePower", "DOUBLE INCOME", "Ruffkins hit twice as hard for 24 hours", "incomeDoubleIcon",
+        var w = GemBoostRow(2, "MultiplePower", "DOUBLE INCOME", "Ruffkins hit twice as hard\nfor 24 hours", "incomeDoubleIcon",
             balance.incomeDoubleGemPrice, multiplePower.UsePowerUp);
         multiplePower.powerUpButton = w.buyButton;
         multiplePower.remaningGem = balance.incomeDoubleGemPrice;
@@ -167,7 +167,7 @@ public sealed partial class GameScene
 
         // The upgrade row in the power-ups tab.
         var row = UiFactory.Image(scene, name + "Row", powerUpsPanel, 20f, 20f + index * 196f, 1040f, 180f, "panel", PowerColors.row).transform;
-        UiFactory.Image(scene, name + "RowBadge", row, 20f, 20f, 140f, 140f, "powerButton", color);
+        UiFactory.Image(scene, name + "RowIconPlate", row, 20f, 20f, 140f, 140f, "powerButton", color);
         UiFactory.Image(scene, name + "RowIcon", row, 34f, 34f, 112f, 112f, icon, Color.white);
         UiFactory.Label(scene, name + "Title", row, 180f, 12f, 480f, 52f, kind.title, 40f, Color.white, TextAlignment.Left);
         UiFactory.Label(scene, name + "LevelCaption", row, 180f, 72f, 80f, 40f, "LVL", 28f, CoreColors.caption, TextAlignment.Left);
@@ -189,10 +189,11 @@ public sealed partial class GameScene
     private GemBoostParts GemBoostRow(int index, string name, string title, string description, string icon, int gemPrice, Action buy)
     {
         var row = UiFactory.Image(scene, name + "Row", specialPowersPanel, 20f, 20f + index * 210f, 1040f, 190f, "panel", PowerColors.gemRow).transform;
-        UiFactory.Image(scene, name + "RowBadge", row, 20f, 25f, 140f, 140f, "powerButton", PowerColors.gemButton);
+        UiFactory.Image(scene, name + "RowIconPlate", row, 20f, 25f, 140f, 140f, "powerButton", PowerColors.gemButton);
         UiFactory.Image(scene, name + "RowIcon", row, 34f, 39f, 112f, 112f, icon, Color.white);
         UiFactory.Label(scene, name + "Title", row, 180f, 26f, 520f, 56f, title, 40f, Color.white, TextAlignment.Left);
-        var text = UiFactory.Label(scene, name + "Description", row, 180f, 96f, 520f, 60f, description, 30f, CoreColors.statsText, TextAlignment.Left);
+        // Two lines' room: a longer description breaks rather than shrinks in a small window.
+        var text = UiFactory.Label(scene, name + "Description", row, 180f, 88f, 520f, 84f, description, 30f, CoreColors.statsText, TextAlignment.Left);
 
         var button = UiFactory.Button(scene, name + "BuyButton", row, 720f, 24f, 300f, 142f, "button", PowerColors.gemButton, buy);
         button.interactable = false;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using SkiaSharp;
 using Tollywick.Desktop;
 using Tollywick.Hosting;
 using Tollywick.Platform;
@@ -58,7 +57,7 @@ public sealed class EveryWindowShapeTests
         }
         game.AdvanceSeconds(0.5f);
 
-        var report = ReportAt(game, width, height);
+        var report = WindowReport.Of(game.scene, width, height).Json;
         var small = report.GetProperty("texts").EnumerateArray()
             .Where(t => t.GetProperty("px").GetSingle() < floor - 0.05f)
             .Select(t => $"{t.GetProperty("name").GetString()} '{t.GetProperty("text").GetString()}' {t.GetProperty("px").GetSingle():0.0} px")
@@ -76,27 +75,4 @@ public sealed class EveryWindowShapeTests
     }
 
     private static float[] Numbers(JsonElement array) => array.EnumerateArray().Select(n => n.GetSingle()).ToArray();
-
-    /// <summary>The report of one frame drawn into a window of this size, as the desktop draws it.</summary>
-    private static JsonElement ReportAt(HeadlessHost game, int width, int height)
-    {
-        var canvas = game.scene.RequireCanvas();
-        var letterbox = new Letterbox();
-        letterbox.Fit(canvas.referenceSize, canvas.viewMin, canvas.viewSize, width, height, 1f);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        using var renderer = new SceneRenderer();
-        var report = new LayoutReport();
-        renderer.Observer = report;
-        var c = surface.Canvas;
-        c.Clear(SKColors.Black);
-        c.Save();
-        c.Translate(letterbox.OffsetX, letterbox.OffsetY);
-        c.Scale(letterbox.Scale);
-        renderer.Draw(c, game.scene);
-        c.Restore();
-        var aspect = (float)width / height;
-        using var written = new MemoryStream();
-        report.Write(written, width, height, 1f, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
-        return JsonDocument.Parse(written.ToArray()).RootElement;
-    }
 }

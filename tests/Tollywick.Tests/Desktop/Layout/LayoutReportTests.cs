@@ -79,7 +79,8 @@ public sealed class LayoutReportTests
 
     public static TheoryData<string, ElementKind> GameNames => new()
     {
-        { "Canvas/PanelContainerHost/allPanelsParent/PowerUpsPanel/CriticalChangeRow/CriticalChangeRowBadge", ElementKind.Badge },
+        { "Canvas/TabBar/PowerUpsTab/PowerUpsBadge", ElementKind.Badge },
+        { "Canvas/PanelContainerHost/allPanelsParent", ElementKind.Bar },
         { "Canvas/OverlayLayer/SettingsPanel/SettingsCloseButton", ElementKind.PopUp },
         { "Canvas/OverlayLayer/Mask", ElementKind.Mask },
         { "Canvas/EdgeLayer/GemPanelEdge/GemPanel/GemPanelText", ElementKind.PopUp },

@@ -45,7 +45,7 @@ public sealed class WindowReport : IDrawnObserver
 
         var aspect = (float)width / height;
         using var written = new MemoryStream();
-        drawn.report.Write(written, width, height, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
+        drawn.report.Write(written, width, height, 1f, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
         drawn.Json = JsonDocument.Parse(written.ToArray()).RootElement.Clone();
         return drawn;
     }
