@@ -132,9 +132,12 @@ public static class OverlapRules
         return false;
     }
 
+    // Skia's own emptiness is all four sides at zero; a rectangle squeezed to no width is not that.
+    private static bool HasArea(SKRect r) => r.Width > 0f && r.Height > 0f;
+
     /// <summary>Sharing some area: a thing squeezed to no width (a row turning in its tab) covers nothing.</summary>
     private static bool Meet(ShownElement a, ShownElement b) =>
-        !a.Rect.IsEmpty && !b.Rect.IsEmpty && a.Rect.Left < b.Rect.Right && b.Rect.Left < a.Rect.Right && a.Rect.Top < b.Rect.Bottom && b.Rect.Top < a.Rect.Bottom;
+        HasArea(a.Rect) && HasArea(b.Rect) && a.Rect.Left < b.Rect.Right && b.Rect.Left < a.Rect.Right && a.Rect.Top < b.Rect.Bottom && b.Rect.Top < a.Rect.Bottom;
 
     private static bool Within(string part, string whole) =>
         part.StartsWith(whole, StringComparison.Ordinal) && part.Length > whole.Length && part[whole.Length] == '/';

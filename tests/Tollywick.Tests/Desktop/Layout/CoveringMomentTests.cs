@@ -39,6 +39,7 @@ public sealed class CoveringMomentTests
         ["the doubling runs as a boss is beaten"] = (host => { Doubling(host); host.ReachBoss(); host.KillEnemy(); host.AdvanceSeconds(0.2f); }, "VICTORY!"),
         ["a tip on the first power row"] = (host => Tip(host, "PowerUpsTab", FirstPowerRow(host)), "/TooltipCard"),
         ["a tip on the first gem boost row"] = (host => Tip(host, "SpecialPowersTab", "CooldownPowerRow"), "/TooltipCard"),
+        ["a tip on a unit row"] = (host => Tip(host, "RuffkinsTab", "UnitRow102"), "/TooltipCard"),
         ["the hand on the units tab"] = (host => host.EarnCoins(1000f), hand),
         ["the hand on the unit's buy button"] = (host => { host.EarnCoins(1000f); host.OpenTab("RuffkinsTab"); host.AdvanceSeconds(0.7f); }, hand),
         ["the hand under the settings"] = (host => { host.EarnCoins(1000f); host.OpenSettings(); }, hand),
@@ -59,7 +60,7 @@ public sealed class CoveringMomentTests
 
         Assert.True(report.ShowsText(drawn) || report.Pictures.Keys.Any(p => p.EndsWith(drawn, StringComparison.Ordinal)), drawn + " is not drawn");
         var overlaps = report.Overlaps;
-        Assert.True(overlaps.Length == 0, string.Join("\n", overlaps.Select(pair => pair.over + " over " + pair.under + " " + report.Pictures.GetValueOrDefault(pair.over))));
+        Assert.True(overlaps.Length == 0, string.Join("\n", overlaps.Select(pair => pair.over + " over " + pair.under + " " + report.Pictures.GetValueOrDefault(pair.over) + " / " + report.Pictures.GetValueOrDefault(pair.under))));
     }
 
     /// <summary>A thing to catch in flight: big enough to see and to hit in a window of half the phone's size.</summary>
