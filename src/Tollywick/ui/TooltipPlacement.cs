@@ -7,7 +7,7 @@ namespace Tollywick;
 /// or beside it when there is room neither above nor below; always inside the view and never
 /// over the thing itself. Given things to keep clear (the buttons, prices and titles on the
 /// screen), it first looks for the nearest such place that covers none of them, stepping up or
-/// down past whatever is in the way. Rectangles are in canvas units, y up, as lower-left corner and size.
+/// down past whatever is in the way, above or below the thing and then beside it. Rectangles are in canvas units, y up, as lower-left corner and size.
 /// </summary>
 public static class TooltipPlacement
 {
@@ -37,6 +37,20 @@ public static class TooltipPlacement
             return new Vector2(centredX, below);
         }
 
+        // A row in a full list has rows and their buttons above and below: beside the list, over
+        // the field, there is room.
+        var centredY = Clamp(targetMin.Y + targetSize.Y / 2f - tipSize.Y / 2f, viewMin.Y + margin, viewMax.Y - margin - tipSize.Y);
+        // A tip wider than the room left of the list reaches over the rows' names, never their buttons.
+        if (Beside(MathF.Max(viewMin.X + margin, targetMin.X - gap - tipSize.X), centredY, tipSize, viewMin, viewMax, keepClear) is { } left)
+        {
+            return left;
+        }
+
+        if (Beside(targetMax.X + gap, centredY, tipSize, viewMin, viewMax, keepClear) is { } right)
+        {
+            return right;
+        }
+
         if (targetMax.Y + gap + tipSize.Y <= viewMax.Y - margin)
         {
             return new Vector2(centredX, targetMax.Y + gap);
@@ -47,7 +61,6 @@ public static class TooltipPlacement
             return new Vector2(centredX, targetMin.Y - gap - tipSize.Y);
         }
 
-        var centredY = Clamp(targetMin.Y + targetSize.Y / 2f - tipSize.Y / 2f, viewMin.Y + margin, viewMax.Y - margin - tipSize.Y);
         var rightX = targetMax.X + gap;
         if (rightX + tipSize.X <= viewMax.X - margin)
         {
@@ -55,6 +68,25 @@ public static class TooltipPlacement
         }
 
         return new Vector2(MathF.Max(viewMin.X + margin, targetMin.X - gap - tipSize.X), centredY);
+    }
+
+    /// <summary>The nearest clear place at <paramref name="x"/>, from level with the target up or down; null when the tip would leave the view there.</summary>
+    private static Vector2? Beside(float x, float y, Vector2 tipSize, Vector2 viewMin, Vector2 viewMax, IReadOnlyList<(Vector2 min, Vector2 size)> keepClear)
+    {
+        if (x < viewMin.X + margin || x + tipSize.X > viewMax.X - margin)
+        {
+            return null;
+        }
+
+        var up = Climb(x, y, tipSize, viewMax.Y - margin, keepClear, upward: true);
+        var down = Climb(x, y, tipSize, viewMin.Y + margin, keepClear, upward: false);
+        return (up, down) switch
+        {
+            ({ } high, { } low) => new Vector2(x, high - y <= y - low ? high : low),
+            ({ } high, null) => new Vector2(x, high),
+            (null, { } low) => new Vector2(x, low),
+            _ => null,
+        };
     }
 
     /// <summary>

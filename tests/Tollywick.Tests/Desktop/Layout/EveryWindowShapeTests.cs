@@ -11,8 +11,8 @@ namespace Tollywick.Tests.Desktop.Layout;
 
 /// <summary>
 /// A game played for twenty minutes, seen at the window shapes players use with each tab open in
-/// turn: the layout report finds no letters under the shape's floor, nothing covering what it
-/// must not, and the field and column spanning the window.
+/// turn and a row of it rested on: the layout report finds no letters under the shape's floor,
+/// nothing covering what it must not, and the field and column spanning the window.
 /// </summary>
 public sealed class EveryWindowShapeTests
 {
@@ -56,8 +56,17 @@ public sealed class EveryWindowShapeTests
             game.CloseContainer();
         }
         game.AdvanceSeconds(0.5f);
+        // A row in the middle of the open list, rested on: its tip finds room clear of every other row.
+        string[] middleRows = ["AutoClickRow", "UnitRow105", "ExtraCoinPowerRow"];
+        if (tab >= 0)
+        {
+            game.MovePointer(game.ScreenPointOf(middleRows[tab]));
+            game.AdvanceSeconds(Tooltip.delaySeconds + 0.2f);
+        }
 
-        var report = WindowReport.Of(game.scene, width, height).Json;
+        var drawn = WindowReport.Of(game.scene, width, height);
+        Assert.True(tab < 0 || drawn.Pictures.Keys.Any(p => p.EndsWith("/TooltipCard", StringComparison.Ordinal)), "no tip shows");
+        var report = drawn.Json;
         var small = report.GetProperty("texts").EnumerateArray()
             .Where(t => t.GetProperty("px").GetSingle() < floor - 0.05f)
             .Select(t => $"{t.GetProperty("name").GetString()} '{t.GetProperty("text").GetString()}' {t.GetProperty("px").GetSingle():0.0} px")
