@@ -4,28 +4,28 @@ namespace Tollywick;
 public sealed partial class Balance
 {
     /// <summary>
-    /// Each ruffkin earns a little more than three times the one before, and costs about three
-    /// and a half times as much early in the roster and about two and a half times late, so
-    /// every newcomer is the best buy for a while and the late ones stay in reach. A steady
-    /// tapper unlocks Pip with the first kill's coins, the next three in the first two minutes
-    /// and the rest every two to four minutes, with the timed powers in between, until Bigwig
-    /// comes at about half an hour (measured with the simulated player at two to five taps a
-    /// second); the levels bought on the way then carry the bosses to about the hour.
+    /// Each ruffkin costs between two and a half and two times the one before, the steps
+    /// narrowing down the roster, and earns a little more than that, so every newcomer is the
+    /// best buy for a while and the late ones pay back faster. A level of Pip pays for itself in
+    /// about seven and a half minutes of its own hits, so the damage grows steadily rather than
+    /// in leaps and a boss takes ten to twenty seconds of it in the first hour; the last ruffkins
+    /// come around the hour and their levels carry the second (measured with the simulated
+    /// player at two to five taps a second).
     /// </summary>
     public UnitEntry[] units =
     {
-        new("PIP", Build.starterUnitID, 15, 1f, "ruffkinPip"),
-        new("TUFT", 102, 60, 3f, "ruffkinTuft"),
-        new("BRAMBLE", 103, 220, 9.3f, "ruffkinBramble"),
-        new("FIZZ", 104, 750, 29f, "ruffkinFizz"),
-        new("MOSSY", 105, 2500, 89f, "ruffkinMossy"),
-        new("NUGGET", 106, 8000, 280f, "ruffkinNugget"),
-        new("WOBBLE", 107, 24000, 860f, "ruffkinWobble"),
-        new("GRUMBLE", 108, 72000, 2700f, "ruffkinGrumble"),
-        new("FLURRY", 109, 200000, 8300f, "ruffkinFlurry"),
-        new("ZING", 110, 540000, 26000f, "ruffkinZing"),
-        new("CONCH", 111, 1400000, 79000f, "ruffkinConch"),
-        new("BIGWIG", 112, 3300000, 250000f, "ruffkinBigwig"),
+        new("PIP", Build.starterUnitID, 450, 1f, "ruffkinPip"),
+        new("TUFT", 102, 1100, 2.5f, "ruffkinTuft"),
+        new("BRAMBLE", 103, 2500, 6.3f, "ruffkinBramble"),
+        new("FIZZ", 104, 5800, 15f, "ruffkinFizz"),
+        new("MOSSY", 105, 13000, 37f, "ruffkinMossy"),
+        new("NUGGET", 106, 29000, 86f, "ruffkinNugget"),
+        new("WOBBLE", 107, 62000, 200f, "ruffkinWobble"),
+        new("GRUMBLE", 108, 130000, 440f, "ruffkinGrumble"),
+        new("FLURRY", 109, 270000, 950f, "ruffkinFlurry"),
+        new("ZING", 110, 530000, 2000f, "ruffkinZing"),
+        new("CONCH", 111, 1000000, 4200f, "ruffkinConch"),
+        new("BIGWIG", 112, 2000000, 8400f, "ruffkinBigwig"),
     };
 
     /// <summary>Size of a ruffkin's figure beside the enemy.</summary>
