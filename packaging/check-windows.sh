@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
-# Checks a Windows bundle the way a player meets it, under Wine: unpacked, started in a fresh
-# Wine prefix with no fonts to be found, its first frame compared with the Linux bundle's, the
-# enemy clicked, the window closed with Alt+F4, and started again on the game it saved. Stops at
-# the first thing that is wrong.
+# Checks a Windows bundle the way a player meets it, under Wine: unpacked, its executable's icon
+# and manifest read, started in a fresh Wine prefix with no fonts to be found, its first frame
+# compared with the Linux bundle's, the enemy clicked, the window closed with Alt+F4, and started
+# again on the game it saved. Stops at the first thing that is wrong.
 #   bash packaging/check-windows.sh artifacts/tollywick-<version>-win-x64.zip
 # The Linux bundle of the same version must lie beside the zip (its frame is the one to match).
 # It starts its own X server (Xvfb, 1920x1080) and window manager (openbox); with --display it
@@ -89,6 +89,11 @@ wrestool -x -t 14 "$exe" >"$tmp/icon.ico" 2>/dev/null && [ -s "$tmp/icon.ico" ] 
 for size in 16 24 32 48 64 128 256; do
     icotool -l "$tmp/icon.ico" | grep -q -- "--width=$size --height=$size --bit-depth=32" || fail "the icon in tollywick.exe has no ${size}x${size} image"
 done
+# Its manifest says it follows each display's own scale, so on a scaled display Windows gives it
+# the display's pixels instead of stretching a smaller picture into a blur.
+wrestool -x --raw -t 24 "$exe" >"$tmp/manifest.xml" 2>/dev/null && [ -s "$tmp/manifest.xml" ] || fail "tollywick.exe carries no manifest"
+grep -Eq '<dpiAwareness[^>]*>[^<]*PerMonitorV2' "$tmp/manifest.xml" \
+    || fail "tollywick.exe's manifest declares no per-monitor (v2) awareness of the display's scale"
 
 if [ -n "$own_display" ]; then
     Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$tmp/display" 2>"$tmp/xvfb.log" &

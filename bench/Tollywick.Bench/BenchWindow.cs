@@ -16,7 +16,7 @@ public sealed class BenchWindow : IDisposable
         this.surface = surface;
         (width, height) = window.PixelSize;
         var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
-        letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelsPerPoint);
+        letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, window.PixelDensity);
         surface.EnsureSize(width, height);
     }
 
@@ -32,7 +32,8 @@ public sealed class BenchWindow : IDisposable
 
     public static BenchWindow Open(string title)
     {
-        var window = SdlWindow.Open(title, out var failure) ?? throw new InvalidOperationException(failure);
+        // The game's size in window units, not in points: the bench draws as many pixels on a scaled display as on any other.
+        var window = SdlWindow.Open(title, new WindowPlacement(), out var failure) ?? throw new InvalidOperationException(failure);
         var surface = SkiaGpuSurface.Create(out failure);
         if (surface == null)
         {

@@ -12,7 +12,7 @@ public static class CommandLineHelp
         ("--data-dir DIR", "TOLLYWICK_DATA_DIR", "use another data folder"),
         ("--dev", "TOLLYWICK_DEV=1", "development mode: keys meant for developers only"),
         ("--screenshot FILE.png", "TOLLYWICK_SCREENSHOT", "save one drawn frame as a PNG; alone, the game keeps running"),
-        ("--layout-report FILE", null, "write what that frame showed as JSON: every text with its size\nand place in window pixels, the field, the side column, overlaps"),
+        ("--layout-report FILE", null, "write what that frame showed as JSON: every text with its size\nand place in window pixels, the window's pixels per point, the\nfield, the side column, overlaps"),
         ("--screenshot-frame N", "TOLLYWICK_SCREENSHOT_FRAME", "which frame to save (default 30)"),
         ("--quit-after-screenshot", null, "with --screenshot or --layout-report: save the game and exit (0)\nonce they are written, for scripts"),
         ("--log-taps", "TOLLYWICK_LOG_TAPS=1", "log a line 'tap x y element' for every click the game takes"),

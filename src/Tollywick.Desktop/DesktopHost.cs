@@ -59,7 +59,7 @@ public sealed class DesktopHost
         var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
         if (window == null)
         {
-            return NoDisplay(failure);
+            return SetUpFailed(failure);
         }
 
         var surface = SkiaGpuSurface.Create(out failure);
@@ -67,10 +67,11 @@ public sealed class DesktopHost
         {
             window.Dispose();
             SDL_Quit();
-            return NoDisplay(failure);
+            return SetUpFailed(failure);
         }
+        log.Write($"Drawing through SDL's {SDL_GetCurrentVideoDriver()} video driver; {SkiaGpuSurface.DescribeContext()}");
         AlsaQuiet.Apply();
-        var audio = SdlAudioOutput.Open(new Mixer(), out failure);
+        var audio = NativeErrorCapture.Run(() => SdlAudioOutput.Open(new Mixer(), out failure), SoundSaid);
         if (audio == null)
         {
             log.Write("Sound is off: " + failure);
@@ -117,7 +118,11 @@ public sealed class DesktopHost
         finally
         {
             bars.Dispose();
-            audio?.Dispose();
+            if (audio != null)
+            {
+                NativeErrorCapture.Run(() => { audio.Dispose(); return true; }, SoundSaid);
+            }
+
             surface.Dispose();
             window.Dispose();
             SDL_Quit();
@@ -147,7 +152,7 @@ public sealed class DesktopHost
         DesktopCommands commands, SceneRenderer renderer)
     {
         // A resize among the events refits at once: the presses after it, and the frame drawn next, are at the new size.
-        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game));
+        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game), window.FollowDisplayScale);
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var rest = new RestRecord(log);
@@ -248,7 +253,7 @@ public sealed class DesktopHost
                 reportWritten = SaveOutput("Layout report", options.layoutReportPath!, path =>
                 {
                     using var file = File.Create(path);
-                    report.Write(file, surface.Width, surface.Height, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
+                    report.Write(file, surface.Width, surface.Height, window.DisplayScale, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
                 });
             }
 
@@ -268,7 +273,7 @@ public sealed class DesktopHost
         // In whole thousandths, as a recording keeps it, so a replay shows what was shown.
         viewAspect = height > 0 ? (int)MathF.Round(1000f * width / height) : 0;
         view.FitWindow(viewAspect / 1000f);
-        letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelsPerPoint);
+        letterbox.Fit(view.referenceSize, view.viewMin, view.viewSize, width, height, window.PixelDensity);
         surface.EnsureSize(width, height);
     }
 
@@ -374,9 +379,13 @@ public sealed class DesktopHost
         }
     }
 
-    private static int NoDisplay(string? failure)
+    private void SoundSaid(string line) => log.Write("The sound library said: " + line);
+
+    /// <summary>The window or its drawing could not be set up: the player's one line, and the log's.</summary>
+    private int SetUpFailed(string? failure)
     {
-        Console.Error.WriteLine("no display: " + failure);
+        log.Write(failure ?? "The window could not be set up");
+        Console.Error.WriteLine(failure);
         return 1;
     }
 }

@@ -8,6 +8,8 @@ namespace Tollywick.Desktop;
 /// <summary>
 /// What one drawn frame showed, gathered as the renderer draws it: every label with its size
 /// and place in window pixels, the field and the side column, and what covers what it must not.
+/// The window's scale (pixels per point) stands beside its size: a reader judges the text's
+/// sizes in points, as a player's desktop scales everything else.
 /// </summary>
 public sealed class LayoutReport : IDrawnObserver
 {
@@ -40,7 +42,7 @@ public sealed class LayoutReport : IDrawnObserver
     /// The report as one JSON document. The field and the column are given from their top left
     /// in canvas units (y down) and placed in the window as the letterbox places the canvas.
     /// </summary>
-    public void Write(Stream to, int windowWidth, int windowHeight, Letterbox letterbox,
+    public void Write(Stream to, int windowWidth, int windowHeight, float pixelsPerPoint, Letterbox letterbox,
         (Vector2 topLeft, Vector2 size) field, (Vector2 topLeft, Vector2 size)? column)
     {
         using var json = new Utf8JsonWriter(to, new JsonWriterOptions { Indented = true });
@@ -49,6 +51,7 @@ public sealed class LayoutReport : IDrawnObserver
         json.WriteNumberValue(windowWidth);
         json.WriteNumberValue(windowHeight);
         json.WriteEndArray();
+        json.WriteNumber("scale", Math.Round(pixelsPerPoint, 3));
         WriteRect(json, "field", InWindow(letterbox, field));
         if (column is { } side)
         {

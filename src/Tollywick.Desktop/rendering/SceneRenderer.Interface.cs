@@ -53,9 +53,11 @@ public sealed partial class SceneRenderer
 
         var components = go.Components;
         var clipsSides = false;
+        FadesAtSides? fades = null;
         for (var i = 0; i < components.Count; i++)
         {
             clipsSides |= components[i] is ClipsSides && viewWiderThanField;
+            fades ??= components[i] as FadesAtSides;
             if (components[i] is Button button && button.enabled && !button.interactable && button.showsDisabledLook)
             {
                 disabled = true;
@@ -111,6 +113,13 @@ public sealed partial class SceneRenderer
             canvas.ClipRect(new SKRect(map.Apply(low).X, -screenHeight, map.Apply(high).X, 2f * screenHeight));
         }
 
+        var fadeRect = SKRect.Empty;
+        var fading = fades != null && ChildReachesASide(rt, fades.width, out fadeRect);
+        if (fading)
+        {
+            sideFade.Begin(canvas, fadeRect);
+        }
+
         for (var i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
@@ -121,6 +130,11 @@ public sealed partial class SceneRenderer
 
             DrawInterface(canvas, child, disabled);
         }
+        if (fading)
+        {
+            sideFade.End(canvas, fadeRect, fades!.width);
+        }
+
         if (clipsSides)
         {
             canvas.Restore();
@@ -135,6 +149,34 @@ public sealed partial class SceneRenderer
         {
             DrawOnTop(canvas);
         }
+    }
+
+    /// <summary>
+    /// Whether a shown child of the element reaches into the fading strip at either side, and the
+    /// element's rectangle in Skia's canvas units: at rest nothing does, and no layer is needed.
+    /// </summary>
+    private bool ChildReachesASide(RectTransform element, float width, out SKRect rect)
+    {
+        var map = element.LocalToCanvas();
+        var (low, high) = element.LocalRect;
+        var (a, b) = (map.Apply(low), map.Apply(high));
+        rect = new SKRect(a.X, screenHeight - b.Y, b.X, screenHeight - a.Y);
+        for (var i = 0; i < element.childCount; i++)
+        {
+            if (element.GetChild(i) is not RectTransform child || !child.gameObject.activeSelf)
+            {
+                continue;
+            }
+
+            var childMap = child.LocalToCanvas();
+            var (childLow, childHigh) = child.LocalRect;
+            var (left, right) = (childMap.Apply(childLow).X, childMap.Apply(childHigh).X);
+            if (left < rect.Left + width || right > rect.Right - width)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Report(SKCanvas canvas, Component element, SKRect rect)

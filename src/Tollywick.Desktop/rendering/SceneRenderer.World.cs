@@ -9,7 +9,7 @@ public sealed partial class SceneRenderer
     private readonly List<WorldItem> worldItems = new(256);
     private int sequence;
 
-    /// <summary>The canvas's reference width in Skia's canvas units, full height and more: where the world beyond the backdrop may show.</summary>
+    /// <summary>The canvas's reference width in Skia's canvas units, full height and more: where a world picture cut at the screen's sides may show.</summary>
     private SKRect fieldColumn;
     private bool viewWiderThanField;
 
@@ -53,16 +53,15 @@ public sealed partial class SceneRenderer
             var matrix = SkiaConvert.ToSkia(camera.Then(local), screenHeight);
             var size = sprite == null ? default : sprite.size * ppu;
             var bounds = new SKRect(-size.X / 2f, -size.Y / 2f, size.X / 2f, size.Y / 2f);
-            // The backdrop beside the field in a narrow window is never seen: neither drawn nor made.
-            if (item.unclipped && !view.IntersectsWith(matrix.MapRect(bounds)))
+            // What lies beyond the window (the backdrop beside the field in a narrow window) is never seen: neither drawn nor made.
+            if (sprite != null && !view.IntersectsWith(matrix.MapRect(bounds)))
             {
                 continue;
             }
 
-            // Sorted, the backdrop comes first: the clip changes once a frame, and runs of looks still batch.
-            if (item.unclipped == clippedToField)
+            if (item.clipped != clippedToField)
             {
-                SwitchFieldClip(canvas, !item.unclipped);
+                SwitchFieldClip(canvas, item.clipped);
             }
 
             canvas.Save();
@@ -82,7 +81,7 @@ public sealed partial class SceneRenderer
         SwitchFieldClip(canvas, false);
     }
 
-    /// <summary>Only a view wider than the canvas shows anything beside the field, so only then is there anything to cut.</summary>
+    /// <summary>Only a view wider than the canvas shows anything beside the phone's screen, so only then is there anything to cut.</summary>
     private void SwitchFieldClip(SKCanvas canvas, bool on)
     {
         if (on == clippedToField || (on && !viewWiderThanField))
@@ -107,13 +106,12 @@ public sealed partial class SceneRenderer
         worldItems.Clear();
         sequence = 0;
         var canvasRoot = scene.canvas?.gameObject;
-        var backdrop = scene.mainCamera?.backdrop;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             if (roots[i] != canvasRoot)
             {
-                CollectWorld(roots[i].transform, roots[i].transform == backdrop);
+                CollectWorld(roots[i].transform, false);
             }
         }
         var reference = scene.canvas?.referenceSize ?? default;
@@ -125,7 +123,7 @@ public sealed partial class SceneRenderer
         worldItems.Sort(WorldItemOrder.compare);
     }
 
-    private void CollectWorld(Transform t, bool unclipped)
+    private void CollectWorld(Transform t, bool clipped)
     {
         var go = t.gameObject;
         if (!go.activeSelf)
@@ -141,6 +139,7 @@ public sealed partial class SceneRenderer
             {
                 order = renderer.sortingOrder;
             }
+            clipped |= components[i] is ClipsSides;
         }
 
         for (var i = 0; i < components.Count; i++)
@@ -148,16 +147,16 @@ public sealed partial class SceneRenderer
             switch (components[i])
             {
                 case SpriteRenderer renderer when renderer.enabled && renderer.size != Vector2.Zero:
-                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer, unclipped));
+                    worldItems.Add(new WorldItem(renderer.sortingOrder, sequence++, renderer, clipped));
                     break;
                 case Label label when label.enabled:
-                    worldItems.Add(new WorldItem(Math.Max(order, label.sortingOrder), sequence++, label, unclipped));
+                    worldItems.Add(new WorldItem(Math.Max(order, label.sortingOrder), sequence++, label, clipped));
                     break;
             }
         }
         for (var i = 0; i < t.childCount; i++)
         {
-            CollectWorld(t.GetChild(i), unclipped);
+            CollectWorld(t.GetChild(i), clipped);
         }
     }
 }

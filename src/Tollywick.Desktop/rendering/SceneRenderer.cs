@@ -15,6 +15,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly TextPainter text;
     private readonly SKPaint background = new();
     private readonly SKPaint cutOut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+    private readonly SideFade sideFade = new();
 
     /// <summary>The height of the screen being drawn, in canvas units, for the flip into Skia's y down.</summary>
     private float screenHeight;
@@ -99,5 +100,6 @@ public sealed partial class SceneRenderer : IDisposable
         rasters.Dispose();
         background.Dispose();
         cutOut.Dispose();
+        sideFade.Dispose();
     }
 }

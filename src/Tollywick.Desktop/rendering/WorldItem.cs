@@ -11,12 +11,12 @@ public readonly struct WorldItem
     /// <summary>The world sprite (a <see cref="SpriteRenderer"/>) or world <see cref="Label"/>.</summary>
     public readonly Component content;
 
-    /// <summary>Whether it belongs to the backdrop, which reaches past the canvas's sides.</summary>
-    public readonly bool unclipped;
+    /// <summary>Whether it is cut at the phone screen's sides (it lies under a <see cref="ClipsSides"/>).</summary>
+    public readonly bool clipped;
 
-    public WorldItem(int sortingOrder, int sequence, Component content, bool unclipped)
+    public WorldItem(int sortingOrder, int sequence, Component content, bool clipped)
     {
-        this.unclipped = unclipped;
+        this.clipped = clipped;
         this.sortingOrder = sortingOrder;
         this.sequence = sequence;
         this.content = content;

@@ -13,13 +13,16 @@ public sealed unsafe class EventPump
 {
     private readonly Letterbox letterbox;
     private readonly Action resized;
+    private readonly Action rescaled;
     private bool inBackground;
 
     /// <param name="resized">Fits the letterbox to the window's new size, before the events after the resize are read.</param>
-    public EventPump(Letterbox letterbox, Action resized)
+    /// <param name="rescaled">Keeps the window's size in points when its display's scale changed.</param>
+    public EventPump(Letterbox letterbox, Action resized, Action rescaled)
     {
         this.letterbox = letterbox;
         this.resized = resized;
+        this.rescaled = rescaled;
     }
 
     public void Collect(InputFrame frame)
@@ -38,6 +41,9 @@ public sealed unsafe class EventPump
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     resized();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    rescaled();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                     frame.pointer = null;

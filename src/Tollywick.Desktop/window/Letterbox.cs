@@ -6,11 +6,12 @@ namespace Tollywick.Desktop;
 /// Fits the part of the canvas plane the scene shows (its view, the game's screen widened to the
 /// window's shape) into the window, centred; bars remain only where the window is taller than
 /// the view. The game's screen coordinates have their origin at the bottom left and y up, as on
-/// the phone; the window's mouse has y down and counts points, not pixels.
+/// the phone; the window's mouse has y down and counts the window's units, which are pixels at a
+/// pixel density of 1 and points on a Mac's Retina screen.
 /// </summary>
 public sealed class Letterbox
 {
-    private float pixelsPerPoint = 1f;
+    private float pixelDensity = 1f;
 
     /// <summary>The game's screen in canvas units, as last fitted.</summary>
     public Vector2 CanvasSize { get; private set; }
@@ -30,7 +31,7 @@ public sealed class Letterbox
     /// <summary>Where the canvas's top (y = its height) lies, in window pixels from the top.</summary>
     public float OffsetY { get; private set; }
 
-    public void Fit(Vector2 canvasSize, Vector2 viewMin, Vector2 viewSize, int pixelWidth, int pixelHeight, float windowPixelsPerPoint)
+    public void Fit(Vector2 canvasSize, Vector2 viewMin, Vector2 viewSize, int pixelWidth, int pixelHeight, float windowPixelDensity)
     {
         CanvasSize = canvasSize;
         ViewMin = viewMin;
@@ -39,14 +40,14 @@ public sealed class Letterbox
         var viewTopDown = canvasSize.Y - viewMin.Y - viewSize.Y;
         OffsetX = (pixelWidth - viewSize.X * Scale) / 2f - viewMin.X * Scale;
         OffsetY = (pixelHeight - viewSize.Y * Scale) / 2f - viewTopDown * Scale;
-        pixelsPerPoint = windowPixelsPerPoint > 0f ? windowPixelsPerPoint : 1f;
+        pixelDensity = windowPixelDensity > 0f ? windowPixelDensity : 1f;
     }
 
-    /// <summary>A mouse position in window points to a game screen point (y up).</summary>
+    /// <summary>A mouse position in window units to a game screen point (y up).</summary>
     public Vector2 ToScreen(float mouseX, float mouseY)
     {
-        var x = (mouseX * pixelsPerPoint - OffsetX) / Scale;
-        var yDown = (mouseY * pixelsPerPoint - OffsetY) / Scale;
+        var x = (mouseX * pixelDensity - OffsetX) / Scale;
+        var yDown = (mouseY * pixelDensity - OffsetY) / Scale;
         return new Vector2(x, CanvasSize.Y - yDown);
     }
 

@@ -8,6 +8,7 @@ namespace Tollywick.Desktop;
 /// </summary>
 public sealed unsafe class SdlWindow : IDisposable
 {
+    /// <summary>The first window's size in points: the phone's screen at half its pixels.</summary>
     public const int defaultWidth = 540;
     public const int defaultHeight = 960;
     public const int stencilBits = 8;
@@ -16,27 +17,34 @@ public sealed unsafe class SdlWindow : IDisposable
     private SDL_GLContextState* glContext;
     private WindowPlacement windowed;
 
+    /// <summary>Window units per point on the display the window was last seen on.</summary>
+    private float unitsPerPoint;
+
     private SdlWindow(SDL_Window* window, SDL_GLContextState* glContext, WindowPlacement windowed)
     {
         this.window = window;
         this.glContext = glContext;
         this.windowed = windowed;
+        unitsPerPoint = PointSize.UnitsPerPoint(SDL_GetWindowDisplayScale(window), SDL_GetWindowPixelDensity(window));
     }
 
     /// <summary>
-    /// Opens the window, or returns null with the reason when this machine has nothing to show
-    /// it on. SDL is left shut down in that case.
+    /// Opens the window where it was last time, as far as the screens allow, or with nothing
+    /// remembered as the first window: <see cref="defaultWidth"/> by <see cref="defaultHeight"/>
+    /// points on the display it opens on. Returns null with the player's one line on why: nothing
+    /// to show it on, or nothing to draw in it with. SDL is left shut down in that case.
     /// </summary>
-    public static SdlWindow? Open(string title, out string? failure) => Open(title, new WindowPlacement(), out failure);
-
-    /// <summary>Opens the window where it was last time, as far as the screens allow.</summary>
-    public static SdlWindow? Open(string title, WindowPlacement remembered, out string? failure)
+    public static SdlWindow? Open(string title, WindowPlacement? remembered, out string? failure)
     {
         // Under a window manager that grabs the button to focus and raise the window clicked
         // (openbox does), SDL's XInput2 path hands over every click twice; X's core events give
         // each click once, and the game uses nothing XInput2 adds (touch, pens, fine scrolling).
         // At this priority an SDL_VIDEO_X11_XINPUT2 in the environment still decides.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // The id is the menu entry's name: a Wayland desktop shows that entry's icon for the
+        // window by it, and X11 window managers match its window class to the entry.
+        SDL_SetAppMetadata(title, GameVersion.number, "tollywick");
 
         // Video alone first: a machine without a sound card must still get a window, so audio
         // is brought up separately and may fail on its own.
@@ -48,22 +56,32 @@ public sealed unsafe class SdlWindow : IDisposable
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            return Fail("video could not start: " + SDL_GetError(), out failure);
+            return Fail("no display: video could not start: " + SDL_GetError(), out failure);
         }
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, stencilBits);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        // Loaded ahead of the window, which would load it too: a missing GL library is then told
+        // as the drawing problem it is, not as a window that could not be made.
+        if (!SDL_GL_LoadLibrary((byte*)null))
+        {
+            return Fail(GlRequest.Failure("the OpenGL library could not be loaded", SDL_GetError() ?? "no reason given"), out failure);
+        }
+
+        GlRequest.Apply();
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var placement = remembered.FitTo(Screens());
+        // A window placed nowhere in particular opens on the primary display.
+        var display = SDL_GetPrimaryDisplay();
+        var placement = (remembered ?? FirstWindow(display, 0, 0)).FitTo(Screens());
         var window = SDL_CreateWindow(title, placement.width, placement.height, flags);
         if (window == null)
         {
-            return Fail("the window could not be created: " + SDL_GetError(), out failure);
+            return Fail("no display: the window could not be created: " + SDL_GetError(), out failure);
+        }
+
+        if (remembered == null)
+        {
+            FitWithItsFrame(window, display);
         }
 
         X11WindowWatch.Start(window);
@@ -83,7 +101,7 @@ public sealed unsafe class SdlWindow : IDisposable
         var context = SDL_GL_CreateContext(window);
         if (context == null || !SDL_GL_MakeCurrent(window, context))
         {
-            var reason = "no OpenGL 3.3 context: " + SDL_GetError();
+            var reason = GlRequest.Failure("the OpenGL context could not be made", SDL_GetError() ?? "no reason given");
             if (context != null)
             {
                 SDL_GL_DestroyContext(context);
@@ -105,7 +123,47 @@ public sealed unsafe class SdlWindow : IDisposable
         return opened;
     }
 
-    /// <summary>The usable area of every screen, in window points.</summary>
+    /// <summary>
+    /// The first window in window units, as big as the display's scale makes its points and no
+    /// bigger than the display's usable area leaves room for, less the window's frame.
+    /// </summary>
+    private static WindowPlacement FirstWindow(SDL_DisplayID display, int frameWidth, int frameHeight)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(display, &usable) && !SDL_GetDisplayBounds(display, &usable))
+        {
+            usable = new SDL_Rect { w = WindowPlacement.maximumSide, h = WindowPlacement.maximumSide };
+        }
+
+        // A display's content scale is its window units per point.
+        var scale = SDL_GetDisplayContentScale(display) is var s and > 0f ? s : 1f;
+        var (width, height) = PointSize.Fitted(defaultWidth, defaultHeight, scale, usable.w - frameWidth, usable.h - frameHeight);
+        return new WindowPlacement { width = width, height = height };
+    }
+
+    /// <summary>
+    /// The frame is known only once the window shows. A window manager that then finds the frame
+    /// too tall for the screen cuts the window's height alone (openbox does), so the first window
+    /// is brought to the largest of its own shape that fits inside the frame.
+    /// </summary>
+    private static void FitWithItsFrame(SDL_Window* window, SDL_DisplayID display)
+    {
+        int top, left, bottom, right;
+        if (!SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right))
+        {
+            return;
+        }
+
+        var fitted = FirstWindow(display, left + right, top + bottom);
+        int width, height;
+        if (SDL_GetWindowSize(window, &width, &height) && (width, height) != (fitted.width, fitted.height))
+        {
+            SDL_SetWindowSize(window, fitted.width, fitted.height);
+            SDL_SyncWindow(window);
+        }
+    }
+
+    /// <summary>The usable area of every screen, in window units.</summary>
     private static List<(int X, int Y, int Width, int Height)> Screens()
     {
         var screens = new List<(int, int, int, int)>();
@@ -218,17 +276,23 @@ public sealed unsafe class SdlWindow : IDisposable
             return;
         }
 
-        int px, py, w, h;
-        if (!SDL_GetWindowPosition(window, &px, &py) || !SDL_GetWindowSize(window, &w, &h))
+        int w, h;
+        if (!SDL_GetWindowSize(window, &w, &h))
         {
             return;
         }
 
-        windowed.hasPosition = true;
-        windowed.x = px;
-        windowed.y = py;
         windowed.width = w;
         windowed.height = h;
+        // A Wayland compositor places windows itself and tells no client where: the place kept
+        // from another desktop stands rather than a made-up one.
+        int px, py;
+        if (SDL_GetCurrentVideoDriver() != "wayland" && SDL_GetWindowPosition(window, &px, &py))
+        {
+            windowed.hasPosition = true;
+            windowed.x = px;
+            windowed.y = py;
+        }
     }
 
     /// <summary>What to remember for the next run.</summary>
@@ -271,16 +335,34 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Window pixels per window point; above 1 on high-density screens.</summary>
-    public float PixelsPerPoint
+    /// <summary>Window pixels per window unit, the unit of the mouse's positions: above 1 on a Mac's Retina screen, 1 where units are pixels.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window) is var density and > 0f ? density : 1f;
+
+    /// <summary>Window pixels per point, as the player's desktop scales its interface on the window's display: 2 at 200 %.</summary>
+    public float DisplayScale => SDL_GetWindowDisplayScale(window) is var scale and > 0f ? scale : 1f;
+
+    /// <summary>
+    /// The window's display scale changed (it was moved to another display, or the desktop's
+    /// scale was set anew): the window keeps its size in points. Windows and X11 keep its pixels,
+    /// which would halve it on a display at twice the scale; macOS and Wayland keep it in points
+    /// themselves, and there its units per point stay as they were. A window the screen sizes
+    /// (full screen, maximised) is left to the screen.
+    /// </summary>
+    public void FollowDisplayScale()
     {
-        get
+        var from = unitsPerPoint;
+        unitsPerPoint = PointSize.UnitsPerPoint(SDL_GetWindowDisplayScale(window), SDL_GetWindowPixelDensity(window));
+        var flags = SDL_GetWindowFlags(window);
+        int width, height;
+        if (unitsPerPoint == from || coveringScreen
+            || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0
+            || !SDL_GetWindowSize(window, &width, &height))
         {
-            int pointWidth, pointHeight, pixelWidth, pixelHeight;
-            SDL_GetWindowSize(window, &pointWidth, &pointHeight);
-            SDL_GetWindowSizeInPixels(window, &pixelWidth, &pixelHeight);
-            return pointWidth > 0 ? (float)pixelWidth / pointWidth : 1f;
+            return;
         }
+
+        var (newWidth, newHeight) = PointSize.Rescaled(width, height, from, unitsPerPoint);
+        SDL_SetWindowSize(window, newWidth, newHeight);
     }
 
     public void Present() => SDL_GL_SwapWindow(window);

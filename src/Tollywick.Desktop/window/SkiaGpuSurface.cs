@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
+using static SDL.SDL3;
 
 namespace Tollywick.Desktop;
 
@@ -21,25 +23,53 @@ public sealed class SkiaGpuSurface : IDisposable
         this.context = context;
     }
 
-    /// <summary>Needs the window's GL context to be current; returns null if Skia cannot use it.</summary>
+    /// <summary>
+    /// Needs the window's GL context to be current; returns null, with the player's line on why,
+    /// if Skia cannot draw with it.
+    /// </summary>
     public static SkiaGpuSurface? Create(out string? failure)
     {
-        // The native lookup: a managed proc-address delegate is not safe here.
-        var glInterface = GRGlInterface.Create();
+        // The functions come from SDL, which knows how it made the context: through EGL under
+        // Wayland, GLX under X11, WGL or CGL elsewhere. Skia's own search knows only some of those.
+        // Skia asks for every function while it assembles the interface and keeps the pointers, so
+        // the delegate is not needed once this call returns.
+        var glInterface = GRGlInterface.Create(Function);
         if (glInterface == null)
         {
-            failure = "Skia could not load the OpenGL functions";
+            failure = GlRequest.Failure("Skia could not load the OpenGL functions", DescribeContext());
             return null;
         }
         var context = GRContext.CreateGl(glInterface);
         if (context == null)
         {
             glInterface.Dispose();
-            failure = "Skia could not create a GPU context";
+            failure = GlRequest.Failure("Skia could not create a GPU context", DescribeContext());
             return null;
         }
         failure = null;
         return new SkiaGpuSurface(glInterface, context);
+    }
+
+    /// <summary>
+    /// Skia also asks for EGL's own functions, to read EGL's extensions. Those come from SDL's EGL
+    /// alone, which has none when the context is not EGL's: GLX hands out a pointer for any name
+    /// at all, and one for an EGL function would crash the first call through it.
+    /// </summary>
+    private static IntPtr Function(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? SDL_EGL_GetProcAddress(name) : SDL_GL_GetProcAddress(name);
+
+    /// <summary>What the current context says it is, for the log and a failure's line.</summary>
+    public static unsafe string DescribeContext()
+    {
+        const uint glVersion = 0x1F02;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        if (getString == null)
+        {
+            return "SDL found no glGetString (" + (SDL_GetError() ?? "no reason given") + ")";
+        }
+
+        var version = Marshal.PtrToStringUTF8((IntPtr)getString(glVersion));
+        return version == null ? "the context names no version" : "the context is " + version;
     }
 
     public int Width { get; private set; }

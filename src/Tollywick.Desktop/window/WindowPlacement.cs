@@ -4,7 +4,8 @@ using Tollywick.Platform;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// Where the window was and how big, in window points, kept between runs. The size and place
+/// Where the window was and how big, in window units (pixels or points, as the system sizes
+/// windows), kept between runs. The size and place
 /// are those of the ordinary window, so leaving full screen or a maximised window finds it
 /// where it was.
 /// </summary>
@@ -26,23 +27,22 @@ public sealed class WindowPlacement
     public bool fullscreen { get; set; }
     public bool maximized { get; set; }
 
-    /// <summary>The remembered placement, or the default one when there is none or it cannot be read.</summary>
-    public static WindowPlacement Load(string path, IDebugLog log)
+    /// <summary>The remembered placement, or null when there is none or it cannot be read: the window then opens as the first one does.</summary>
+    public static WindowPlacement? Load(string path, IDebugLog log)
     {
         if (!File.Exists(path))
         {
-            return new WindowPlacement();
+            return null;
         }
 
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(path));
-            return placement ?? new WindowPlacement();
+            return JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Log("The window's place could not be read from " + path + " (" + e.Message + "); the window opens at its default size.");
-            return new WindowPlacement();
+            log.Log("The window's place could not be read from " + path + " (" + e.Message + "); the window opens at its first size.");
+            return null;
         }
     }
 

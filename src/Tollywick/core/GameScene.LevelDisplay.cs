@@ -69,6 +69,8 @@ public sealed partial class GameScene
     {
         var row = scene.CreateUIObject("LevelObjects", levelRow);
         UiFactory.Place(row.RequireRect(), 0f, 0f, 1080f, 200f);
+        // The marker leaving at slot 1 melts away at the ribbon's end rather than being cut off there.
+        row.AddComponent<FadesAtSides>().width = balance.markerSize;
         levelController.levelObjects = row.transform;
         string[] names = { "2", "3", "4", "1" };
         int[] slots = { 2, 3, 4, 0 };

@@ -28,6 +28,8 @@ public sealed partial class GameScene
     {
         var ball = scene.CreateObject("FlyingBall", world);
         ball.tag = ballTag;
+        // The ball comes in and goes out at the phone screen's very edges, however much more of the world a window shows.
+        ball.AddComponent<ClipsSides>();
         var size = balance.ballSizeWorld;
         AddSprite(ball, "giftBall", LevelColors.giftBall, new Vector2(size, size), ballRestWorldPosition, ballSortingOrder);
         ball.AddComponent<CircleCollider2D>().radius = balance.ballTapRadiusWorld;

@@ -15,6 +15,8 @@ public sealed partial class GameScene
     /// <summary>Half the world camera's visible height in world units: 112.5 canvas units to a world unit.</summary>
     public const float cameraOrthographicSize = 8.533334f;
 
+    public const float canvasUnitsPerWorldUnit = 112.5f;
+
 #nullable disable
     // Build fills these in, area by area, before it hands the scene out.
     /// <summary>The main camera's object; the game hub sits on it.</summary>
@@ -70,6 +72,9 @@ public sealed partial class GameScene
 
     /// <summary>Holds the sliding container; the layout moves it beside the field in a wide window.</summary>
     private Transform panelContainerHost;
+
+    /// <summary>Behind the side column in a wide window, from the window's top to its foot.</summary>
+    private Transform columnBackdrop;
 #nullable restore
 
     private void BuildLayers()
@@ -94,6 +99,9 @@ public sealed partial class GameScene
         topBar.gameObject.AddComponent<ClipsSides>();
         levelRow.gameObject.AddComponent<ClipsSides>();
 
+        // Shown only in a wide window, where it stands behind the side column.
+        columnBackdrop = UiFactory.Image(scene, "ColumnBackdrop", root, 0f, 0f, 1080f, 1920f, "panel", SceneColors.columnBackdrop, catchesPointer: true).transform;
+        columnBackdrop.gameObject.SetActive(false);
         lowerPanel = UiFactory.Element(scene, "LowerPanel", root, 0f, 1290f, 1080f, 470f).transform;
         // Over the lower panel when open, tucked behind the tab bar when closed.
         var containerHost = UiFactory.Element(scene, "PanelContainerHost", root, 0f, 1760f - containerHeight, 1080f, containerHeight).transform;
@@ -117,6 +125,6 @@ public sealed partial class GameScene
     private void WireLayout()
     {
         screenLayout = new ScreenLayout(canvas, lowerPanel, panelContainerHost, tabBar, overlayLayer, edgeLayer,
-            gameUIController.mask.transform, tapArea.transform);
+            gameUIController.mask.transform, tapArea.transform, columnBackdrop, unitFigures);
     }
 }

@@ -9,6 +9,7 @@ public static class SceneColors
     public static readonly Color darkText = Color.FromRgb(0x3A2A1A);
     public static readonly Color panel = Color.FromRgb(0x2E3A59);
     public static readonly Color panelLight = Color.FromRgb(0x46598A);
+    public static readonly Color columnBackdrop = Color.FromRgb(0x222B44);
     public static readonly Color button = Color.FromRgb(0x4CAF50);
     public static readonly Color buttonBlue = Color.FromRgb(0x3D8BFD);
     public static readonly Color buttonOrange = Color.FromRgb(0xFF9F1C);

@@ -8,15 +8,19 @@ namespace Tollywick;
 /// field) never moves on the canvas, so nothing the rules place in the world moves either; the
 /// view, the part of the canvas plane the window shows, widens round it so the world reaches the
 /// window's edges. A window of 4:3 or wider gets the landscape layout: the lower panel, the tabs'
-/// sliding panel and the tab bar stand in a column beside the field instead of under and over it.
+/// sliding panel and the tab bar stand in a column at the window's right edge instead of under and
+/// over the field, and the field takes the rest of the window's width, its ruffkins spread over it.
 /// </summary>
 public sealed class ScreenLayout
 {
     /// <summary>Windows this wide (width over height) and wider get the landscape layout.</summary>
     public const float landscapeFrom = 4f / 3f;
 
-    /// <summary>The side column's width and left edge: a portrait panel's width, right of the field.</summary>
+    /// <summary>The side column's width: a portrait panel's width, right of the field.</summary>
     public const float sideColumnWidth = 1080f;
+
+    /// <summary>World units from a field's side to the centre of the ruffkin nearest it: room for its rising numbers.</summary>
+    private const float ruffkinSideRoomWorld = 1.5f;
 
     /// <summary>The landscape column from top to bottom: the lower panel, the sliding panel, the tab bar.</summary>
     public const float landscapeHeight = lowerPanelHeight + GameScene.containerHeight + tabBarHeight;
@@ -34,11 +38,25 @@ public sealed class ScreenLayout
     private readonly RectTransform edgeLayer;
     private readonly RectTransform mask;
     private readonly RectTransform tapArea;
+    private readonly RectTransform columnBackdrop;
+    private readonly Transform ruffkins;
+
+    /// <summary>Where each ruffkin stands in the phone's field; a wider field spreads them out from the enemy.</summary>
+    private readonly Vector3[] ruffkinSpots;
+    private readonly float widestSpot;
 
     public ScreenLayout(Canvas canvas, Transform lowerPanel, Transform containerHost, Transform tabBar, Transform overlayLayer,
-        Transform edgeLayer, Transform mask, Transform tapArea)
+        Transform edgeLayer, Transform mask, Transform tapArea, Transform columnBackdrop, Transform ruffkins)
     {
         this.canvas = canvas;
+        this.columnBackdrop = (RectTransform)columnBackdrop;
+        this.ruffkins = ruffkins;
+        ruffkinSpots = new Vector3[ruffkins.childCount];
+        for (var i = 0; i < ruffkinSpots.Length; i++)
+        {
+            ruffkinSpots[i] = ruffkins.GetChild(i).localPosition;
+            widestSpot = MathF.Max(widestSpot, MathF.Abs(ruffkinSpots[i].X));
+        }
         this.lowerPanel = (RectTransform)lowerPanel;
         this.containerHost = (RectTransform)containerHost;
         this.tabBar = (RectTransform)tabBar;
@@ -55,8 +73,9 @@ public sealed class ScreenLayout
     /// <summary>
     /// The view for a window of this shape (lower left corner, y up, and size, in canvas units).
     /// Portrait: the whole phone screen, widened at both sides. Landscape: the field and the side
-    /// column from the top of the screen, widened at both sides, or above in a window only a
-    /// little wider than 4:3. Windows taller than the phone's screen keep bars above and below.
+    /// column from the top of the screen, the field widened to the left as much as the column
+    /// moves right so that it stays centred on the phone's field, or widened above in a window only
+    /// a little wider than 4:3. Windows taller than the phone's screen keep bars above and below.
     /// </summary>
     public static (Vector2 min, Vector2 size) View(float aspect)
     {
@@ -76,15 +95,40 @@ public sealed class ScreenLayout
 
     /// <summary>
     /// The play field, where the enemy, the ruffkins and their space are, from its top left in
-    /// canvas units (y down): between the level row and the lower panel, or down to the tab bar's
-    /// foot when the lower panel stands in the side column.
+    /// canvas units (y down): between the level row and the lower panel, or, when the lower panel
+    /// stands in the side column, from the window's left edge to the column and down to the tab
+    /// bar's foot.
     /// </summary>
-    public static (Vector2 topLeft, Vector2 size) Field(float aspect) =>
-        (new Vector2(0f, fieldTop), new Vector2(GameScene.canvasSize.X, (IsLandscape(aspect) ? landscapeHeight : fieldBottom) - fieldTop));
+    public static (Vector2 topLeft, Vector2 size) Field(float aspect)
+    {
+        if (!IsLandscape(aspect))
+        {
+            return (new Vector2(0f, fieldTop), new Vector2(GameScene.canvasSize.X, fieldBottom - fieldTop));
+        }
 
-    /// <summary>The side column (lower panel, sliding panel, tab bar) from its top left in canvas units (y down); null in portrait.</summary>
-    public static (Vector2 topLeft, Vector2 size)? Column(float aspect) =>
-        IsLandscape(aspect) ? (new Vector2(GameScene.canvasSize.X, 0f), new Vector2(sideColumnWidth, landscapeHeight)) : null;
+        var (min, size) = View(aspect);
+        return (new Vector2(min.X, fieldTop), new Vector2(size.X - sideColumnWidth, landscapeHeight - fieldTop));
+    }
+
+    /// <summary>The side column (lower panel, sliding panel, tab bar) from its top left in canvas units (y down), at the window's right edge; null in portrait.</summary>
+    public static (Vector2 topLeft, Vector2 size)? Column(float aspect)
+    {
+        if (!IsLandscape(aspect))
+        {
+            return null;
+        }
+
+        var (min, size) = View(aspect);
+        return (new Vector2(min.X + size.X - sideColumnWidth, 0f), new Vector2(sideColumnWidth, landscapeHeight));
+    }
+
+    /// <summary>How far from the enemy the ruffkins stand in a field this much wider than the phone's, as a multiple of the phone's spacing.</summary>
+    private float RuffkinSpread(float fieldWidth)
+    {
+        var phoneRoom = GameScene.canvasSize.X / 2f / GameScene.canvasUnitsPerWorldUnit - ruffkinSideRoomWorld;
+        var room = fieldWidth / 2f / GameScene.canvasUnitsPerWorldUnit - ruffkinSideRoomWorld;
+        return MathF.Max(1f, room / MathF.Max(phoneRoom, widestSpot));
+    }
 
     private void Apply(float aspect)
     {
@@ -93,11 +137,17 @@ public sealed class ScreenLayout
         canvas.viewSize = size;
         var landscape = IsLandscape(aspect);
         var screen = GameScene.canvasSize;
+        var field = Field(aspect);
+        columnBackdrop.gameObject.SetActive(landscape);
         if (landscape)
         {
-            UiFactory.Place(lowerPanel, screen.X, 0f, sideColumnWidth, lowerPanelHeight);
-            UiFactory.Place(containerHost, screen.X, lowerPanelHeight, sideColumnWidth, GameScene.containerHeight);
-            UiFactory.Place(tabBar, screen.X, landscapeHeight - tabBarHeight, sideColumnWidth, tabBarHeight);
+            var columnX = Column(aspect)!.Value.topLeft.X;
+            // The column reads as one panel from the window's top to its foot, its middle too while no tab is open.
+            var viewTop = screen.Y - min.Y - size.Y;
+            UiFactory.Place(columnBackdrop, columnX, viewTop, sideColumnWidth, size.Y);
+            UiFactory.Place(lowerPanel, columnX, 0f, sideColumnWidth, lowerPanelHeight);
+            UiFactory.Place(containerHost, columnX, lowerPanelHeight, sideColumnWidth, GameScene.containerHeight);
+            UiFactory.Place(tabBar, columnX, landscapeHeight - tabBarHeight, sideColumnWidth, tabBarHeight);
             // The overlays, centred over the field and the column and shrunk to the column's height.
             var shrink = landscapeHeight / screen.Y;
             overlayLayer.localScale = new Vector3(shrink, shrink, 1f);
@@ -121,6 +171,14 @@ public sealed class ScreenLayout
         var maskTopLeft = (viewTopLeft - centre) / scale + screen / 2f;
         UiFactory.Place(mask, maskTopLeft.X, maskTopLeft.Y, size.X / scale, size.Y / scale);
         // The widened world beside the field is as much the field as the field: a press there hits.
-        UiFactory.Place(tapArea, min.X, 0f, size.X, Field(aspect).size.Y);
+        var tapX = landscape ? field.topLeft.X : min.X;
+        var tapWidth = landscape ? field.size.X : size.X;
+        UiFactory.Place(tapArea, tapX, 0f, tapWidth, field.size.Y);
+        var spread = RuffkinSpread(field.size.X);
+        for (var i = 0; i < ruffkinSpots.Length; i++)
+        {
+            var spot = ruffkinSpots[i];
+            ruffkins.GetChild(i).localPosition = new Vector3(spot.X * spread, spot.Y, spot.Z);
+        }
     }
 }

@@ -46,9 +46,10 @@ public sealed class BossArrivalTintTests
         using var clear = Draw(surface, renderer, box, game);
         flash.alpha = strength;
 
-        // The world at the view's far left and right, level with the field's middle, and the sky at its top.
+        // The world at the view's far left and right (up to the side column in a wide window), level with the field's middle, and the sky at its top.
         var viewLeft = canvas.viewMin.X + 12f;
-        var viewRight = canvas.viewMin.X + canvas.viewSize.X - 12f;
+        var column = ScreenLayout.Column((float)width / height);
+        var viewRight = (column?.topLeft.X ?? canvas.viewMin.X + canvas.viewSize.X) - 12f;
         var viewTop = canvas.referenceSize.Y - canvas.viewMin.Y - canvas.viewSize.Y + 12f;
         foreach (var (x, y) in new[] { (viewLeft, 800f), (viewRight, 800f), (viewLeft, viewTop), (540f, 1000f) })
         {

@@ -98,6 +98,7 @@ public sealed class DesktopEndToEndTests
                 Quit(second);
             }
             var remembered = WindowPlacement.Load(Path.Combine(folder, WindowPlacement.fileName), new Tollywick.Platform.MemoryLog());
+            Assert.NotNull(remembered);
             // Full screen (and maximised, where it was), with the ordinary window's size kept for leaving both.
             Assert.Equal((true, managed, width, height), (remembered.fullscreen, remembered.maximized, remembered.width, remembered.height));
             using (var third = DesktopProcess.StartIn(folder, quiet))
@@ -130,7 +131,7 @@ public sealed class DesktopEndToEndTests
     private static void MaximiseFromTheTitleBar(DesktopProcess game, string window)
     {
         var inside = DesktopScreen.Inside(window);
-        DesktopProcess.Run("xdotool", "mousemove", Text(inside.X + inside.Width / 2), Text(inside.Y - DesktopScreen.FrameTop(window) / 2),
+        DesktopProcess.Run("xdotool", "mousemove", Text(inside.X + inside.Width / 2), Text(inside.Y - DesktopScreen.Frame(window).Top / 2),
             "click", "--repeat", "2", "--delay", "80", "1");
         Assert.True(game.WaitUntil(() => DesktopScreen.IsMaximised(window), windowPatience), "a double click on the title bar did not maximise the window");
     }
@@ -165,12 +166,13 @@ public sealed class DesktopEndToEndTests
         AssertWindowComesTo(game, window, $"{width} x {height}, all on the screen", inside => (inside.Width, inside.Height) == (width, height)
             && inside.X >= 0 && inside.Y >= 0 && inside.X + width <= screen.Width && inside.Y + height <= screen.Height);
         var aim = new WindowAim(window);
-        var farRight = ScreenLayout.sideColumnWidth + GameScene.canvasSize.X;
-        Assert.True(aim.ViewLeft < 0f && aim.ViewRight > farRight, $"a {width} x {height} window shows no world beside the field");
-        // Left of the field, and right of the side column beside it: both are the widened world.
+        var phoneRight = GameScene.canvasSize.X;
+        var columnLeft = aim.ViewRight - ScreenLayout.sideColumnWidth;
+        Assert.True(aim.ViewLeft < 0f && columnLeft > phoneRight, $"a {width} x {height} window shows no world beside the phone's field");
+        // Left of the phone's field, and right of it up to the side column: both are the widened field.
         // A click may still meet the window's old shape, so each is repeated until one lands where aimed.
         ClickUntilATapLands(game, window, aim.At(new(aim.ViewLeft / 2f, 1150f)), x => x < 0f);
-        ClickUntilATapLands(game, window, aim.At(new((farRight + aim.ViewRight) / 2f, 1410f)), x => x > farRight);
+        ClickUntilATapLands(game, window, aim.At(new((phoneRight + columnLeft) / 2f, 1410f)), x => x > phoneRight && x < columnLeft);
         Assert.All(TapLines(game), line => Assert.EndsWith(" TapArea", line));
         Quit(game);
     }

@@ -25,12 +25,38 @@ public static class DesktopScreen
     public static bool IsManaged =>
         DesktopProcess.Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal);
 
-    /// <summary>How far a window manager's frame reaches above the window's inside: its title bar's height.</summary>
-    public static int FrameTop(string window)
+    /// <summary>
+    /// The screen's usable area, where a window manager would have windows go (the screen less its
+    /// panels), or the whole screen where none says.
+    /// </summary>
+    public static (int Width, int Height) UsableSize
+    {
+        get
+        {
+            // "_NET_WORKAREA(CARDINAL) = x, y, width, height" for each desktop.
+            var area = DesktopProcess.Run("xprop", "-root", "_NET_WORKAREA").Split('=');
+            if (area.Length < 2)
+            {
+                return Size;
+            }
+
+            var numbers = area[1].Split(',');
+            return (Number(numbers[2]), Number(numbers[3]));
+        }
+    }
+
+    /// <summary>How far a window manager's frame reaches round the window's inside: the title bar's height at the top; none without a frame.</summary>
+    public static (int Left, int Right, int Top, int Bottom) Frame(string window)
     {
         // "_NET_FRAME_EXTENTS(CARDINAL) = left, right, top, bottom"
-        var extents = DesktopProcess.Run("xprop", "-id", window, "_NET_FRAME_EXTENTS").Split('=')[1].Split(',');
-        return Number(extents[2]);
+        var property = DesktopProcess.Run("xprop", "-id", window, "_NET_FRAME_EXTENTS").Split('=');
+        if (property.Length < 2)
+        {
+            return (0, 0, 0, 0);
+        }
+
+        var extents = property[1].Split(',');
+        return (Number(extents[0]), Number(extents[1]), Number(extents[2]), Number(extents[3]));
     }
 
     /// <summary>Whether the window manager has the window maximised both ways.</summary>

@@ -50,6 +50,37 @@ public sealed class WindowShapeTests
         }
     }
 
+    /// <summary>A wide window is the field and the column side by side, edge to edge, and the ruffkins use the field's width.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 800)]
+    [InlineData(1600, 900)]
+    [InlineData(2560, 1080)]
+    public void AWideWindowIsTheFieldAndTheColumnWithTheRuffkinsSpreadOverTheField(int width, int height)
+    {
+        var host = TestGame.Started();
+        host.SetWindowShape(width, height);
+        host.Frame();
+        var game = host.scene.RequireCanvas();
+        var aspect = (float)width / height;
+        var field = ScreenLayout.Field(aspect);
+        var column = ScreenLayout.Column(aspect)!.Value;
+
+        Assert.Equal(game.viewMin.X, field.topLeft.X, 0.01f);
+        Assert.Equal(field.topLeft.X + field.size.X, column.topLeft.X, 0.01f);
+        Assert.Equal(game.viewMin.X + game.viewSize.X, column.topLeft.X + column.size.X, 0.01f);
+        Assert.Equal(column.topLeft.X, Rect(host, "LowerPanel").min.X, 0.01f);
+        Assert.Equal(column.topLeft.X, Rect(host, "TabBar").min.X, 0.01f);
+
+        // The ruffkins stand in the field with room for their numbers, the outermost near its sides.
+        var figures = host.scene.FindAll<Build>().Select(b => b.supporter.position.X * GameScene.canvasUnitsPerWorldUnit + 540f).ToArray();
+        var fieldLeft = field.topLeft.X;
+        var fieldRight = fieldLeft + field.size.X;
+        Assert.All(figures, x => Assert.InRange(x, fieldLeft + 80f, fieldRight - 80f));
+        Assert.True(figures.Min() - fieldLeft < 0.2f * field.size.X && fieldRight - figures.Max() < 0.2f * field.size.X,
+            $"ruffkins from {figures.Min():0} to {figures.Max():0} in a field from {fieldLeft:0} to {fieldRight:0}");
+    }
+
     [Theory]
     [InlineData(1600, 900, true)]
     [InlineData(1080, 1920, false)]
@@ -81,7 +112,7 @@ public sealed class WindowShapeTests
 
     [Theory]
     [InlineData(1600, 900, -200f, 1000f)]
-    [InlineData(1600, 900, 2350f, 1000f)]
+    [InlineData(1600, 900, 1250f, 1000f)]
     [InlineData(1600, 900, 300f, 500f)]
     [InlineData(1280, 1024, -500f, 1000f)]
     [InlineData(1280, 1024, 1500f, 1000f)]

@@ -35,7 +35,8 @@ public sealed class LayoutReportTests
         UiFactory.Label(scene, "Away", root, 40f, 3000f, 600f, 80f, "OFF THE SCREEN", 40f, white);
     }, FakeServices.All()).Start();
 
-    private static JsonElement ReportOf(Scene scene)
+    /// <summary>What a 540x960 window at one pixel a point reports of the scene.</summary>
+    internal static JsonElement ReportOf(Scene scene)
     {
         using var frame = new RasterFrame(windowScale);
         var report = new LayoutReport();
@@ -46,7 +47,7 @@ public sealed class LayoutReportTests
         letterbox.Fit(GameScene.canvasSize, Vector2.Zero, GameScene.canvasSize, width, height, 1f);
         var aspect = (float)width / height;
         using var written = new MemoryStream();
-        report.Write(written, width, height, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
+        report.Write(written, width, height, 1f, letterbox, ScreenLayout.Field(aspect), ScreenLayout.Column(aspect));
         return JsonDocument.Parse(written.ToArray()).RootElement;
     }
 

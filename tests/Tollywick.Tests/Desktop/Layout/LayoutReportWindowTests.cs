@@ -21,7 +21,7 @@ public sealed class LayoutReportWindowTests
         rect[0] >= area[0] - slack && rect[1] >= area[1] - slack
         && rect[0] + rect[2] <= area[0] + area[2] + slack && rect[1] + rect[3] <= area[1] + area[3] + slack;
 
-    /// <summary>Portrait: the field spans the window's width, no column. Landscape: the column stands right of the field, both down to the window's foot.</summary>
+    /// <summary>Portrait: the field spans the window's width, no column. Landscape: the column stands right of the field, both down to the window's foot and together from edge to edge.</summary>
     [NeedsDisplayTheory]
     [InlineData(540, 960)]
     [InlineData(1200, 750)]
@@ -51,6 +51,9 @@ public sealed class LayoutReportWindowTests
                 Assert.True(Inside(side, whole), $"column {string.Join(",", side)}");
                 Assert.Equal(field[0] + field[2], side[0], 1f);
                 Assert.Equal(field[1] + field[3], side[1] + side[3], 1f);
+                // Side by side they span the window, edge to edge.
+                Assert.InRange(field[0], 0f, 0.05f * width);
+                Assert.InRange(side[0] + side[2], 0.95f * width, width + 1f);
                 tabBarArea = side;
             }
             else
@@ -64,7 +67,8 @@ public sealed class LayoutReportWindowTests
             Assert.All(texts, t => Assert.True(Inside(Numbers(t.GetProperty("rect")), whole), t.GetProperty("name").GetString() + " leaves the window"));
             Assert.Equal(texts.Length, texts.Select(t => t.GetProperty("name").GetString()).Distinct().Count());
             var powerUps = Assert.Single(texts, t => t.GetProperty("text").GetString() == "POWER UPS" && t.GetProperty("name").Text().StartsWith("Canvas/TabBar/", StringComparison.Ordinal));
-            Assert.InRange(powerUps.GetProperty("px").GetSingle(), 10f, 40f);
+            // Judged in points, as the player's desktop sizes its own letters.
+            Assert.InRange(powerUps.GetProperty("px").GetSingle() / report.GetProperty("scale").GetSingle(), 10f, 40f);
             Assert.True(Inside(Numbers(powerUps.GetProperty("rect")), tabBarArea), "the tab bar's caption stands outside the tab bar's place");
             Assert.Equal(JsonValueKind.Array, report.GetProperty("overlaps").ValueKind);
         }

@@ -7,7 +7,7 @@ public sealed class LetterboxTests
 {
     public static TheoryData<int, int, float, float, float, float, float> Points => new()
     {
-        // window pixels, pixels per point, mouse (points) -> game screen point (y up)
+        // window pixels, pixels per window unit, mouse (window units) -> game screen point (y up)
         { 540, 960, 1f, 0f, 0f, 0f, 1920f },
         { 540, 960, 1f, 270f, 480f, 540f, 960f },
         // Taller than the phone's screen: bars above and below.
@@ -18,17 +18,17 @@ public sealed class LetterboxTests
         // Landscape: the field and the side column, 1530 high from the top, widened at both sides.
         { 2000, 1000, 1f, 1000f, 500f, 1080f, 1155f },
         { 2000, 1000, 1f, 0f, 0f, -450f, 1920f },
-        // A high-density screen: twice the pixels for the same points.
+        // A Mac's Retina screen: twice the pixels for the same window units.
         { 1080, 1920, 2f, 270f, 480f, 540f, 960f },
     };
 
     [Theory]
     [MemberData(nameof(Points))]
-    public void MousePointsMapToTheGameScreen(int width, int height, float pixelsPerPoint, float mouseX, float mouseY, float x, float y)
+    public void MousePositionsMapToTheGameScreen(int width, int height, float pixelDensity, float mouseX, float mouseY, float x, float y)
     {
         var letterbox = new Letterbox();
         var (viewMin, viewSize) = ScreenLayout.View((float)width / height);
-        letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, pixelsPerPoint);
+        letterbox.Fit(GameScene.canvasSize, viewMin, viewSize, width, height, pixelDensity);
         var point = letterbox.ToScreen(mouseX, mouseY);
         Assert.Equal(x, point.X, 2);
         Assert.Equal(y, point.Y, 2);

@@ -34,8 +34,42 @@ public sealed class WindowPlacementTests
         Assert.Equal((width, height), (fitted.width, fitted.height));
     }
 
+    public static TheoryData<string, float, int, int, int, int> FirstWindows => new()
+    {
+        // what, window units per point, room for the window, then its size
+        { "unscaled", 1f, 1920, 1080, 540, 960 },
+        { "at 150 %", 1.5f, 2560, 1600, 810, 1440 },
+        { "at 200 %", 2f, 3840, 2160, 1080, 1920 },
+        { "at 200 %, held by the room's height", 2f, 2560, 1575, 885, 1575 },
+        { "at 200 %, held by the room's width", 2f, 720, 2160, 720, 1280 },
+        { "a Mac's Retina screen, sized in points", 1f, 1512, 950, 534, 950 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstWindows))]
+    public void TheFirstWindowIsItsPointsAtTheDisplaysScaleOrTheLargestOfItsShapeTheRoomHolds(string what, float unitsPerPoint, int roomWidth, int roomHeight, int width, int height) =>
+        Assert.True((width, height) == PointSize.Fitted(SdlWindow.defaultWidth, SdlWindow.defaultHeight, unitsPerPoint, roomWidth, roomHeight), what);
+
+    /// <summary>
+    /// Windows and X11 size a window in pixels and keep them when the window moves to another
+    /// display; macOS and Wayland size it in points and keep those, so only the units per point decide.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 2f, 1f, 1080, 1920)]
+    [InlineData(2f, 1f, 1f, 1f, 540, 960)]
+    [InlineData(1f, 1f, 1.5f, 1f, 810, 1440)]
+    [InlineData(1f, 1f, 2f, 2f, 540, 960)]
+    [InlineData(2f, 2f, 1f, 1f, 540, 960)]
+    public void MovedToADisplayOfAnotherScaleTheWindowKeepsItsPoints(float fromScale, float fromDensity, float toScale, float toDensity, int width, int height)
+    {
+        var from = PointSize.UnitsPerPoint(fromScale, fromDensity);
+        var to = PointSize.UnitsPerPoint(toScale, toDensity);
+        var start = PointSize.Fitted(SdlWindow.defaultWidth, SdlWindow.defaultHeight, from, 8000, 8000);
+        Assert.Equal((width, height), PointSize.Rescaled(start.Width, start.Height, from, to));
+    }
+
     [Fact]
-    public void ADamagedFileOpensTheDefaultWindowWithOneLogLine()
+    public void ADamagedFileOpensTheFirstWindowWithOneLogLine()
     {
         var folder = Directory.CreateTempSubdirectory("tollywick-window-").FullName;
         try
@@ -44,12 +78,13 @@ public sealed class WindowPlacementTests
             new WindowPlacement { hasPosition = true, x = 7, y = 8, width = 700, height = 1000, fullscreen = true, maximized = true }.Save(path);
             var log = new MemoryLog();
             var back = WindowPlacement.Load(path, log);
+            Assert.NotNull(back);
             Assert.Equal((true, 7, 8, 700, 1000, true, true), (back.hasPosition, back.x, back.y, back.width, back.height, back.fullscreen, back.maximized));
 
             File.WriteAllText(path, "{\"width\": \"wide\"");
-            var fallback = WindowPlacement.Load(path, log);
-            Assert.Equal((SdlWindow.defaultWidth, SdlWindow.defaultHeight, false), (fallback.width, fallback.height, fallback.hasPosition));
+            Assert.Null(WindowPlacement.Load(path, log));
             Assert.Single(log.Lines);
+            Assert.Null(WindowPlacement.Load(Path.Combine(folder, "none.json"), log));
         }
         finally
         {
