@@ -4,28 +4,28 @@ namespace Tollywick;
 public sealed partial class Balance
 {
     /// <summary>
-    /// Each ruffkin costs between two and a half and two times the one before, the steps
-    /// narrowing down the roster, and earns a little more than that, so every newcomer is the
-    /// best buy for a while and the late ones pay back faster. A level of Pip pays for itself in
-    /// about seven and a half minutes of its own hits, so the damage grows steadily rather than
-    /// in leaps and a boss takes ten to twenty seconds of it in the first hour; the last ruffkins
-    /// come around the hour and their levels carry the second (measured with the simulated
-    /// player at two to five taps a second).
+    /// The roster comes every four or five minutes through the first hour, so each newcomer is a
+    /// step the bosses have been waiting for: prices rise by one and a half to two times a
+    /// ruffkin, and incomes by a little more, until the last two, which earn four and a half
+    /// times the one before. Levels alone grow the damage ever more slowly (a level costs 15 %
+    /// more, its income doubles only every 20 levels), so it is Conch and Bigwig, still at low
+    /// levels through the second hour, that carry it past each doubling of the enemies' health
+    /// (measured with the simulated player at two to five taps a second).
     /// </summary>
     public UnitEntry[] units =
     {
-        new("PIP", Build.starterUnitID, 450, 1f, "ruffkinPip"),
-        new("TUFT", 102, 1100, 2.5f, "ruffkinTuft"),
-        new("BRAMBLE", 103, 2500, 6.3f, "ruffkinBramble"),
-        new("FIZZ", 104, 5800, 15f, "ruffkinFizz"),
-        new("MOSSY", 105, 13000, 37f, "ruffkinMossy"),
-        new("NUGGET", 106, 29000, 86f, "ruffkinNugget"),
-        new("WOBBLE", 107, 62000, 200f, "ruffkinWobble"),
-        new("GRUMBLE", 108, 130000, 440f, "ruffkinGrumble"),
-        new("FLURRY", 109, 270000, 950f, "ruffkinFlurry"),
-        new("ZING", 110, 530000, 2000f, "ruffkinZing"),
-        new("CONCH", 111, 1000000, 4200f, "ruffkinConch"),
-        new("BIGWIG", 112, 2000000, 8400f, "ruffkinBigwig"),
+        new("PIP", Build.starterUnitID, 450, 0.7f, "ruffkinPip"),
+        new("TUFT", 102, 2100, 3.7f, "ruffkinTuft"),
+        new("BRAMBLE", 103, 5800, 10f, "ruffkinBramble"),
+        new("FIZZ", 104, 9700, 18f, "ruffkinFizz"),
+        new("MOSSY", 105, 13000, 26f, "ruffkinMossy"),
+        new("NUGGET", 106, 20000, 41f, "ruffkinNugget"),
+        new("WOBBLE", 107, 28000, 63f, "ruffkinWobble"),
+        new("GRUMBLE", 108, 34000, 80f, "ruffkinGrumble"),
+        new("FLURRY", 109, 63000, 155f, "ruffkinFlurry"),
+        new("ZING", 110, 130000, 341f, "ruffkinZing"),
+        new("CONCH", 111, 180000, 1622f, "ruffkinConch"),
+        new("BIGWIG", 112, 270000, 7204f, "ruffkinBigwig"),
     };
 
     /// <summary>Size of a ruffkin's figure beside the enemy.</summary>
