@@ -14,7 +14,7 @@ public sealed partial class Balance
     /// </summary>
     public UnitEntry[] units =
     {
-        new("PIP", Build.starterUnitID, 450, 0.7f, "ruffkinPip"),
+        new("PIP", Build.starterUnitID, 450, 1f, "ruffkinPip"),
         new("TUFT", 102, 2100, 3.7f, "ruffkinTuft"),
         new("BRAMBLE", 103, 5800, 10f, "ruffkinBramble"),
         new("FIZZ", 104, 9700, 18f, "ruffkinFizz"),
