@@ -16,7 +16,7 @@ public sealed class ScriptedSession
 {
     /// <summary>The saved game the session starts from.</summary>
     public const string startRecord =
-        "{\"totalCoin\":60000,\"totalGem\":5,\"enemyLevel\":31,\"clickerLevel\":40,\"multiplePowerDuration\":0,"
+        "{\"totalCoin\":60000,\"totalGem\":5,\"enemyLevel\":31,\"clickerLevel\":55,\"multiplePowerDuration\":0,"
         + "\"powerUpStates\":[false,false,false,false],\"powerUpLevels\":[1,1,1,1],\"powerUpDurations\":[0,0,0,0],"
         + "\"powerUpCooldowns\":[0,0,0,0],\"buildLevels\":[1,0,0,0,0,0,0,0,0,0,0,0]}";
 

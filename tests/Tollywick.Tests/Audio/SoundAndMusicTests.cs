@@ -196,7 +196,7 @@ public class SoundAndMusicTests
     [MemberData(nameof(CoinBuys))]
     public void EveryCoinBuyRingsTheChimeWithATap(string buy)
     {
-        var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
+        var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: PowerActions.LevelThatUnlocksEveryPower());
         var played = host.EffectsSource().played;
         for (var times = 1; times <= 2; times++)
         {

@@ -15,6 +15,9 @@ public static class PowerActions
     public static TimedPower TimedPowerNamed(this HeadlessHost host, string power) =>
         host.scene.Found(power).Part<TimedPower>();
 
+    /// <summary>The tap power from which the game's own tuning lets every timed power be unlocked.</summary>
+    public static int LevelThatUnlocksEveryPower() => new Balance().timedPowers.Max(kind => kind.unlockClickerLevel);
+
     /// <summary>The powers' numbers these tests are written for, whatever the game's own tuning is today.</summary>
     public static Balance TestPowers(Balance? balance = null)
     {

@@ -26,13 +26,13 @@ public sealed class PowerStateCaptionTests
     }
 
     [Theory]
-    [InlineData("CriticalChange", 30)]
-    [InlineData("AutoClick", 40)]
-    [InlineData("CoinRain", 48)]
-    [InlineData("SpeedBonus", 56)]
-    public void ALockedPowerNamesTheTapPowerLevelThatUnlocksIt(string power, int level)
+    [InlineData("CriticalChange")]
+    [InlineData("AutoClick")]
+    [InlineData("CoinRain")]
+    [InlineData("SpeedBonus")]
+    public void ALockedPowerNamesTheTapPowerLevelThatUnlocksIt(string power)
     {
         var game = TestGame.Started();
-        Assert.Equal("TAP POWER\nLEVEL " + level, game.TextOf(power + "LockedText"));
+        Assert.Equal("TAP POWER\nLEVEL " + new Balance().PowerKind(power).unlockClickerLevel, game.TextOf(power + "LockedText"));
     }
 }

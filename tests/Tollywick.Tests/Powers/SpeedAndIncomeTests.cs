@@ -31,6 +31,7 @@ public class SpeedAndIncomeTests
         Assert.Equal(4, hits.Count);
         Assert.Equal(new[] { 22, 22, 22 }, new[] { hits[1] - hits[0], hits[2] - hits[1], hits[3] - hits[2] });
 
+        host.EarnCoins(host.Unit(1).UpgradeCost());
         Assert.True(host.BuyUnit(1));
         host.ClosePanels();
         Assert.True(host.Unit(1).isUnlocked);

@@ -117,7 +117,7 @@ public class TimedPowerLifecycleTests
         string power, int unlockLevel, float unlockPrice, float runSeconds, string effect, string plus, string nextPrice)
     {
         _ = (unlockPrice, runSeconds, effect, plus, nextPrice);
-        var host = PowerActions.StartedWith(h => h.TimedPowerNamed(power).SetInitialData(10, 0f, 0f),
+        var host = PowerActions.StartedWith(h => h.TimedPowerNamed(power).SetInitialData(new Balance().PowerKind(power).maxLevel, 0f, 0f),
             coins: 1e9f, clickerLevel: unlockLevel);
         Assert.Equal("Max", host.TextOf(power + "PlusText"));
         Assert.Equal("-", host.TextOf(power + "PriceText"));

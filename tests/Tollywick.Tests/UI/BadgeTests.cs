@@ -63,7 +63,7 @@ public class PowerBadgeTests
     [Fact]
     public void ThePowerUpsBadgeCountsThePowersThatCanBeUnlockedAndHidesWhenNoneIsLeft()
     {
-        var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: 60);
+        var host = PlayerActions.StartedFromRecord(coins: 1e12f, clickerLevel: PowerActions.LevelThatUnlocksEveryPower());
         var badge = host.Object("PowerUpsBadge");
         var powers = host.Object("Interface").Part<TabControllersPowerUps>();
         host.EarnCoins(0f);

@@ -9,8 +9,8 @@ namespace Tollywick.Tests.Units;
 public sealed class RowsInViewTests
 {
     /// <summary>
-    /// The player earns just what the first <paramref name="owned"/> ruffkins cost, buys them all
-    /// and quits with no coins left: the tab had shown their rows and the next two, and after the
+    /// The player earns just what each of the first <paramref name="owned"/> ruffkins costs, buys
+    /// them one by one and quits with no coins left: the tab had shown their rows and the next two, and after the
     /// restart it shows the same, not only the owned rows until the coins climb again; from there
     /// the next unit's price brings the next row, as in play.
     /// </summary>
@@ -23,9 +23,10 @@ public sealed class RowsInViewTests
         var store = new MemorySettingsStore();
         var first = TestGame.Started(store.With());
         var units = first.Hub().buildList;
-        first.EarnCoins(units.Take(owned).Sum(u => u.UpgradeCost()));
+        // Each price is earned just before its buy, so the coins never reach a row further on.
         for (var i = 0; i < owned; i++)
         {
+            first.EarnCoins(units[i].UpgradeCost());
             Assert.True(first.BuyUnit(i));
         }
         Assert.Equal(0f, first.Hub().totalCoin);

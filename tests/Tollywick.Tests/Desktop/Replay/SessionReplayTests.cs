@@ -84,7 +84,7 @@ public sealed class SessionReplayTests
             Assert.Contains("GEm", first.Lines);
             using var record = JsonDocument.Parse(first.Lines[^1]);
             var root = record.RootElement;
-            Assert.Equal((36, 55675, 9), (root.GetProperty("enemyLevel").GetInt32(), root.GetProperty("totalCoin").GetInt32(), root.GetProperty("totalGem").GetInt32()));
+            Assert.Equal((36, 44175, 9), (root.GetProperty("enemyLevel").GetInt32(), root.GetProperty("totalCoin").GetInt32(), root.GetProperty("totalGem").GetInt32()));
             Assert.True(root.GetProperty("powerUpStates")[0].GetBoolean());
             Assert.True(root.GetProperty("powerUpCooldowns")[0].GetSingle() > 0f);
         }

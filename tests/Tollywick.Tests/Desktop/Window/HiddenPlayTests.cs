@@ -30,7 +30,10 @@ public sealed class HiddenPlayTests
         Assert.Equal(drawn.enemies, hidden.enemies);
         Assert.Equal(drawn.level, hidden.level);
         Assert.Equal(drawn.damage, hidden.damage);
-        Assert.Equal(drawn.bossClock, hidden.bossClock);
+        // A hidden wake's frames are no longer than a drawn one but do not fall on its beat, so a
+        // boss fight may start up to a frame apart; the clock agrees to within that frame.
+        Assert.Equal(drawn.bossFighting, hidden.bossFighting);
+        Assert.InRange(hidden.bossClock - drawn.bossClock, -1f / DesktopAppPlatform.defaultFrameRate, 1f / DesktopAppPlatform.defaultFrameRate);
         Assert.Equal(drawn.bossesLost, hidden.bossesLost);
         Assert.Equal(drawn.coins, hidden.coins);
         Assert.True(hidden.level >= 10, "the ruffkins reached a boss");
@@ -62,12 +65,12 @@ public sealed class HiddenPlayTests
         away(host, seconds);
         var hub = host.Hub();
         var clock = host.scene.clock;
-        var figures = new Figures(clock.time, clock.fixedTime, hub.levelEnemy, hub.level, hub.statsTotalValue, host.BossTimerText(),
+        var figures = new Figures(clock.time, clock.fixedTime, hub.levelEnemy, hub.level, hub.statsTotalValue, hub.levelController.bossMode, hub.levelController.bossTimer,
             host.LogLines.Count(l => l == "Boss Fail"), 0f);
         host.Return();
         host.AdvanceSeconds(6f);
         return figures with { coins = hub.totalCoin };
     }
 
-    private readonly record struct Figures(float time, float fixedTime, int enemies, int level, float damage, string bossClock, int bossesLost, float coins);
+    private readonly record struct Figures(float time, float fixedTime, int enemies, int level, float damage, bool bossFighting, float bossClock, int bossesLost, float coins);
 }
