@@ -50,7 +50,8 @@ public sealed class CoveringMomentTests
     [MemberData(nameof(Moments))]
     public void WhatFloatsOverTheScreenIsDrawnAndCoversNothingItMustNot(string moment, int width, int height)
     {
-        var host = PlayerActions.StartedFromRecord(gems: 20, clickerLevel: 200);
+        // Gems enough for any boost the tuning prices.
+        var host = PlayerActions.StartedFromRecord(gems: 2 * new Balance().incomeDoubleGemPrice, clickerLevel: 200);
         host.SetWindowShape(width, height);
         host.Frame();
         var (setUp, drawn) = moments[moment];
