@@ -259,6 +259,11 @@ public sealed class DesktopEndToEndTests
     {
         using var bitmap = SKBitmap.Decode(path);
         Assert.NotNull(bitmap);
+        AssertPictureIsNotBlank(bitmap);
+    }
+
+    internal static void AssertPictureIsNotBlank(SKBitmap bitmap)
+    {
         var colours = new HashSet<uint>();
         for (var y = 0; y < bitmap.Height; y += 8)
         {

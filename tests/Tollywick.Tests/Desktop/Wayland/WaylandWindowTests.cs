@@ -105,16 +105,7 @@ public sealed partial class WaylandWindowTests
             "no screenshot was saved; the game said: " + game.ErrorOutput + "; its log: " + string.Join(" | ", game.LogLines()));
         var bitmap = SKBitmap.Decode(path);
         Assert.NotNull(bitmap);
-        var colours = new HashSet<uint>();
-        for (var row = 0; row < bitmap.Height; row += 8)
-        {
-            for (var column = 0; column < bitmap.Width; column += 8)
-            {
-                colours.Add((uint)bitmap.GetPixel(column, row));
-            }
-        }
-
-        Assert.True(colours.Count > 50, $"the window shows only {colours.Count} colours");
+        DesktopEndToEndTests.AssertPictureIsNotBlank(bitmap);
         return bitmap;
     }
 
