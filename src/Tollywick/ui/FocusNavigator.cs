@@ -225,11 +225,12 @@ public sealed class FocusNavigator : Component
         {
             var offset = TapReach.Centre(button) - origin;
             var along = Vector2.Dot(offset, way);
-            if (button == from || along < 1f)
+            var sideways = (offset - along * way).Length();
+            // Only what lies that way counts: a button far to the side is not "up" however little above it stands.
+            if (button == from || along < 1f || sideways > 2f * along)
             {
                 continue;
             }
-            var sideways = (offset - along * way).Length();
             var score = along + sidewaysWeight * sideways;
             if (score < bestScore)
             {

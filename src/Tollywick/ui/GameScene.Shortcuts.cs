@@ -97,13 +97,13 @@ public sealed partial class GameScene
             padPrompts.Add(powers[i].transform, KeyboardShortcuts.padPowerKeys[i]);
         }
         padPrompts.Add(tabButtons[0].transform, Key.PadLeftShoulder);
-        padPrompts.Add(tabButtons[^1].transform, Key.PadRightShoulder);
-        padPrompts.Add(keyboardShortcuts.settingsButton.transform, Key.PadStart);
+        padPrompts.Add(tabButtons[^1].transform, Key.PadRightShoulder, right: true);
+        padPrompts.Add(keyboardShortcuts.settingsButton.transform, Key.PadStart, right: true);
         foreach (var close in new[] { "PanelCloseButton", "SettingsCloseButton", "OfferCloseButton" })
         {
             padPrompts.Add(Required(close).transform, Key.PadEast);
         }
-        padPrompts.Add(focusNavigator.ring.transform, Key.PadSouth);
+        padPrompts.Add(focusNavigator.ring.transform, Key.PadSouth, right: true);
     }
 
     private GameObject Required(string objectName) => scene.Find(objectName) ?? throw new InvalidOperationException("the scene has no " + objectName);

@@ -20,15 +20,20 @@ public sealed class PadPrompts : Component
     private bool showing;
     private PadLook labelledFor;
 
-    /// <summary>Puts a badge for <paramref name="key"/> over the top left corner of <paramref name="target"/>.</summary>
-    public void Add(Transform target, Key key)
+    /// <summary>
+    /// Puts a badge for <paramref name="key"/> on the top edge of <paramref name="target"/> at its
+    /// left end, or at its right end for <paramref name="right"/>, inside the button's sides so a
+    /// button at the window's edge keeps its whole badge.
+    /// </summary>
+    public void Add(Transform target, Key key, bool right = false)
     {
         var badge = scene.CreateUIObject("PadPrompt" + key, target);
         var rt = badge.RequireRect();
-        rt.anchorMin = new Vector2(0f, 1f);
-        rt.anchorMax = new Vector2(0f, 1f);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.anchoredPosition = new Vector2(badgeSize * 0.25f, -badgeSize * 0.25f);
+        var side = right ? 1f : 0f;
+        rt.anchorMin = new Vector2(side, 1f);
+        rt.anchorMax = new Vector2(side, 1f);
+        rt.pivot = new Vector2(side, 0.5f);
+        rt.anchoredPosition = Vector2.Zero;
         UiFactory.AddImage(badge, "padPrompt", ShortcutColors.promptBadge);
         var label = UiFactory.AddLabel(UiFactory.Fill(scene, "PadPromptText" + key, badge.transform), "", fontSize, Color.white);
         prompts.Add((badge, label, key));
