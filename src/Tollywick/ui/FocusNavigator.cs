@@ -28,6 +28,9 @@ public sealed class FocusNavigator : Component
     /// <summary>The sliding panel's root: the ring goes into it when a tab opens.</summary>
     public Transform panelContainer;
 
+    /// <summary>The buttons that close a panel or an overlay: the ring goes into a layer on anything else first, as the back button closes it anyway.</summary>
+    public Button[] closeButtons;
+
     /// <summary>The ring, laid over the focused button as one of its children.</summary>
     public GameObject ring;
 #nullable restore
@@ -201,12 +204,20 @@ public sealed class FocusNavigator : Component
         Button? first = null;
         foreach (var button in Candidates())
         {
-            if (first == null || ReadsBefore(button, first))
+            if (first == null || EntersBefore(button, first))
             {
                 first = button;
             }
         }
         return first;
+    }
+
+    /// <summary>Anything else before a close button; then the higher, then the one further left.</summary>
+    private bool EntersBefore(Button a, Button b)
+    {
+        var aCloses = Array.IndexOf(closeButtons, a) >= 0;
+        var bCloses = Array.IndexOf(closeButtons, b) >= 0;
+        return aCloses != bCloses ? bCloses : ReadsBefore(a, b);
     }
 
     private static bool ReadsBefore(Button a, Button b)

@@ -82,6 +82,7 @@ public sealed partial class GameScene
         focusNavigator.uiController = uiController;
         focusNavigator.gameUIController = gameUIController;
         focusNavigator.panelContainer = panelContainer;
+        focusNavigator.closeButtons = Array.ConvertAll(["PanelCloseButton", "SettingsCloseButton", "OfferCloseButton"], name => Required(name).Require<Button>());
         var ring = UiFactory.Image(scene, "FocusRing", canvas.transform, 0f, 0f, 100f, 100f, "focusRing", ShortcutColors.focusRing);
         focusNavigator.ring = ring.gameObject;
         ring.gameObject.SetActive(false);
@@ -99,9 +100,9 @@ public sealed partial class GameScene
         padPrompts.Add(tabButtons[0].transform, Key.PadLeftShoulder);
         padPrompts.Add(tabButtons[^1].transform, Key.PadRightShoulder, right: true);
         padPrompts.Add(keyboardShortcuts.settingsButton.transform, Key.PadStart, right: true);
-        foreach (var close in new[] { "PanelCloseButton", "SettingsCloseButton", "OfferCloseButton" })
+        foreach (var close in focusNavigator.closeButtons)
         {
-            padPrompts.Add(Required(close).transform, Key.PadEast);
+            padPrompts.Add(close.transform, Key.PadEast);
         }
         padPrompts.Add(focusNavigator.ring.transform, Key.PadSouth, right: true);
     }
