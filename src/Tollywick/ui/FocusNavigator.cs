@@ -57,6 +57,14 @@ public sealed class FocusNavigator : Component
 
     private int pointerPressesSeen;
 
+    /// <summary>Seconds left in which a panel or overlay just opened may still be sliding or popping in.</summary>
+    private float entering;
+
+    private int tabSeen = -1;
+
+    /// <summary>Longer than a panel's slide and an overlay's pop.</summary>
+    private const float enterSeconds = 0.6f;
+
     /// <summary>The button in the ring; null while nothing can hold it.</summary>
     public Button? focused { get; private set; }
 
@@ -142,21 +150,30 @@ public sealed class FocusNavigator : Component
     private void FollowLayer()
     {
         var now = gameUIController.TopOverlay()?.transform ?? (uiController.tabIndex >= 0 ? panelContainer : null);
+        if (uiController.tabIndex != tabSeen)
+        {
+            tabSeen = uiController.tabIndex;
+            entering = enterSeconds;
+        }
+        entering = Math.Max(0f, entering - Time.deltaTime);
         if (now == layer)
         {
-            // An overlay still popping up holds nothing yet; the ring waits for it.
-            if (shown && !Holds(focused))
+            // A panel still sliding in, or an overlay still popping up, holds only its close button or nothing yet; the ring waits for the rest.
+            var waiting = entering > 0f && (focused == null || Array.IndexOf(closeButtons, focused) >= 0);
+            if (shown && (Lost(focused) || waiting))
             {
                 focused = FirstIn(layer);
             }
             return;
         }
+        entering = enterSeconds;
         if (layer == null)
         {
             beforeLayer = focused;
         }
         layer = now;
-        focused = now == null && Holds(beforeLayer) ? beforeLayer : FirstIn(now);
+        // The panel sliding away still covers the button it goes back to for a moment.
+        focused = now == null && !Lost(beforeLayer) ? beforeLayer : FirstIn(now);
         if (now == null)
         {
             beforeLayer = null;
@@ -167,6 +184,10 @@ public sealed class FocusNavigator : Component
     private bool Holds(Button? button) =>
         button != null && button.isActiveAndEnabled && !button.passesPressToWorld && TapReach.Seen(button) && TapReach.Reaches(button)
         && (layer == null || IsUnder(button.transform, layer));
+
+    /// <summary>True when the button can no longer hold the ring: it went away, or it is outside the layer on top.</summary>
+    private bool Lost(Button? button) =>
+        button == null || !button.isActiveAndEnabled || !TapReach.Seen(button) || (layer != null && !IsUnder(button.transform, layer));
 
     private static bool IsUnder(Transform t, Transform root)
     {

@@ -118,19 +118,19 @@ public sealed class FocusTests
     {
         var host = PowerActions.StartedWith(null);
         var prompt = host.scene.Found("PadPromptPadWest");
-        Assert.False(prompt.activeInHierarchy);
+        Assert.False(prompt.activeSelf);
 
         host.scene.input.padLook = look;
         host.SendKey(Key.PadDown);
-        Assert.True(prompt.activeInHierarchy);
+        Assert.True(prompt.activeSelf);
         Assert.Equal(firstPower, host.scene.Found("PadPromptTextPadWest").Part<Label>().text);
         Assert.Equal(leftShoulder, host.scene.Found("PadPromptTextPadLeftShoulder").Part<Label>().text);
         Assert.Equal(start, host.scene.Found("PadPromptTextPadStart").Part<Label>().text);
 
         host.SendKey(Key.DownArrow);
-        Assert.False(prompt.activeInHierarchy);
+        Assert.False(prompt.activeSelf);
         host.SendKey(Key.PadUp);
         host.PressPointer(host.ScreenPointOf("TapArea"));
-        Assert.False(prompt.activeInHierarchy);
+        Assert.False(prompt.activeSelf);
     }
 }
