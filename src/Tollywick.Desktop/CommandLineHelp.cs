@@ -22,6 +22,7 @@ public static class CommandLineHelp
         ("--frame-rate RATE", null, "frames a second while the window has the focus, 1 to 240\nor 'display' for the screen's own rate (default 60); fewer when it has not"),
         ("--record FILE", null, "write this session to FILE as it is played, to be replayed"),
         ("--replay FILE", null, "play a recorded session again in the window, at its own pace"),
+        ("--virtual-pad", null, "make a controller worked by lines on standard input ('attach xbox',\n'down a', 'axis leftx -32768'...), for scripts and tests"),
         ("--headless", null, "with --replay: play it without a window, as fast as possible,\nand print the record it saved as the last line"),
         ("--help", null, "print this and exit"),
         ("--version", null, "print the game's version and exit"),

@@ -15,6 +15,7 @@ public sealed class DesktopGame
     private readonly bool developmentMode;
     private readonly float? autosaveSeconds;
     private readonly SessionStart? session;
+    private Func<float, bool>? rumble;
 
     /// <param name="autosaveSeconds">Seconds between saves on the way; null keeps the game's own interval.</param>
     /// <param name="session">The recorded or replayed session the game plays, if any.</param>
@@ -37,10 +38,22 @@ public sealed class DesktopGame
 
     public FileSettingsStore Settings => Services.Settings;
 
+    /// <summary>How a haptic reaches a controller in hand; kept for the game an import rebuilds.</summary>
+    public Func<float, bool>? Rumble
+    {
+        get => rumble;
+        set
+        {
+            rumble = value;
+            Services.Haptics.rumble = value;
+        }
+    }
+
     [MemberNotNull(nameof(Scene), nameof(Services))]
     private void Build(FileSettingsStore? settings, int seed)
     {
         Services = new DesktopServices(dataDirectory, log, audio, developmentMode, settings, session);
+        Services.Haptics.rumble = rumble;
         Scene = new Scene(Services.Scene, seed);
         var balance = new Balance();
         if (autosaveSeconds is { } seconds)
@@ -83,6 +96,7 @@ public sealed class DesktopGame
         {
             scene.SetPaused(frame.transitions[i]);
         }
+        scene.input.padLook = frame.padLook;
         scene.input.shiftHeld = frame.shiftHeld;
         scene.input.controlHeld = frame.controlHeld;
         for (var i = 0; i < frame.keys.Count; i++)

@@ -152,7 +152,10 @@ public sealed class DesktopHost
         DesktopCommands commands, SceneRenderer renderer)
     {
         // A resize among the events refits at once: the presses after it, and the frame drawn next, are at the new size.
-        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game), window.FollowDisplayScale);
+        using var pads = new Gamepads(log);
+        using var virtualPad = options.virtualPad ? new VirtualPad(log) : null;
+        game.Rumble = pads.Rumble;
+        var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game), window.FollowDisplayScale, pads, virtualPad);
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
         var rest = new RestRecord(log);

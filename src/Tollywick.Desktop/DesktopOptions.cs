@@ -8,7 +8,7 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png] [--layout-report FILE] [--screenshot-frame N] [--quit-after-screenshot] [--autosave-seconds S] [--frame-rate RATE] [--record FILE]\n" +
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png] [--layout-report FILE] [--screenshot-frame N] [--quit-after-screenshot] [--autosave-seconds S] [--frame-rate RATE] [--record FILE] [--virtual-pad]\n" +
         "       Tollywick.Desktop --replay FILE [--headless]\n" +
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
@@ -24,6 +24,9 @@ public sealed class DesktopOptions
     /// <summary>Save and exit once the screenshot is written, for scripts; without it the game plays on.</summary>
     public bool quitAfterScreenshot;
     public bool logTaps;
+
+    /// <summary>Make a controller worked by lines on standard input, for scripts and tests.</summary>
+    public bool virtualPad;
 
     /// <summary>Write the saved game here ("-" for standard output) instead of playing.</summary>
     public string? exportSavePath;
@@ -105,6 +108,9 @@ public sealed class DesktopOptions
                     break;
                 case "--log-taps":
                     options.logTaps = true;
+                    break;
+                case "--virtual-pad":
+                    options.virtualPad = true;
                     break;
                 case "--headless":
                     options.headless = true;

@@ -21,6 +21,45 @@ public static class InterfaceArt
         table.Add("toggleOn", ToggleOn);
         table.Add("toggleOff", ToggleOff);
         table.Add("keyListPanel", InsetPanel);
+        table.Add("focusRing", FocusRing);
+        table.Add("padPrompt", PadPrompt);
+    }
+
+    /// <summary>The keyboard's and the controller's focus: a bright rounded frame with a dark edge inside, seen on any button.</summary>
+    public static void FocusRing(SKCanvas canvas, SKRect bounds, SKColor color)
+    {
+        var width = Math.Clamp(Math.Min(bounds.Width, bounds.Height) * 0.06f, 5f, 10f);
+        var ring = bounds;
+        ring.Inflate(-width / 2f, -width / 2f);
+        var radius = Math.Min(30f, Math.Min(ring.Width, ring.Height) * 0.3f);
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = color })
+        {
+            canvas.DrawRoundRect(ring, radius, radius, paint);
+        }
+
+        var inner = ring;
+        inner.Inflate(-width * 0.75f, -width * 0.75f);
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.4f, Color = ArtKit.WithAlpha(ArtKit.ink, 0.6f) })
+        {
+            canvas.DrawRoundRect(inner, Math.Max(0f, radius - width), Math.Max(0f, radius - width), paint);
+        }
+    }
+
+    /// <summary>The badge under a controller button's label: a dark pill with a light rim.</summary>
+    public static void PadPrompt(SKCanvas canvas, SKRect bounds, SKColor color)
+    {
+        var radius = Math.Min(bounds.Width, bounds.Height) / 2f;
+        using (var paint = new SKPaint { IsAntialias = true, Color = color })
+        {
+            canvas.DrawRoundRect(bounds, radius, radius, paint);
+        }
+
+        var rim = bounds;
+        rim.Inflate(-1.5f, -1.5f);
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, Color = ArtKit.WithAlpha(SKColors.White, 0.7f) })
+        {
+            canvas.DrawRoundRect(rim, radius - 1.5f, radius - 1.5f, paint);
+        }
     }
 
     /// <summary>A rounded card, gently lit from above, with a thin light edge and a soft shadow.</summary>

@@ -28,6 +28,9 @@ public sealed class SessionFrame
 
     public bool controlHeld;
 
+    /// <summary>The labels of the controller in use, which the prompts show.</summary>
+    public PadLook padLook;
+
     public bool quit;
 
     /// <summary>

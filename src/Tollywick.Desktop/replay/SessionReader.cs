@@ -34,6 +34,7 @@ public sealed class SessionReader
     private bool shift;
     private bool control;
     private int aspect;
+    private PadLook look;
     private int run;
     private bool ended;
 
@@ -213,6 +214,7 @@ public sealed class SessionReader
         frame.shiftHeld = shift;
         frame.controlHeld = control;
         frame.viewAspect = aspect;
+        frame.padLook = look;
     }
 
     private bool TryFrame(ReadOnlySpan<byte> line, SessionFrame frame)
@@ -242,6 +244,9 @@ public sealed class SessionReader
                     break;
                 case (byte)'v' when TryNumber(rest, out var v) && v >= 0:
                     aspect = v;
+                    break;
+                case (byte)'g' when TryNumber(rest, out var g) && Enum.IsDefined((PadLook)g):
+                    look = (PadLook)g;
                     break;
                 case (byte)'k' when TryNumber(rest, out var k) && Enum.IsDefined((Key)k):
                     frame.keys.Add((Key)k);

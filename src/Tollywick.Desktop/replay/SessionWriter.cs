@@ -10,7 +10,8 @@ namespace Tollywick.Desktop;
 /// N ticks of <see cref="SessionTime"/> (left out while it stays the same), <c>b</c> / <c>f</c>
 /// the window went to the background / came back, <c>mN</c> the modifier keys held from now on
 /// (1 Shift, 2 Control), <c>vN</c> the window's shape from now on (width over height in
-/// thousandths), <c>kN</c> a key the game got (its <see cref="Tollywick.Platform.Key"/>
+/// thousandths), <c>gN</c> the labels of the controller in use from now on (its
+/// <see cref="Tollywick.Platform.PadLook"/> number), <c>kN</c> a key or controller button the game got (its <see cref="Tollywick.Platform.Key"/>
 /// number), <c>pX,Y</c> a tap at X/10, Y/10 canvas units; <c>q</c> the player quit;</item>
 /// <item><c>=N</c> for N frames in a row with nothing but the same time;</item>
 /// <item>when the session ended normally, the end (<see cref="SessionEnd"/>), one JSON line.</item>
@@ -29,6 +30,7 @@ public sealed class SessionWriter : IDisposable
     private int lastTicks = -1;
     private int lastModifiers;
     private int lastAspect;
+    private Tollywick.Platform.PadLook lastLook;
     private int run;
     private int sinceFlush;
     private bool wordsInLine;
@@ -80,7 +82,7 @@ public sealed class SessionWriter : IDisposable
     {
         Frames++;
         var modifiers = (frame.shiftHeld ? 1 : 0) | (frame.controlHeld ? 2 : 0);
-        if (frame.Empty && frame.ticks == lastTicks && modifiers == lastModifiers && frame.viewAspect == lastAspect)
+        if (frame.Empty && frame.ticks == lastTicks && modifiers == lastModifiers && frame.viewAspect == lastAspect && frame.padLook == lastLook)
         {
             run++;
         }
@@ -107,6 +109,11 @@ public sealed class SessionWriter : IDisposable
             {
                 Word('v', frame.viewAspect);
                 lastAspect = frame.viewAspect;
+            }
+            if (frame.padLook != lastLook)
+            {
+                Word('g', (int)frame.padLook);
+                lastLook = frame.padLook;
             }
             foreach (var key in frame.keys)
             {

@@ -4,7 +4,7 @@ namespace Tollywick.Desktop;
 
 /// <summary>
 /// A desktop has no vibration motor, so a haptic shows as a tiny jolt of the whole picture
-/// that settles within a few frames.
+/// that settles within a few frames; while a controller that rumbles is in use, it rumbles instead.
 /// </summary>
 public sealed class ScreenNudgeHaptics : RecordingHaptics, IHaptics
 {
@@ -14,6 +14,9 @@ public sealed class ScreenNudgeHaptics : RecordingHaptics, IHaptics
     private const float settleSeconds = 0.12f;
 
     public string feltAs => "felt as a small screen shake";
+
+    /// <summary>Rumbles the controller in use at a haptic's strength; false when none is in use or it cannot rumble.</summary>
+    public Func<float, bool>? rumble;
 
     private float strength;
     private int direction = 1;
@@ -25,6 +28,10 @@ public sealed class ScreenNudgeHaptics : RecordingHaptics, IHaptics
 
     protected override void Felt(float amount)
     {
+        if (rumble?.Invoke(amount) == true)
+        {
+            return;
+        }
         strength = Math.Clamp(Math.Max(strength, amount), 0f, 1f);
         direction = -direction;
     }

@@ -14,26 +14,37 @@ public sealed unsafe class EventPump
     private readonly Letterbox letterbox;
     private readonly Action resized;
     private readonly Action rescaled;
+    private readonly Gamepads pads;
+    private readonly VirtualPad? virtualPad;
     private bool inBackground;
 
     /// <param name="resized">Fits the letterbox to the window's new size, before the events after the resize are read.</param>
     /// <param name="rescaled">Keeps the window's size in points when its display's scale changed.</param>
-    public EventPump(Letterbox letterbox, Action resized, Action rescaled)
+    /// <param name="virtualPad">A controller worked by a script, moved on by one step a frame before the events are read; null for none.</param>
+    public EventPump(Letterbox letterbox, Action resized, Action rescaled, Gamepads pads, VirtualPad? virtualPad = null)
     {
         this.letterbox = letterbox;
         this.resized = resized;
         this.rescaled = rescaled;
+        this.pads = pads;
+        this.virtualPad = virtualPad;
     }
 
     public void Collect(InputFrame frame)
     {
         frame.Clear();
+        virtualPad?.Step();
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
+            if (pads.Take(e, frame))
+            {
+                continue;
+            }
             switch ((SDL_EventType)e.type)
             {
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                    pads.PutDown();
                     AddTap(frame, e.button.x, e.button.y);
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
@@ -49,6 +60,7 @@ public sealed unsafe class EventPump
                     frame.pointer = null;
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                    pads.PutDown();
                     frame.keys.Add(new KeyPress(e.key.key, e.key.mod));
                     break;
                 case SDL_EventType.SDL_EVENT_DROP_FILE:

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tollywick.Platform;
 
 namespace Tollywick.Desktop;
 
@@ -9,6 +10,12 @@ public sealed class InputFrame
     public readonly List<Vector2> taps = new(64);
 
     public readonly List<KeyPress> keys = new(16);
+
+    /// <summary>Controller buttons, and the stick's and triggers' pushes, in the order they came.</summary>
+    public readonly List<Key> padKeys = new(16);
+
+    /// <summary>The labels of the pad pressed last. Kept from frame to frame.</summary>
+    public PadLook padLook;
 
     /// <summary>Files dropped on the window.</summary>
     public readonly List<string> droppedFiles = new(1);
@@ -24,6 +31,7 @@ public sealed class InputFrame
     {
         taps.Clear();
         keys.Clear();
+        padKeys.Clear();
         transitions.Clear();
         droppedFiles.Clear();
         quitRequested = false;

@@ -44,6 +44,8 @@ public static class WindowFrame
                 frame.keys.Add(key);
             }
         }
+        frame.keys.AddRange(input.padKeys);
+        frame.padLook = input.padLook;
         for (var i = 0; i < input.taps.Count; i++)
         {
             frame.taps.Add(recordedTime == null ? input.taps[i] : SessionWriter.AsRecorded(input.taps[i]));

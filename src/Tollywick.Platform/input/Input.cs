@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tollywick.Platform;
 
 /// <summary>
-/// What the pointer and keyboard did this frame. Presses arrive as events from the host; each
+/// What the pointer, the keyboard and a controller did this frame. Presses arrive as events from the host; each
 /// frame takes at most one press, and the rest wait for the following frames, so a burst of
 /// fast clicks is spread over frames and none is lost.
 /// </summary>
@@ -26,6 +26,15 @@ public sealed class Input
 
     public bool controlHeld { get; set; }
 
+    /// <summary>True from a controller's button on until the pointer or the keyboard is used again: the prompts show the pad's buttons meanwhile.</summary>
+    public bool padInUse { get; private set; }
+
+    /// <summary>Presses the pointer made since the start, not counting the game's own.</summary>
+    public int pointerPresses { get; private set; }
+
+    /// <summary>The labels of the controller in use, set by the host.</summary>
+    public PadLook padLook { get; set; }
+
     /// <summary>Presses waiting for a frame.</summary>
     public int queuedPresses => pendingPresses.Count;
 
@@ -34,10 +43,22 @@ public sealed class Input
     public bool GetKeyDown(Key key) => keysThisFrame.Contains(key);
 
     /// <summary>Host side: one pointer press at a screen point (canvas units, y up).</summary>
-    public void QueuePress(Vector2 screenPoint) => pendingPresses.Enqueue(screenPoint);
+    public void QueuePress(Vector2 screenPoint)
+    {
+        pendingPresses.Enqueue(screenPoint);
+        pointerPresses++;
+        padInUse = false;
+    }
 
-    /// <summary>Host side: one key went down.</summary>
-    public void QueueKey(Key key) => pendingKeys.Add(key);
+    /// <summary>A press the game makes for a key or a button that taps, taken as a pointer's would be.</summary>
+    public void QueueGamePress(Vector2 screenPoint) => pendingPresses.Enqueue(screenPoint);
+
+    /// <summary>Host side: one key or controller button went down.</summary>
+    public void QueueKey(Key key)
+    {
+        pendingKeys.Add(key);
+        padInUse = key >= Key.PadSouth;
+    }
 
     internal bool TakePress(out Vector2 screenPoint)
     {

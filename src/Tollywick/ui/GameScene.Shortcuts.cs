@@ -4,9 +4,9 @@ using Tollywick.Platform;
 namespace Tollywick;
 
 /// <summary>
-/// The comforts of a keyboard and a mouse: power and tab keys, bulk buying on the upgrade
-/// buttons, and the list of keys in the settings panel. Built last, since it reaches into every
-/// other area's buttons.
+/// The comforts of a keyboard, a mouse and a controller: power and tab keys, the focus ring and
+/// the pad's prompts, bulk buying on the upgrade buttons, and the list of keys in the settings
+/// panel. Built last, since it reaches into every other area's buttons.
 /// </summary>
 public sealed partial class GameScene
 {
@@ -15,12 +15,18 @@ public sealed partial class GameScene
     public KeyboardShortcuts keyboardShortcuts { get; private set; }
 
     public BulkBuy bulkBuy { get; private set; }
+
+    public FocusNavigator focusNavigator { get; private set; }
+
+    public PadPrompts padPrompts { get; private set; }
 #nullable restore
 
     /// <summary>What each key does, as the settings panel lists it.</summary>
     public static readonly (string keys, string action)[] keyList =
     [
         ("1 - 4", "power buttons"),
+        ("Space", "tap the enemy"),
+        ("Arrows, Enter", "move to a button, press it"),
         ("Tab / Shift+Tab", "next / previous tab"),
         ("Esc", "close the panel on top"),
         ("Shift+click", "buy up to 10 levels"),
@@ -40,6 +46,8 @@ public sealed partial class GameScene
         bulkBuy = shortcuts.AddComponent<BulkBuy>();
         bulkBuy.shiftLevels = balance.bulkBuyShiftLevels;
         bulkBuy.controlLevelsCap = balance.bulkBuyControlLevelsCap;
+        focusNavigator = shortcuts.AddComponent<FocusNavigator>();
+        padPrompts = shortcuts.AddComponent<PadPrompts>();
     }
 
     private void WireShortcuts()
@@ -48,6 +56,10 @@ public sealed partial class GameScene
         keyboardShortcuts.tabButtons = tabButtons;
         keyboardShortcuts.uiController = uiController;
         keyboardShortcuts.panelContainer = panelContainer;
+        keyboardShortcuts.gameUIController = gameUIController;
+        keyboardShortcuts.settingsButton = Required("SettingsOpenButton").Require<Button>();
+        WireFocus();
+        WirePrompts();
 
         bulkBuy.Watch(gameManager.upgradeButton);
         for (var i = 0; i < builds.Count; i++)
@@ -61,6 +73,41 @@ public sealed partial class GameScene
 
         BuildKeyList();
     }
+
+    private void WireFocus()
+    {
+        focusNavigator.home = gameManager.upgradeButton;
+        focusNavigator.enemy = Required("EnemyLook").transform;
+        focusNavigator.shortcuts = keyboardShortcuts;
+        focusNavigator.uiController = uiController;
+        focusNavigator.gameUIController = gameUIController;
+        focusNavigator.panelContainer = panelContainer;
+        focusNavigator.closeButtons = Array.ConvertAll(["PanelCloseButton", "SettingsCloseButton", "OfferCloseButton"], name => Required(name).Require<Button>());
+        var ring = UiFactory.Image(scene, "FocusRing", canvas.transform, 0f, 0f, 100f, 100f, "focusRing", ShortcutColors.focusRing);
+        focusNavigator.ring = ring.gameObject;
+        ring.gameObject.SetActive(false);
+        backKey.focusNavigator = focusNavigator;
+    }
+
+    /// <summary>Each button a pad button presses wears its prompt, and the focus ring wears the one that presses what it holds.</summary>
+    private void WirePrompts()
+    {
+        var powers = keyboardShortcuts.powerButtons;
+        for (var i = 0; i < powers.Length; i++)
+        {
+            padPrompts.Add(powers[i].transform, KeyboardShortcuts.padPowerKeys[i]);
+        }
+        padPrompts.Add(tabButtons[0].transform, Key.PadLeftShoulder);
+        padPrompts.Add(tabButtons[^1].transform, Key.PadRightShoulder, right: true);
+        padPrompts.Add(keyboardShortcuts.settingsButton.transform, Key.PadStart, right: true);
+        foreach (var close in focusNavigator.closeButtons)
+        {
+            padPrompts.Add(close.transform, Key.PadEast);
+        }
+        padPrompts.Add(focusNavigator.ring.transform, Key.PadSouth, right: true);
+    }
+
+    private GameObject Required(string objectName) => scene.Find(objectName) ?? throw new InvalidOperationException("the scene has no " + objectName);
 
     private Button[] PowerButtonsLeftToRight()
     {

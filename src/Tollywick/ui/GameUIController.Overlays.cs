@@ -22,6 +22,11 @@ public sealed partial class GameUIController
     private bool settingsPanelIsOpen;
     private bool offerPanelIsOpen;
 
+    public bool settingsIsOpen => settingsPanelIsOpen;
+
+    /// <summary>The overlay the player last opened and has not closed, settings before the offer; null when none is.</summary>
+    public GameObject? TopOverlay() => settingsPanelIsOpen ? settingsPanel : offerPanelIsOpen ? offerPanel : null;
+
     public void SetSettingsPanelState(bool isActive)
     {
         settingsPanelIsOpen = isActive;

@@ -3,8 +3,10 @@ using Tollywick.Platform;
 namespace Tollywick;
 
 /// <summary>
-/// The keyboard's way to the buttons a player would otherwise hunt for with the mouse: 1 to 4
-/// press the power buttons from left to right, Tab and Shift+Tab step through the tabs. A key
+/// The keyboard's and the controller's way to the buttons a player would otherwise hunt for with
+/// the mouse: 1 to 4 (or the pad's west and north buttons and its triggers) press the power
+/// buttons from left to right, Tab and Shift+Tab (or the shoulder buttons) step through the tabs,
+/// and the pad's Start presses the settings button or closes its panel. A key
 /// presses its button exactly as a tap on it would: only while the button is interactable, and
 /// not while an overlay lies over it. The sliding panel is not an overlay: the power keys keep
 /// working while it is open.
@@ -22,13 +24,20 @@ public sealed class KeyboardShortcuts : Component
 
     /// <summary>The sliding panel's root: lying under it does not stop a key.</summary>
     public Transform panelContainer;
+
+    public GameUIController gameUIController;
+
+    public Button settingsButton;
 #nullable restore
+
+    /// <summary>The pad's buttons for the power buttons, left to right: the two left-hand face buttons, then the triggers.</summary>
+    public static readonly Key[] padPowerKeys = [Key.PadWest, Key.PadNorth, Key.PadLeftTrigger, Key.PadRightTrigger];
 
     protected override void Update()
     {
         for (var i = 0; i < powerButtons.Length; i++)
         {
-            if (Input.GetKeyDown(Key.Alpha1 + i))
+            if (Input.GetKeyDown(Key.Alpha1 + i) || Input.GetKeyDown(padPowerKeys[i]))
             {
                 PressLikeATap(powerButtons[i]);
             }
@@ -36,6 +45,18 @@ public sealed class KeyboardShortcuts : Component
         if (Input.GetKeyDown(Key.Tab))
         {
             StepTab(Input.shiftHeld ? -1 : 1);
+        }
+        if (Input.GetKeyDown(Key.PadRightShoulder))
+        {
+            StepTab(1);
+        }
+        if (Input.GetKeyDown(Key.PadLeftShoulder))
+        {
+            StepTab(-1);
+        }
+        if (Input.GetKeyDown(Key.PadStart) && !PressLikeATap(settingsButton) && gameUIController.settingsIsOpen)
+        {
+            gameUIController.SetSettingsPanelState(false);
         }
     }
 
@@ -51,26 +72,11 @@ public sealed class KeyboardShortcuts : Component
     /// <summary>Presses the button if a tap at its centre would reach it; true when it was pressed.</summary>
     public bool PressLikeATap(Button button)
     {
-        if (button == null || !button.interactable || !button.isActiveAndEnabled || !Reachable(button))
+        if (button == null || !button.interactable || !button.isActiveAndEnabled || !TapReach.Reaches(button, panelContainer))
         {
             return false;
         }
         button.Press();
         return true;
-    }
-
-    private bool Reachable(Button button)
-    {
-        var rt = button.RequireRect();
-        var (min, max) = rt.LocalRect;
-        var catcher = scene.pointer.TopmostCatcher(rt.LocalToCanvas().Apply((min + max) / 2f));
-        for (var t = catcher?.transform; t != null; t = t.parent)
-        {
-            if (t == button.transform || t == panelContainer)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

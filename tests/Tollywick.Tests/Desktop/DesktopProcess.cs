@@ -66,6 +66,7 @@ public sealed class DesktopProcess : IDisposable
         var info = new ProcessStartInfo("env")
         {
             RedirectStandardError = true,
+            RedirectStandardInput = true,
             RedirectStandardOutput = false,
             UseShellExecute = false,
         };
@@ -148,6 +149,13 @@ public sealed class DesktopProcess : IDisposable
     }
 
     private string IdText => process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A line on the game's standard input, as a script gives it.</summary>
+    public void Say(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
+    }
 
     public void SendTerminate() => SendSignal("-TERM");
 
