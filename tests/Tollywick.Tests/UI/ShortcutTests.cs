@@ -27,7 +27,11 @@ public sealed class ShortcutTests
     [InlineData(Key.Alpha2, "AutoClick")]
     [InlineData(Key.Alpha3, "CoinRain")]
     [InlineData(Key.Alpha4, "SpeedBonus")]
-    public void NumberKeysPressThePowerButtonsFromLeftToRight(Key key, string power)
+    [InlineData(Key.PadWest, "CriticalChange")]
+    [InlineData(Key.PadNorth, "AutoClick")]
+    [InlineData(Key.PadLeftTrigger, "CoinRain")]
+    [InlineData(Key.PadRightTrigger, "SpeedBonus")]
+    public void NumberKeysAndThePadsPowerButtonsPressThePowerButtonsFromLeftToRight(Key key, string power)
     {
         var host = AllPowersReady();
         var button = ButtonOf(host, power + "Button");

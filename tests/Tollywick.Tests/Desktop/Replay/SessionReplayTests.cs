@@ -161,6 +161,12 @@ public sealed class SessionReplayTests
                         frame.taps.Add(SessionWriter.AsRecorded(new Vector2(i * 3.14159f, 1919.96f - i)));
                         frame.keys.Add((Key)(i % 15 + 1));
                     }
+                    // A controller's buttons and the look of its labels, as a session played with a pad has them.
+                    if (i % 23 == 5)
+                    {
+                        frame.keys.Add(Key.PadSouth + i % 13);
+                    }
+                    frame.padLook = i < 90 ? PadLook.Xbox : i < 140 ? PadLook.PlayStation : PadLook.Nintendo;
                     if (i is 50 or 51)
                     {
                         frame.transitions.Add(i == 50);
@@ -272,7 +278,7 @@ public sealed class SessionReplayTests
     }
 
     private static string Describe(SessionFrame f) =>
-        $"{f.ticks} {f.seconds} {f.shiftHeld} {f.controlHeld} {f.viewAspect} {f.quit} [{string.Join(' ', f.taps)}] [{string.Join(' ', f.keys)}] [{string.Join(' ', f.transitions)}]";
+        $"{f.ticks} {f.seconds} {f.shiftHeld} {f.controlHeld} {f.viewAspect} {f.quit} [{string.Join(' ', f.taps)}] [{string.Join(' ', f.keys)}] [{string.Join(' ', f.transitions)}] {f.padLook}";
 
     private sealed record Replayed(int Code, string Said, string[] Lines)
     {

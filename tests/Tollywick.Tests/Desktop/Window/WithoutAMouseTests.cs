@@ -69,6 +69,32 @@ public sealed class WithoutAMouseTests
         Assert.Equal(0, game.WaitForExit());
     }
 
+    [NeedsDisplayFact]
+    public void TheKeyboardAloneTapsAndBuysThroughTheFocusRing()
+    {
+        using var game = DesktopProcess.Start(DesktopEndToEndTests.quiet, "--autosave-seconds", "0.1");
+        var window = game.Window();
+        var settings = Path.Combine(game.DataDirectory, "settings.json");
+        // The pointer rests over the window and never clicks: with no window manager the keys go where it is.
+        var (x, y) = new WindowAim(window).At(WindowAim.enemy);
+        DesktopProcess.Run("xdotool", "mousemove", "--window", window, x, y);
+
+        // Space taps, one tap a press, until a kill's coins have flown in and pay for the tap upgrade.
+        for (var i = 0; i < 40 && Saved(settings, "totalCoin") < 11; i++)
+        {
+            DesktopProcess.Run("xdotool", "key", "--delay", "60", "space", "space", "space", "space", "space");
+            game.WaitUntil(() => Saved(settings, "totalCoin") >= 11, TimeSpan.FromSeconds(0.5));
+        }
+        Assert.True(Saved(settings, "enemyLevel") >= 1, "the space bar did not beat an enemy");
+
+        // The first arrow brings the ring out on the tap upgrade; Enter buys there.
+        DesktopProcess.Run("xdotool", "key", "--delay", "100", "Down", "Return");
+        Assert.True(game.WaitUntil(() => Saved(settings, "clickerLevel") == 2), "the ring did not buy the tap upgrade");
+
+        game.SendTerminate();
+        Assert.Equal(0, game.WaitForExit());
+    }
+
     private static int Rumbles(DesktopProcess game) => game.LogLines().Count(line => line.Contains(rumbled, StringComparison.Ordinal));
 
     private static double Saved(string settings, string field) => Record(settings)?.GetProperty(field).GetDouble() ?? -1;
