@@ -272,9 +272,17 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_SetWindowBordered(window, true);
             SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
             SDL_SetWindowSize(window, windowed.width, windowed.height);
-            if (windowed.hasPosition)
+            // The first move may be made before the frame's size is told, and put the frame where
+            // the inside belongs: once told, the place is asked again.
+            for (var attempt = 0; attempt < 2 && windowed.hasPosition; attempt++)
             {
                 SDL_SetWindowPosition(window, windowed.x, windowed.y);
+                SDL_SyncWindow(window);
+                int px, py;
+                if (SDL_GetWindowPosition(window, &px, &py) && (px, py) == (windowed.x, windowed.y))
+                {
+                    break;
+                }
             }
 
             if (windowed.maximized)

@@ -48,7 +48,7 @@ public sealed class ScreenLayout
     private const float powerBarTop = 100f;
 
     /// <summary>The most the strip's side blocks take of its width; the field keeps the rest.</summary>
-    private const float deskSidesShare = 0.55f;
+    private const float deskSidesShare = 0.62f;
     private const float deskLargestScale = 1.9f;
 
     private readonly Canvas canvas;

@@ -215,7 +215,7 @@ public sealed partial class GameScene
 
     private void BuildSettingsPanel()
     {
-        var panel = OverlayPanel("SettingsPanel", 420f, 1060f, "SETTINGS");
+        var panel = OverlayPanel("SettingsPanel", 320f, 1020f, "SETTINGS");
         var t = panel.transform;
         gameUIController.settingsButtons = new[]
         {
