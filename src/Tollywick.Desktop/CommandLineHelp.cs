@@ -11,6 +11,7 @@ public static class CommandLineHelp
     [
         ("--data-dir DIR", "TOLLYWICK_DATA_DIR", "use another data folder"),
         ("--dev", "TOLLYWICK_DEV=1", "development mode: keys meant for developers only"),
+        ("--desk", null, "start as a strip along the screen's foot, over other windows\n(Ctrl+D or the settings switch turn it on and off)"),
         ("--screenshot FILE.png", "TOLLYWICK_SCREENSHOT", "save one drawn frame as a PNG; alone, the game keeps running"),
         ("--layout-report FILE", null, "write what that frame showed as JSON: every text with its size\nand place in window pixels, the window's pixels per point, the\nfield, the side column, overlaps"),
         ("--screenshot-frame N", "TOLLYWICK_SCREENSHOT_FRAME", "which frame to save (default 30)"),

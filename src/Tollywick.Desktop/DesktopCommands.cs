@@ -3,7 +3,7 @@ using SDL;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// What the desktop itself does on a key or a dropped file: full screen, and moving the saved
+/// What the desktop itself does on a key or a dropped file: full screen, the desk strip, and moving the saved
 /// game out and in. These never reach the game: they are the window's, not the game's.
 /// </summary>
 public sealed class DesktopCommands
@@ -43,7 +43,13 @@ public sealed class DesktopCommands
         {
             case SDL_Keycode.SDLK_F11:
                 window.ToggleFullscreen();
+                // Full screen ends the strip; the game hears what the window is now.
+                game.Services.App.deskMode = window.IsDesk;
                 log.Write(window.IsFullscreen ? "Full screen on" : "Full screen off");
+                return true;
+            case SDL_Keycode.SDLK_D when key.Control:
+                // Asked as the game's own switch asks; the host turns the window after the frame.
+                game.Services.App.deskMode = !window.IsDesk;
                 return true;
             case SDL_Keycode.SDLK_E when key.Control:
                 Export();

@@ -21,6 +21,9 @@ public sealed class DesktopHost
     private readonly LetterboxBars bars = new();
     private readonly SessionFrame frame = new();
     private int viewAspect;
+
+    /// <summary>The game's app settings last told whether the window is the desk strip.</summary>
+    private DesktopAppPlatform? toldOfDesk;
     private SessionRecording? recording;
     private SessionReplay? replay;
 
@@ -87,6 +90,17 @@ public sealed class DesktopHost
                 importsOff = recording != null ? "while the session is recorded" : replay != null ? "while a recording is replayed" : null,
             };
             window.WhenDisplayLost(() => EndWithoutDisplay(game));
+            if (options.desk)
+            {
+                window.SetDesk(true);
+            }
+
+            if (window.IsDesk)
+            {
+                log.Write("Desk strip on");
+            }
+
+            FollowDeskRequest(window, surface, game);
             using (var renderer = new SceneRenderer())
             {
                 Loop(window, surface, quitSignal, game, commands, renderer);
@@ -216,6 +230,7 @@ public sealed class DesktopHost
                 }
                 PlayFrame(game, scene);
             }
+            FollowDeskRequest(window, surface, game);
             rest.Follow(waitedAs, seconds, frames, frameSeconds);
             cursor.Follow(scene);
             screenSaver.Follow(game.Services.App.sleepTimeout);
@@ -266,6 +281,27 @@ public sealed class DesktopHost
                 LogFirstFrame();
             }
         }
+    }
+
+    /// <summary>
+    /// Turns the window into the strip or back as the game asked (its switch, its button, a tab
+    /// opened, Ctrl+D), and tells the game what the window is. A game started over from an
+    /// imported save is told first, not obeyed: it knows nothing of the window yet.
+    /// </summary>
+    private void FollowDeskRequest(SdlWindow window, SkiaGpuSurface surface, DesktopGame game)
+    {
+        var app = game.Services.App;
+        if (app != toldOfDesk)
+        {
+            toldOfDesk = app;
+        }
+        else if (app.deskMode != window.IsDesk)
+        {
+            window.SetDesk(app.deskMode);
+            log.Write(window.IsDesk ? "Desk strip on" : "Desk strip off");
+            FitToWindow(window, surface, game);
+        }
+        app.deskMode = window.IsDesk;
     }
 
     /// <summary>The view, the letterbox and the surface for the window's size in pixels as it is now.</summary>

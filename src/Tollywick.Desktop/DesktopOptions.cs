@@ -8,13 +8,16 @@ namespace Tollywick.Desktop;
 public sealed class DesktopOptions
 {
     public const string usage =
-        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--log-taps] [--screenshot FILE.png] [--layout-report FILE] [--screenshot-frame N] [--quit-after-screenshot] [--autosave-seconds S] [--frame-rate RATE] [--record FILE] [--virtual-pad]\n" +
+        "usage: Tollywick.Desktop [--data-dir DIR] [--dev] [--desk] [--log-taps] [--screenshot FILE.png] [--layout-report FILE] [--screenshot-frame N] [--quit-after-screenshot] [--autosave-seconds S] [--frame-rate RATE] [--record FILE] [--virtual-pad]\n" +
         "       Tollywick.Desktop --replay FILE [--headless]\n" +
         "       Tollywick.Desktop [--data-dir DIR] --export-save FILE|-\n" +
         "       Tollywick.Desktop [--data-dir DIR] --import-save FILE";
 
     public string? dataDirectory;
     public bool developmentMode;
+
+    /// <summary>Start as a strip along the screen's foot, whatever the window was last time.</summary>
+    public bool desk;
     public string? screenshotPath;
     public int screenshotFrame = 30;
 
@@ -105,6 +108,9 @@ public sealed class DesktopOptions
             {
                 case "--dev":
                     options.developmentMode = true;
+                    break;
+                case "--desk":
+                    options.desk = true;
                     break;
                 case "--log-taps":
                     options.logTaps = true;

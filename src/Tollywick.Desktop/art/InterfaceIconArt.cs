@@ -18,6 +18,7 @@ public static class InterfaceIconArt
         table.Add("soundIcon", Sound);
         table.Add("musicIcon", Music);
         table.Add("hapticIcon", Haptic);
+        table.Add("deskIcon", Desk);
     }
 
     /// <summary>A fat lightning bolt.</summary>
@@ -198,6 +199,30 @@ public static class InterfaceIconArt
         canvas.DrawLine(x + s * 0.08f, y + s * 0.38f, x + s * 0.08f, y + s * 0.62f, shake);
         canvas.DrawLine(x + s * 0.8f, y + s * 0.3f, x + s * 0.8f, y + s * 0.7f, shake);
         canvas.DrawLine(x + s * 0.92f, y + s * 0.38f, x + s * 0.92f, y + s * 0.62f, shake);
+    }
+
+    /// <summary>A screen on its stand with a lit strip along its foot.</summary>
+    public static void Desk(SKCanvas canvas, SKRect b, SKColor color)
+    {
+        var s = Math.Min(b.Width, b.Height);
+        var x = b.MidX - s / 2f;
+        var y = b.MidY - s / 2f;
+        var monitor = new SKRect(x + s * 0.06f, y + s * 0.14f, x + s * 0.94f, y + s * 0.72f);
+        using (var builder = new SKPathBuilder())
+        {
+            builder.AddRoundRect(monitor, s * 0.06f, s * 0.06f);
+            builder.AddRect(new SKRect(x + s * 0.44f, monitor.Bottom, x + s * 0.56f, y + s * 0.84f));
+            builder.AddRoundRect(new SKRect(x + s * 0.28f, y + s * 0.82f, x + s * 0.72f, y + s * 0.9f), s * 0.03f, s * 0.03f);
+            using var path = builder.Detach();
+            Outlined(canvas, path, color, s);
+        }
+        var inner = new SKRect(monitor.Left + s * 0.06f, monitor.Top + s * 0.06f, monitor.Right - s * 0.06f, monitor.Bottom - s * 0.06f);
+        using (var screen = new SKPaint { IsAntialias = true, Color = new SKColor(0x4A, 0x5A, 0x80) })
+        {
+            canvas.DrawRect(inner, screen);
+        }
+        using var strip = new SKPaint { IsAntialias = true, Color = bolt };
+        canvas.DrawRect(new SKRect(inner.Left, inner.Bottom - s * 0.1f, inner.Right, inner.Bottom), strip);
     }
 
     /// <summary>A shape filled with a top-lit gradient and a dark cartoon outline.</summary>

@@ -24,4 +24,7 @@ public sealed class DesktopAppPlatform : IAppPlatform
     public int sleepTimeout { get; set; } = -2;
 
     public string persistentDataPath { get; }
+
+    /// <summary>Asked by the game's switch and button; the host turns the window to match and writes back what it is.</summary>
+    public bool deskMode { get; set; }
 }

@@ -120,6 +120,8 @@ public sealed unsafe class SdlWindow : IDisposable
             opened.SetFullscreen(true);
         }
 
+        opened.SetDesk(placement.desk);
+
         return opened;
     }
 
@@ -203,6 +205,11 @@ public sealed unsafe class SdlWindow : IDisposable
 
         if (on)
         {
+            SetDesk(false);
+        }
+
+        if (on)
+        {
             Remember();
             SDL_SetWindowFullscreen(window, true);
             SDL_SyncWindow(window);
@@ -244,6 +251,70 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
 
+    /// <summary>The window is a strip along the foot of its screen, borderless and over the other windows.</summary>
+    public bool IsDesk { get; private set; }
+
+    /// <summary>
+    /// Makes the window the strip, or the ordinary window again where and as big as it was. The
+    /// ordinary window is noted first, as full screen is: the strip is no place to remember.
+    /// </summary>
+    public void SetDesk(bool on)
+    {
+        if (on == IsDesk)
+        {
+            return;
+        }
+
+        if (!on)
+        {
+            IsDesk = false;
+            SDL_SetWindowAlwaysOnTop(window, false);
+            SDL_SetWindowBordered(window, true);
+            SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
+            SDL_SetWindowSize(window, windowed.width, windowed.height);
+            // The first move may be made before the frame's size is told, and put the frame where
+            // the inside belongs: once told, the place is asked again.
+            for (var attempt = 0; attempt < 2 && windowed.hasPosition; attempt++)
+            {
+                SDL_SetWindowPosition(window, windowed.x, windowed.y);
+                SDL_SyncWindow(window);
+                int px, py;
+                if (SDL_GetWindowPosition(window, &px, &py) && (px, py) == (windowed.x, windowed.y))
+                {
+                    break;
+                }
+            }
+
+            if (windowed.maximized)
+            {
+                SDL_MaximizeWindow(window);
+            }
+
+            SDL_SyncWindow(window);
+            return;
+        }
+
+        SetFullscreen(false);
+        Remember();
+        SDL_Rect usable;
+        var display = SDL_GetDisplayForWindow(window);
+        if (!SDL_GetDisplayUsableBounds(display, &usable) && !SDL_GetDisplayBounds(display, &usable))
+        {
+            return;
+        }
+
+        IsDesk = true;
+        // A maximised window would keep the screen's size whatever it is asked.
+        SDL_RestoreWindow(window);
+        var strip = DeskStrip.Along((usable.x, usable.y, usable.w, usable.h));
+        SDL_SetWindowMinimumSize(window, 0, 0);
+        SDL_SetWindowBordered(window, false);
+        SDL_SetWindowAlwaysOnTop(window, true);
+        SDL_SetWindowSize(window, strip.Width, strip.Height);
+        SDL_SetWindowPosition(window, strip.X, strip.Y);
+        SDL_SyncWindow(window);
+    }
+
     public WindowAttention Attention => RestPolicy.Of(SDL_GetWindowFlags(window));
 
     /// <summary>The refresh rate of the screen the window is on, rounded; null when the screen does not say.</summary>
@@ -265,7 +336,7 @@ public sealed unsafe class SdlWindow : IDisposable
     public void Remember()
     {
         var flags = SDL_GetWindowFlags(window);
-        if (coveringScreen || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+        if (coveringScreen || IsDesk || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
         {
             return;
         }
@@ -311,6 +382,7 @@ public sealed unsafe class SdlWindow : IDisposable
             height = windowed.height,
             fullscreen = IsFullscreen,
             maximized = windowed.maximized,
+            desk = IsDesk,
         };
     }
 
@@ -354,7 +426,7 @@ public sealed unsafe class SdlWindow : IDisposable
         unitsPerPoint = PointSize.UnitsPerPoint(SDL_GetWindowDisplayScale(window), SDL_GetWindowPixelDensity(window));
         var flags = SDL_GetWindowFlags(window);
         int width, height;
-        if (unitsPerPoint == from || coveringScreen
+        if (unitsPerPoint == from || coveringScreen || IsDesk
             || (flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0
             || !SDL_GetWindowSize(window, &width, &height))
         {

@@ -27,6 +27,9 @@ public sealed class WindowPlacement
     public bool fullscreen { get; set; }
     public bool maximized { get; set; }
 
+    /// <summary>The window was a strip along its screen's foot; the size and place above are still the ordinary window's.</summary>
+    public bool desk { get; set; }
+
     /// <summary>The remembered placement, or null when there is none or it cannot be read: the window then opens as the first one does.</summary>
     public static WindowPlacement? Load(string path, IDebugLog log)
     {
@@ -74,6 +77,7 @@ public sealed class WindowPlacement
             height = Math.Clamp(height, minimumHeight, maximumSide),
             fullscreen = fullscreen,
             maximized = maximized,
+            desk = desk,
         };
         for (var i = 0; i < screens.Count; i++)
         {

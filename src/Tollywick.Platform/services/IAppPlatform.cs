@@ -9,4 +9,10 @@ public interface IAppPlatform
     int sleepTimeout { get; set; }
 
     string persistentDataPath { get; }
+
+    /// <summary>
+    /// Whether the game's window stands as a strip along the foot of the screen, over the other
+    /// windows: the game asks for it, the host makes it so and says here what the window is.
+    /// </summary>
+    bool deskMode { get; set; }
 }

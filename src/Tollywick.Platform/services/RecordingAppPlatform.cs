@@ -12,4 +12,6 @@ public sealed class RecordingAppPlatform : IAppPlatform
     public int sleepTimeout { get; set; } = -2;
 
     public string persistentDataPath { get; }
+
+    public bool deskMode { get; set; }
 }

@@ -67,17 +67,22 @@ public sealed partial class GameScene
     }
 
     /// <summary>
-    /// The world beside the phone's screen, for wide windows: sky with clouds, and the hills and
-    /// meadow mirrored tile by tile so their edges meet (each a hair wider, so no seam of sky
-    /// shows between them), out to 30 world units each side, over soil down to the window's bottom.
+    /// The world beside the phone's screen, for wide windows and the desk strip: sky with clouds,
+    /// and the sky, hills and meadow mirrored tile by tile so their edges meet (each a hair wider,
+    /// so no seam of sky shows between them), out to 78 world units each side, over soil down to
+    /// the window's bottom.
     /// </summary>
     private void BuildBackdropWings()
     {
-        AddSprite(scene.CreateObject("Soil", worldBackdrop), "soil", CoreColors.ground, new Vector2(60f, 3f), new Vector3(0f, -8.6f, 0f), -11);
+        AddSprite(scene.CreateObject("Soil", worldBackdrop), "soil", CoreColors.ground, new Vector2(156f, 3f), new Vector3(0f, -8.6f, 0f), -11);
         for (var side = -1; side <= 1; side += 2)
         {
-            AddSprite(scene.CreateObject("SkyWing", worldBackdrop), "skyWing", Color.FromRgb(0x7FD3FF), new Vector2(24.06f, 18f), new Vector3(side * 18f, 1f, 0f), -30);
-            for (var tile = 1; tile <= 2; tile++)
+            for (var tile = 1; tile <= 3; tile++)
+            {
+                AddSprite(scene.CreateObject("SkyWing", worldBackdrop), "skyWing", Color.FromRgb(0x7FD3FF), new Vector2(24.06f, 18f),
+                    new Vector3(side * (24f * tile - 6f), 1f, 0f), -30).flipX = tile % 2 == 0;
+            }
+            for (var tile = 1; tile <= 6; tile++)
             {
                 var x = side * 12f * tile;
                 var mirrored = tile % 2 == 1;

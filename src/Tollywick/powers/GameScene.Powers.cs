@@ -139,7 +139,7 @@ public sealed partial class GameScene
 
         // The power button: hidden until the unlock. What it shows lies over it rather than in it,
         // so the run's colour and the timer stay bright while the button itself is greyed out.
-        var slot = UiFactory.Image(scene, name + "Slot", lowerPanel, 24f + index * 264f, 100f, 240f, 176f, "powerSlot", PowerColors.slot).transform;
+        var slot = UiFactory.Image(scene, name + "Slot", powerBar, 24f + index * 264f, 0f, 240f, 176f, "powerSlot", PowerColors.slot).transform;
         var button = UiFactory.Button(scene, name + "Button", slot, 0f, 0f, 240f, 176f, "powerButton", color, p.PowerUpButtonClick);
         button.interactable = false;
         button.gameObject.SetActive(false);

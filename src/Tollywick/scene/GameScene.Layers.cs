@@ -44,6 +44,9 @@ public sealed partial class GameScene
     /// <summary>Statistics, power buttons and the clicker row (1290..1760).</summary>
     public Transform lowerPanel { get; private set; }
 
+    /// <summary>The four power buttons, over the lower panel: a strip shows them without the rest of it.</summary>
+    public Transform powerBar { get; private set; }
+
     /// <summary>The sliding container that rises from behind the tab bar; anchored y 0 open, -900 closed.</summary>
     public RectTransform panelContainer { get; private set; }
 
@@ -103,6 +106,7 @@ public sealed partial class GameScene
         columnBackdrop = UiFactory.Image(scene, "ColumnBackdrop", root, 0f, 0f, 1080f, 1920f, "panel", SceneColors.columnBackdrop, catchesPointer: true).transform;
         columnBackdrop.gameObject.SetActive(false);
         lowerPanel = UiFactory.Element(scene, "LowerPanel", root, 0f, 1290f, 1080f, 470f).transform;
+        powerBar = UiFactory.Element(scene, "PowerBar", root, 0f, 1390f, 1080f, 176f).transform;
         // Over the lower panel when open, tucked behind the tab bar when closed.
         var containerHost = UiFactory.Element(scene, "PanelContainerHost", root, 0f, 1760f - containerHeight, 1080f, containerHeight).transform;
         panelContainerHost = containerHost;
@@ -125,6 +129,7 @@ public sealed partial class GameScene
     private void WireLayout()
     {
         screenLayout = new ScreenLayout(canvas, lowerPanel, panelContainerHost, tabBar, overlayLayer, edgeLayer,
-            gameUIController.mask.transform, tapArea.transform, columnBackdrop, unitFigures, uiController);
+            gameUIController.mask.transform, tapArea.transform, columnBackdrop, unitFigures, uiController,
+            new DeskParts(topBar, levelRow, powerBar, settingsOpener, deskExit));
     }
 }

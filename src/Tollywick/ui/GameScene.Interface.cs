@@ -47,6 +47,12 @@ public sealed partial class GameScene
     private GemCountMirror gemCountMirror;
 
     private GuideHandPose handPose;
+
+    /// <summary>The gear that opens the settings panel.</summary>
+    private GameObject settingsOpener;
+
+    /// <summary>Beside the power buttons in a strip along the screen's foot: back to the full window.</summary>
+    private GameObject deskExit;
 #nullable restore
 
     private static readonly string[] tabCaptions = { "POWER UPS", "RUFFKINS", "SPECIAL POWERS" };
@@ -72,6 +78,7 @@ public sealed partial class GameScene
         BuildTabBar();
         BuildContainerHeader();
         BuildSettingsButton();
+        BuildDeskExit();
         BuildMask();
         BuildOfferPanel();
         BuildSettingsPanel();
@@ -171,7 +178,16 @@ public sealed partial class GameScene
 
     private void BuildSettingsButton()
     {
-        UiFactory.Button(scene, "SettingsOpenButton", topBar, 946f, 30f, 112f, 112f, "gearButton", InterfaceColors.gear, () => gameUIController.SetSettingsPanelState(true));
+        settingsOpener = UiFactory.Button(scene, "SettingsOpenButton", topBar, 946f, 30f, 112f, 112f, "gearButton", InterfaceColors.gear, () => gameUIController.SetSettingsPanelState(true)).gameObject;
+    }
+
+    /// <summary>Shown only while the window is a strip; the layout puts it out and away.</summary>
+    private void BuildDeskExit()
+    {
+        var app = scene.services.app;
+        deskExit = UiFactory.Button(scene, "FullWindowButton", powerBar, 1080f, 0f, 240f, 176f, "button", SceneColors.button,
+            () => app.deskMode = false, "FULL\nWINDOW", 40f).gameObject;
+        deskExit.SetActive(false);
     }
 
     private void BuildMask()
@@ -199,13 +215,14 @@ public sealed partial class GameScene
 
     private void BuildSettingsPanel()
     {
-        var panel = OverlayPanel("SettingsPanel", 520f, 860f, "SETTINGS");
+        var panel = OverlayPanel("SettingsPanel", 320f, 1020f, "SETTINGS");
         var t = panel.transform;
         gameUIController.settingsButtons = new[]
         {
             Toggle(t, "SoundToggle", 160f, "soundIcon", "SOUND: ", gameUIController.ChangeSoundSetting, scene.services.audio.audible ? null : noSoundDevice),
             Toggle(t, "MusicToggle", 360f, "musicIcon", "MUSIC: ", gameUIController.ChangeMusicSetting, scene.services.audio.audible ? null : noSoundDevice),
             Toggle(t, "HapticToggle", 560f, "hapticIcon", "HAPTICS: ", gameUIController.ChangeHapticSetting, scene.services.haptics.feltAs),
+            Toggle(t, "DeskToggle", 760f, "deskIcon", "DESK STRIP: ", gameUIController.ChangeDeskSetting, null),
         };
         gameUIController.settingsButtonActiveSprite = new Sprite("toggleOn");
         gameUIController.settingsButtonPassiveSprite = new Sprite("toggleOff");

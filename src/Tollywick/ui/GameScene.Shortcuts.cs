@@ -32,12 +32,13 @@ public sealed partial class GameScene
         ("Shift+click", "buy up to 10 levels"),
         ("Ctrl+click", "buy all you can afford"),
         ("F11", "full screen"),
+        ("Ctrl+D", "desk strip"),
         ("Ctrl+E", "export your save"),
         ("Ctrl+V / drop file", "import a save"),
     ];
 
     private const float keyListLineHeight = 46f;
-    private const float keyListTop = 800f;
+    private const float keyListTop = 960f;
 
     private void BuildShortcuts()
     {

@@ -29,6 +29,10 @@ public sealed partial class GameUIController
 
     public void SetSettingsPanelState(bool isActive)
     {
+        if (isActive)
+        {
+            CheckDesk();
+        }
         settingsPanelIsOpen = isActive;
         SetPanelState(settingsPanel, isActive, hideSettingsPanel);
     }

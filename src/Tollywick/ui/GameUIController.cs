@@ -42,6 +42,7 @@ public sealed partial class GameUIController : Component
         SetToggleButtonState(1, musicIsActive);
         SetToggleButtonState(0, soundIsActive);
         CheckHaptic();
+        CheckDesk();
         CheckAudioSettings();
     }
 
@@ -70,6 +71,21 @@ public sealed partial class GameUIController : Component
         CheckHaptic();
         PlayClick();
     }
+
+    /// <summary>
+    /// The window becomes a strip along the screen's foot, or the full window again; the panel
+    /// closes, as a strip has no room for it. The platform says whether the window took it.
+    /// </summary>
+    public void ChangeDeskSetting()
+    {
+        var app = scene.services.app;
+        app.deskMode = !app.deskMode;
+        CheckDesk();
+        PlayClick();
+        SetSettingsPanelState(false);
+    }
+
+    public void CheckDesk() => SetToggleButtonState(3, scene.services.app.deskMode);
 
     public void CheckSound() => SetToggleButtonState(0, soundIsActive);
 

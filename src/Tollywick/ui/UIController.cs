@@ -88,6 +88,8 @@ public sealed class UIController : Component
 
     public void OpenPanel()
     {
+        // A strip along the screen's foot has no room for a tab's panel: it opens in the full window.
+        scene.services.app.deskMode = false;
         tweens.AnchorPosY(allPanelsParent.RequireRect(), openY, slideSeconds).SetEase(Ease.Linear);
     }
 

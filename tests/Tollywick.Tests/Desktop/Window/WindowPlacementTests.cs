@@ -34,6 +34,28 @@ public sealed class WindowPlacementTests
         Assert.Equal((width, height), (fitted.width, fitted.height));
     }
 
+    /// <summary>The strip stands on the usable area's foot (above a panel), its full width, a fifth of its height but never under 160 or so tall it stops being a strip.</summary>
+    [Theory]
+    [InlineData(0, 0, 1920, 1080, 0, 864, 1920, 216)]
+    [InlineData(0, 28, 1920, 1052, 0, 870, 1920, 210)]
+    [InlineData(1920, 0, 1280, 720, 1920, 560, 1280, 160)]
+    [InlineData(0, 0, 1080, 1920, 0, 1650, 1080, 270)]
+    public void TheDeskStripStandsOnTheUsableAreasFoot(int x, int y, int width, int height, int stripX, int stripY, int stripWidth, int stripHeight)
+    {
+        Assert.Equal((stripX, stripY, stripWidth, stripHeight), DeskStrip.Along((x, y, width, height)));
+        Assert.True(ScreenLayout.IsDesk((float)stripWidth / stripHeight));
+    }
+
+    /// <summary>A strip is remembered as the ordinary window it came from, with the mode beside it.</summary>
+    [Fact]
+    public void DeskModeIsKeptWithTheOrdinaryWindowsPlace()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("tollywick-place-").FullName, WindowPlacement.fileName);
+        new WindowPlacement { hasPosition = true, x = 300, y = 40, width = 600, height = 900, desk = true }.Save(path);
+        var fitted = WindowPlacement.Load(path, new MemoryLog())!.FitTo(twoScreens);
+        Assert.Equal((true, 300, 40, 600, 900, true), (fitted.hasPosition, fitted.x, fitted.y, fitted.width, fitted.height, fitted.desk));
+    }
+
     public static TheoryData<string, float, int, int, int, int> FirstWindows => new()
     {
         // what, window units per point, room for the window, then its size
