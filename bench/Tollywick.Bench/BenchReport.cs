@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tollywick.Desktop;
 
 namespace Tollywick.Bench;
 
@@ -66,7 +67,7 @@ public sealed class BenchReport
         var f = RestBench.Run();
         Row("cores busy, focused: game / bare paced loop", $"{f.gameFocused:0.00} / {f.bareFocused:0.00} ({f.shapes} shapes, {f.texts} texts, 60 Hz)", "", null);
         var share = f.gameUnfocused / f.gameFocused;
-        Row("cores busy, unfocused: game / bare paced loop", $"{f.gameUnfocused:0.00} / {f.bareUnfocused:0.00} ({share:0.00}x focused, 30 Hz)", "≤ 0.6x focused", share <= 0.6);
+        Row("cores busy, unfocused: game / bare paced loop", $"{f.gameUnfocused:0.00} / {f.bareUnfocused:0.00} ({share:0.00}x focused, {RestPolicy.unfocusedFrameRate} Hz)", "≤ 0.6x focused", share <= 0.6);
         var focusedShare = f.gameFocused / f.bareFocused;
         Row("cores busy, focused: game against bare loop", $"{focusedShare:0.00}x", "≤ 0.6x", focusedShare <= 0.6);
         var unfocusedShare = f.gameUnfocused / f.bareFocused;
