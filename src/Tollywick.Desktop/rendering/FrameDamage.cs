@@ -15,7 +15,7 @@ public sealed class FrameDamage
     /// <summary>Rectangles the changed pixels are gathered into; each is one more walk of the scene, so a few.</summary>
     public const int maxRects = 4;
 
-    /// <summary>Past this share of the screen the changed rectangles are drawn as one: the whole.</summary>
+    /// <summary>Past this share of the screen changed, the frame is most of a whole redraw.</summary>
     private const float wholeShare = 0.6f;
 
     private readonly SKRectI[] rects = new SKRectI[maxRects];
@@ -91,16 +91,20 @@ public sealed class FrameDamage
         }
     }
 
-    /// <summary>Ends the walk: the rectangles of <paramref name="whole"/> where this frame's draws differ from the last's.</summary>
-    public void End(SKRectI whole)
+    /// <summary>
+    /// Ends the walk: the rectangles of <paramref name="whole"/> where this frame's draws differ
+    /// from the last's. False when most of it changed (or all of it may have), so there is little
+    /// to keep.
+    /// </summary>
+    public bool End(SKRectI whole)
     {
         Recording = false;
         rectCount = 0;
         if (previousCount < 0)
         {
             previousCount = 0;
-            Add(whole, whole);
-            return;
+            All(whole);
+            return false;
         }
 
         var shared = Math.Min(count, previousCount);
@@ -128,9 +132,17 @@ public sealed class FrameDamage
         }
         if (area > wholeShare * whole.Width * whole.Height)
         {
-            rects[0] = whole;
-            rectCount = 1;
+            All(whole);
+            return false;
         }
+        return true;
+    }
+
+    /// <summary>Every pixel is to be drawn again, whatever changed.</summary>
+    public void All(SKRectI whole)
+    {
+        rects[0] = whole;
+        rectCount = 1;
     }
 
     /// <summary>

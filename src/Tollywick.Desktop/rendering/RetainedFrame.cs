@@ -19,6 +19,9 @@ public sealed class RetainedFrame : IDisposable
     private SKRectI area;
     private SKMatrix matrix;
 
+    /// <summary>Whether the kept picture is the last frame's, or frames were drawn straight since.</summary>
+    private bool current;
+
     public RetainedFrame(FrameDamage damage) => Damage = damage;
 
     public FrameDamage Damage { get; }
@@ -51,6 +54,7 @@ public sealed class RetainedFrame : IDisposable
 
             surfaceContext = gpu;
             walk = new SKNoDrawCanvas(clip.Width, clip.Height);
+            current = false;
             Damage.Forget();
         }
         if (clip.Left != area.Left || clip.Top != area.Top)
@@ -65,11 +69,28 @@ public sealed class RetainedFrame : IDisposable
         return true;
     }
 
-    /// <summary>Ends the walk; gives how many rectangles are to be drawn again.</summary>
-    public int EndWalk()
+    /// <summary>
+    /// Ends the walk; false when most of the picture changed, and the frame is better drawn straight
+    /// to the window than into the kept picture and copied (the stress of a busy fight, where
+    /// copying would only add a screen of pixels). Else <paramref name="changed"/> rectangles are
+    /// to be drawn again: all of it, once, after frames drawn straight.
+    /// </summary>
+    public bool EndWalk(out int changed)
     {
-        Damage.End(SKRectI.Create(0, 0, area.Width, area.Height));
-        return Damage.Rects.Length;
+        var whole = SKRectI.Create(0, 0, area.Width, area.Height);
+        if (!Damage.End(whole))
+        {
+            current = false;
+            changed = 0;
+            return false;
+        }
+        if (!current)
+        {
+            Damage.All(whole);
+            current = true;
+        }
+        changed = Damage.Rects.Length;
+        return true;
     }
 
     /// <summary>The kept picture's canvas, cut to the changed rectangle <paramref name="index"/>, with the target's matrix; <see cref="EndRedraw"/> after.</summary>

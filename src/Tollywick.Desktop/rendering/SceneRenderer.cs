@@ -60,7 +60,12 @@ public sealed partial class SceneRenderer : IDisposable
         }
 
         DrawScene(retained.Walk, scene);
-        var changed = retained.EndWalk();
+        if (!retained.EndWalk(out var changed))
+        {
+            DrawScene(canvas, scene);
+            return;
+        }
+
         for (var i = 0; i < changed; i++)
         {
             DrawScene(retained.BeginRedraw(i), scene);
