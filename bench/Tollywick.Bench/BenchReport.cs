@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tollywick.Desktop;
 
 namespace Tollywick.Bench;
 
@@ -66,9 +67,23 @@ public sealed class BenchReport
         var f = RestBench.Run();
         Row("cores busy, focused: game / bare paced loop", $"{f.gameFocused:0.00} / {f.bareFocused:0.00} ({f.shapes} shapes, {f.texts} texts, 60 Hz)", "", null);
         var share = f.gameUnfocused / f.gameFocused;
-        Row("cores busy, unfocused: game / bare paced loop", $"{f.gameUnfocused:0.00} / {f.bareUnfocused:0.00} ({share:0.00}x focused, 30 Hz)", "≤ 0.6x focused", share <= 0.6);
+        Row("cores busy, unfocused: game / bare paced loop", $"{f.gameUnfocused:0.00} / {f.bareUnfocused:0.00} ({share:0.00}x focused, {RestPolicy.unfocusedFrameRate} Hz)", "≤ 0.6x focused", share <= 0.6);
+        var focusedShare = f.gameFocused / f.bareFocused;
+        Row("cores busy, focused: game against bare loop", $"{focusedShare:0.00}x", "≤ 0.6x", focusedShare <= 0.6);
+        var unfocusedShare = f.gameUnfocused / f.bareFocused;
+        Row("cores busy, unfocused: game against bare loop focused", $"{unfocusedShare:0.00}x", "≤ 0.25x", unfocusedShare <= 0.25);
         Row("cores busy, hidden: game / bare paced loop", $"{f.gameHidden:0.000} / {f.bareHidden:0.000}", "≤ 0.05", f.gameHidden <= 0.05);
         Row("game seconds per real second while hidden", f.gameSecondsPerRealSecondHidden is { } rate ? $"{rate:0.000}" : "not seen", "1.0", f.gameSecondsPerRealSecondHidden is >= 0.999 and <= 1.001);
+        if (f is { gameMemory: { } g, bareMemory: { } b })
+        {
+            var memoryShare = g.residentMegabytes / b.residentMegabytes;
+            Row("resident memory after a minute: game / bare loop",
+                $"{g.residentMegabytes:0} / {b.residentMegabytes:0} MB (anonymous {g.anonymousMegabytes:0} / {b.anonymousMegabytes:0} MB; {memoryShare:0.00}x)", "≤ 1.3x", memoryShare <= 1.3);
+        }
+        else
+        {
+            Skip("resident memory after a minute", "no /proc to read it from");
+        }
     }
 
     public void Skip(string what, string why) => rows.Append(CultureInfo.InvariantCulture, $"| {what} | skipped: {why} | | |\n");

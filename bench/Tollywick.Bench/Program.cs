@@ -6,6 +6,12 @@ if (args is ["--shots", var folder])
     Shots.Save(folder);
     return 0;
 }
+if (args is [BareRun.flag, var shapes, var texts])
+{
+    // The bench's own child: the bare loop in a process of its own, for its memory.
+    BareRun.Serve(int.Parse(shapes, System.Globalization.CultureInfo.InvariantCulture), int.Parse(texts, System.Globalization.CultureInfo.InvariantCulture));
+    return 0;
+}
 if (args is ["--compare", var before, var after])
 {
     ShotCompare.Print(before, after);

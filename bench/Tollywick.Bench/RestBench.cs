@@ -18,6 +18,9 @@ public static partial class RestBench
     private static readonly TimeSpan settle = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan stretch = TimeSpan.FromSeconds(8);
 
+    /// <summary>How long the game and the bare loop have run when their memory is read.</summary>
+    private static readonly TimeSpan aMinute = TimeSpan.FromSeconds(60);
+
     public static RestFigures Run()
     {
         var fresh = BenchGame.Start();
@@ -26,12 +29,14 @@ public static partial class RestBench
 
         double focused, unfocused, hidden;
         double? gameRate;
+        ResidentMemory? gameMemory;
         using (var run = new DesktopRun())
         {
             if (!run.WaitForLog(FirstFrame.Line(), TimeSpan.FromSeconds(30)).Success)
             {
                 throw new InvalidOperationException("the game drew no frame");
             }
+            var played = Stopwatch.StartNew();
             var window = XWindows.WindowOf(run.process);
             XWindows.Focus(window);
             focused = Cores(run.CpuSeconds);
@@ -44,15 +49,24 @@ public static partial class RestBench
             gameRate = rested.Success
                 ? double.Parse(rested.Groups[2].Value, CultureInfo.InvariantCulture) / double.Parse(rested.Groups[1].Value, CultureInfo.InvariantCulture)
                 : null;
+            XWindows.Focus(window);
+            Thread.Sleep(Remaining(played));
+            gameMemory = ResidentMemory.Of(run.process.Id);
         }
 
-        var (bareFocused, bareUnfocused, bareHidden) = Bare(shapes, texts);
-        return new RestFigures(focused, unfocused, hidden, bareFocused, bareUnfocused, bareHidden, gameRate, shapes, texts);
+        var (bareFocused, bareUnfocused, bareHidden, bareMemory) = BareRun.Run(shapes, texts);
+        return new RestFigures(focused, unfocused, hidden, bareFocused, bareUnfocused, bareHidden, gameRate, shapes, texts, gameMemory, bareMemory);
     }
 
-    /// <summary>The bare loop in a window of the game's size, paced and resting as the game's loop does in each case.</summary>
-    private static (double focused, double unfocused, double hidden) Bare(int shapes, int texts)
+    private static TimeSpan Remaining(Stopwatch played) => played.Elapsed < aMinute ? aMinute - played.Elapsed : TimeSpan.Zero;
+
+    /// <summary>
+    /// The bare loop in a window of the game's size, paced and resting as the game's loop does in
+    /// each case, then drawn focused until it has run a minute, as the game has when its memory is read.
+    /// </summary>
+    public static (double focused, double unfocused, double hidden) Bare(int shapes, int texts)
     {
+        var played = Stopwatch.StartNew();
         using var bench = BenchWindow.Open("Tollywick bench");
         using var bare = new BareLoop(shapes, texts);
         double As(WindowAttention attention)
@@ -75,7 +89,14 @@ public static partial class RestBench
             }
             return (Process.GetCurrentProcess().TotalProcessorTime - start).TotalSeconds / clock.Elapsed.TotalSeconds;
         }
-        return (As(WindowAttention.Focused), As(WindowAttention.Unfocused), As(WindowAttention.Hidden));
+        var figures = (As(WindowAttention.Focused), As(WindowAttention.Unfocused), As(WindowAttention.Hidden));
+        var pacer = new FramePacer(DesktopAppPlatform.defaultFrameRate);
+        while (Remaining(played) > TimeSpan.Zero)
+        {
+            pacer.WaitForNextFrame();
+            bench.Present(bare.Draw);
+        }
+        return figures;
     }
 
     /// <summary>Cores busy over a stretch, after a moment for the change to take.</summary>

@@ -243,12 +243,15 @@ public sealed class DesktopHost
             var canvas = surface.Canvas;
             var report = options.layoutReportPath != null && frameNumber + 1 == options.screenshotFrame ? new LayoutReport() : null;
             renderer.Observer = report;
-            bars.Draw(canvas, surface.Width, surface.Height);
+            var viewTop = letterbox.CanvasSize.Y - letterbox.ViewMin.Y - letterbox.ViewSize.Y;
+            var view = SKRect.Create(letterbox.ViewMin.X, viewTop, letterbox.ViewSize.X, letterbox.ViewSize.Y);
+            bars.Draw(canvas, surface.Width, surface.Height, SKRect.Create(
+                letterbox.OffsetX + view.Left * letterbox.Scale, letterbox.OffsetY + view.Top * letterbox.Scale,
+                view.Width * letterbox.Scale, view.Height * letterbox.Scale));
             canvas.Save();
             canvas.Translate(letterbox.OffsetX, letterbox.OffsetY);
             canvas.Scale(letterbox.Scale);
-            var viewTop = letterbox.CanvasSize.Y - letterbox.ViewMin.Y - letterbox.ViewSize.Y;
-            canvas.ClipRect(SKRect.Create(letterbox.ViewMin.X, viewTop, letterbox.ViewSize.X, letterbox.ViewSize.Y));
+            canvas.ClipRect(view);
             canvas.Save();
             canvas.Translate(game.Services.Haptics.OffsetX, game.Services.Haptics.OffsetY);
             renderer.Draw(canvas, scene);

@@ -15,7 +15,12 @@ public sealed class CachedRaster : IDisposable
     private static readonly SKSamplingOptions pageSampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions mipmapSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    private static long made;
+
     private readonly bool mipmapped;
+
+    /// <summary>Told apart from every other raster made in the process, for the key of a draw from it.</summary>
+    private readonly long id = Interlocked.Increment(ref made);
     private RasterState state;
 
     // The colour of a filled one, with the alpha of the frame's fade set on it as it is drawn.
@@ -79,6 +84,10 @@ public sealed class CachedRaster : IDisposable
         image = null;
         state = RasterState.OnPage;
     }
+
+    /// <summary>What a draw of it with <paramref name="paint"/> puts down, for telling one frame's draws from another's.</summary>
+    public ulong Key(SKPaint? paint) =>
+        FrameDamage.Key(2 + (uint)State, (ulong)id, paint == null ? 0UL : 1UL + paint.Color.Alpha + (paint.IsAntialias ? 256UL : 0UL));
 
     /// <summary>Draws it into a rectangle of the canvas; a blank or lost one draws nothing.</summary>
     public void Draw(SKCanvas canvas, SKRect target, SKPaint? paint)

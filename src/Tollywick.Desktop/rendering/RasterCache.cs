@@ -32,6 +32,12 @@ public sealed class RasterCache : IDisposable
     private readonly Atlas shared = new(sharedPages);
     private readonly Atlas busy = new(busyPages);
 
+    /// <summary>What the frame draws, noted by every draw from the cache while a frame is walked to find what changed.</summary>
+    public FrameDamage Damage { get; } = new();
+
+    /// <summary>The GPU of the frame being drawn, which images are made on; null drawing into memory.</summary>
+    public GRContext? Gpu { get; private set; }
+
     /// <summary>Canvas pixels per canvas unit the images are made at.</summary>
     public float Scale { get; private set; }
 
@@ -44,6 +50,7 @@ public sealed class RasterCache : IDisposable
     {
         shared.WritePending();
         busy.WritePending();
+        Gpu = canvas.Context as GRContext;
         var m = canvas.TotalMatrix;
         var scale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         var step = Math.Clamp(MathF.Ceiling(scale / scaleStep - 0.01f) * scaleStep, scaleStep, 4f);

@@ -110,13 +110,16 @@ public sealed partial class SceneRenderer
             canvas.Save();
             var map = rt.LocalToCanvas();
             var (low, high) = rt.LocalRect;
-            canvas.ClipRect(new SKRect(map.Apply(low).X, -screenHeight, map.Apply(high).X, 2f * screenHeight));
+            var column = new SKRect(map.Apply(low).X, -screenHeight, map.Apply(high).X, 2f * screenHeight);
+            canvas.ClipRect(column);
+            rasters.Damage.PushClip(canvas, column);
         }
 
         var fadeRect = SKRect.Empty;
         var fading = fades != null && ChildReachesASide(rt, fades.width, out fadeRect);
         if (fading)
         {
+            rasters.Damage.Note(canvas, fadeRect, FrameDamage.Key(12, BitConverter.SingleToUInt32Bits(fades!.width)));
             sideFade.Begin(canvas, fadeRect);
         }
 
@@ -138,6 +141,7 @@ public sealed partial class SceneRenderer
         if (clipsSides)
         {
             canvas.Restore();
+            rasters.Damage.PopClip();
         }
 
         if (lights)
@@ -207,8 +211,11 @@ public sealed partial class SceneRenderer
             return;
         }
         canvas.Save();
-        ClipToFill(canvas, image, rect);
+        var filled = FillClip(image, rect);
+        canvas.ClipRect(filled);
+        rasters.Damage.PushClip(canvas, filled);
         sprites.Draw(canvas, name, rect, color);
+        rasters.Damage.PopClip();
         canvas.Restore();
     }
 
@@ -220,31 +227,30 @@ public sealed partial class SceneRenderer
     {
         var layer = r;
         layer.Inflate(r.Width * 0.5f + 16f, r.Height * 0.5f + 16f);
+        var start = -90f + 90f * (image.fillOrigin & 3);
+        var filled = 360f * image.fillAmount;
+        rasters.Damage.Note(canvas, layer, FrameDamage.Key(11, BitConverter.SingleToUInt32Bits(start), BitConverter.SingleToUInt32Bits(filled)));
         canvas.SaveLayer(layer, null);
         sprites.Draw(canvas, name, r, color);
         var reach = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) + 32f;
         var oval = new SKRect(r.MidX - reach, r.MidY - reach, r.MidX + reach, r.MidY + reach);
-        var start = -90f + 90f * (image.fillOrigin & 3);
-        var filled = 360f * image.fillAmount;
         canvas.DrawArc(oval, start + filled, 360f - filled, true, cutOut);
         canvas.Restore();
     }
 
-    private static void ClipToFill(SKCanvas canvas, Image image, SKRect r)
+    /// <summary>The part of the image's rectangle its fill shows, for a horizontal or vertical fill.</summary>
+    private static SKRect FillClip(Image image, SKRect r)
     {
         var f = image.fillAmount;
-        switch (image.fillMethod)
+        return image.fillMethod switch
         {
-            case FillMethod.Horizontal:
-                canvas.ClipRect(image.fillOrigin == 1
-                    ? new SKRect(r.Right - r.Width * f, r.Top, r.Right, r.Bottom)
-                    : new SKRect(r.Left, r.Top, r.Left + r.Width * f, r.Bottom));
-                break;
-            case FillMethod.Vertical:
-                canvas.ClipRect(image.fillOrigin == 1
-                    ? new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * f)
-                    : new SKRect(r.Left, r.Bottom - r.Height * f, r.Right, r.Bottom));
-                break;
-        }
+            FillMethod.Horizontal => image.fillOrigin == 1
+                ? new SKRect(r.Right - r.Width * f, r.Top, r.Right, r.Bottom)
+                : new SKRect(r.Left, r.Top, r.Left + r.Width * f, r.Bottom),
+            FillMethod.Vertical => image.fillOrigin == 1
+                ? new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * f)
+                : new SKRect(r.Left, r.Bottom - r.Height * f, r.Right, r.Bottom),
+            _ => r,
+        };
     }
 }

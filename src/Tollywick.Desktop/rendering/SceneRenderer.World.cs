@@ -94,10 +94,12 @@ public sealed partial class SceneRenderer
         {
             canvas.Save();
             canvas.ClipRect(fieldColumn);
+            rasters.Damage.PushClip(canvas, fieldColumn);
         }
         else
         {
             canvas.Restore();
+            rasters.Damage.PopClip();
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly SKPaint background = new();
     private readonly SKPaint cutOut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
     private readonly SideFade sideFade = new();
+    private readonly RetainedFrame retained;
 
     /// <summary>The height of the screen being drawn, in canvas units, for the flip into Skia's y down.</summary>
     private float screenHeight;
@@ -24,6 +25,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         sprites = new SpriteImages(drawers ?? SpriteDrawers.WithAllArt(), rasters);
         text = new TextPainter(rasters);
+        retained = new RetainedFrame(rasters.Damage);
     }
 
     public TextPainter Text => text;
@@ -50,8 +52,31 @@ public sealed partial class SceneRenderer : IDisposable
             Gather(canvas, scene);
         }
 
-        DrawScene(canvas, scene);
+        // A report's frame is drawn straight: what it is told of is placed by the window's own pixels.
+        if (Observer != null || !Opaque(scene) || !retained.Begin(canvas))
+        {
+            DrawScene(canvas, scene);
+            return;
+        }
+
+        DrawScene(retained.Walk, scene);
+        if (!retained.EndWalk(out var changed))
+        {
+            DrawScene(canvas, scene);
+            return;
+        }
+
+        for (var i = 0; i < changed; i++)
+        {
+            DrawScene(retained.BeginRedraw(i), scene);
+            retained.EndRedraw();
+        }
+
+        retained.Show(canvas);
     }
+
+    /// <summary>Only over an opaque background is drawing a rectangle again the same as drawing it first.</summary>
+    private static bool Opaque(Scene scene) => (scene.mainCamera?.backgroundColor ?? Color.black).a >= 1f;
 
     /// <summary>
     /// Before the first frame (or after the looks were let go), walks the scene once without
@@ -68,7 +93,7 @@ public sealed partial class SceneRenderer : IDisposable
         Observer = null;
         DrawScene(nowhere, scene);
         Observer = observer;
-        sprites.RasteriseGathered(canvas.Context as GRContext);
+        sprites.RasteriseGathered(rasters.Gpu);
         recorder.EndRecording().Dispose();
     }
 
@@ -78,7 +103,9 @@ public sealed partial class SceneRenderer : IDisposable
         var screen = view.referenceSize;
         screenHeight = screen.Y;
         background.Color = SkiaConvert.ToSk(scene.mainCamera?.backgroundColor ?? Color.black);
-        canvas.DrawRect(view.viewMin.X, screen.Y - view.viewMin.Y - view.viewSize.Y, view.viewSize.X, view.viewSize.Y, background);
+        var backdrop = SKRect.Create(view.viewMin.X, screen.Y - view.viewMin.Y - view.viewSize.Y, view.viewSize.X, view.viewSize.Y);
+        rasters.Damage.Note(canvas, backdrop, FrameDamage.Key(10, (uint)background.Color));
+        canvas.DrawRect(backdrop, background);
         if (scene.mainCamera != null)
         {
             DrawWorld(canvas, scene, overHud: false);
@@ -100,6 +127,7 @@ public sealed partial class SceneRenderer : IDisposable
         rasters.Dispose();
         background.Dispose();
         cutOut.Dispose();
+        retained.Dispose();
         sideFade.Dispose();
     }
 }

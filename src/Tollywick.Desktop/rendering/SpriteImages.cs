@@ -69,6 +69,7 @@ public sealed class SpriteImages : IDisposable
         {
             plain.Color = SkiaConvert.ToSk(color);
             var radius = ArtKit.CornerRadius(rect);
+            rasters.Damage.Note(canvas, rect, FrameDamage.Key(1, (uint)plain.Color));
             canvas.DrawRoundRect(rect, radius, radius, plain);
             return;
         }
@@ -99,7 +100,7 @@ public sealed class SpriteImages : IDisposable
         var raster = look.Raster;
         if (raster == null)
         {
-            raster = Keep(look, Rasterise(look.Picture, rasters.Scale), canvas.Context as GRContext);
+            raster = Keep(look, Rasterise(look.Picture, rasters.Scale), rasters.Gpu);
         }
         if (raster.State == RasterState.Blank)
         {
@@ -118,6 +119,7 @@ public sealed class SpriteImages : IDisposable
         var target = new SKRect(
             rect.Left + place.Left * sx, rect.Top + place.Top * sy,
             rect.Left + place.Right * sx, rect.Top + place.Bottom * sy);
+        rasters.Damage.Note(canvas, target, raster.Key(paint));
         raster.Draw(canvas, target, paint);
     }
 

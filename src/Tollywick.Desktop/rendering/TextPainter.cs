@@ -120,7 +120,7 @@ public sealed class TextPainter : IDisposable
         if (raster is not { Live: true } || layout.ImageRgb != (uint)opaque || layout.ImageOutline != label.outline
             || layout.ImageAlignment != label.alignment || layout.ImagePixelScale != pixelScale)
         {
-            raster = Rasterise(layout, label, color, opaque, pixelScale, canvas.Context as GRContext);
+            raster = Rasterise(layout, label, color, opaque, pixelScale, rasters.Gpu);
         }
 
         if (raster is null or { State: RasterState.Blank })
@@ -144,6 +144,7 @@ public sealed class TextPainter : IDisposable
         var target = new SKRect(
             anchorX + place.Left * scale, rect.MidY + place.Top * scale,
             anchorX + place.Right * scale, rect.MidY + place.Bottom * scale);
+        rasters.Damage.Note(canvas, target, raster.Key(paint));
         raster.Draw(canvas, target, paint);
         if (Observer != null)
         {

@@ -10,8 +10,12 @@ namespace Tollywick.Desktop;
 /// </summary>
 public static class RestPolicy
 {
-    /// <summary>A window beside the one being worked in still shows the game moving, just not smoothly.</summary>
-    public const int unfocusedFrameRate = 30;
+    /// <summary>
+    /// A window beside the one being worked in still shows everything moving, just not smoothly:
+    /// what moves there (a bob, a drifting cloud, a counter) reads at this rate, and a game glanced
+    /// at all day should take a sliver of the machine.
+    /// </summary>
+    public const int unfocusedFrameRate = 15;
 
     /// <summary>Unseen, the game only has to keep its clocks: a few wakes a second run its logic.</summary>
     public const int hiddenWakesPerSecond = 4;

@@ -195,7 +195,9 @@ public sealed class RendererTests
     {
         var host = TestGame.Started();
         using var frame = new RasterFrame(smallWindowScale);
-        // The first frames make the looks' images and the labels' glyph runs; after them nothing is new.
+        // The first frames make the looks' images and the labels' glyph runs, and the kept picture
+        // (drawn straight, then whole, then where the images moved to their pages); after them nothing is new.
+        frame.DrawOnly(host.scene);
         frame.DrawOnly(host.scene);
         frame.DrawOnly(host.scene);
         var label = host.scene.FindAll<Label>().First(l => l.gameObject.activeInHierarchy && l.enabled && l.color.a > 0f && l.text.Length > 0);

@@ -20,8 +20,8 @@ public sealed class RestPolicyTests
     [Theory]
     [InlineData(WindowAttention.Focused, 60, 60, true)]
     [InlineData(WindowAttention.Focused, 144, 144, true)]
-    [InlineData(WindowAttention.Unfocused, 60, 30, true)]
-    [InlineData(WindowAttention.Unfocused, 24, 24, true)]
+    [InlineData(WindowAttention.Unfocused, 60, 15, true)]
+    [InlineData(WindowAttention.Unfocused, 12, 12, true)]
     [InlineData(WindowAttention.Hidden, 60, 4, false)]
     public void TheLoopSlowsAndStopsDrawingAsTheWindowIsLookedAtLess(WindowAttention attention, int focusedRate, int expectedRate, bool draws)
     {
