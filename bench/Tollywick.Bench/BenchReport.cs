@@ -72,6 +72,8 @@ public sealed class BenchReport
         Row("cores busy, focused: game against bare loop", $"{focusedShare:0.00}x", "≤ 0.6x", focusedShare <= 0.6);
         var unfocusedShare = f.gameUnfocused / f.bareFocused;
         Row("cores busy, unfocused: game against bare loop focused", $"{unfocusedShare:0.00}x", "≤ 0.25x", unfocusedShare <= 0.25);
+        var deskShare = f.deskUnfocused / f.bareFocused;
+        Row("cores busy, desk strip unfocused: game against bare loop focused", $"{deskShare:0.00}x ({f.deskUnfocused:0.00} cores)", "≤ 0.15x", deskShare <= 0.15);
         Row("cores busy, hidden: game / bare paced loop", $"{f.gameHidden:0.000} / {f.bareHidden:0.000}", "≤ 0.05", f.gameHidden <= 0.05);
         Row("game seconds per real second while hidden", f.gameSecondsPerRealSecondHidden is { } rate ? $"{rate:0.000}" : "not seen", "1.0", f.gameSecondsPerRealSecondHidden is >= 0.999 and <= 1.001);
         if (f is { gameMemory: { } g, bareMemory: { } b })

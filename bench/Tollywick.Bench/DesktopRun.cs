@@ -3,17 +3,21 @@ using System.Text.RegularExpressions;
 
 namespace Tollywick.Bench;
 
-/// <summary>The real game started on a fresh data folder, as a player starts it, with its log at hand.</summary>
+/// <summary>The real game started on a fresh data folder, as a player starts it (with any options given), with its log at hand.</summary>
 public sealed class DesktopRun : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tollywick-bench-");
 
-    public DesktopRun()
+    public DesktopRun(params string[] options)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tollywick.Desktop.dll"));
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(data.FullName);
+        foreach (var option in options)
+        {
+            info.ArgumentList.Add(option);
+        }
         process = Process.Start(info)!;
     }
 

@@ -54,8 +54,22 @@ public static partial class RestBench
             gameMemory = ResidentMemory.Of(run.process.Id);
         }
 
+        var deskUnfocused = DeskUnfocused();
         var (bareFocused, bareUnfocused, bareHidden, bareMemory) = BareRun.Run(shapes, texts);
-        return new RestFigures(focused, unfocused, hidden, bareFocused, bareUnfocused, bareHidden, gameRate, shapes, texts, gameMemory, bareMemory);
+        return new RestFigures(focused, unfocused, hidden, bareFocused, bareUnfocused, bareHidden, gameRate, shapes, texts, gameMemory, bareMemory, deskUnfocused);
+    }
+
+    /// <summary>The game started in desk mode, its strip left in view while the player works in another window.</summary>
+    private static double DeskUnfocused()
+    {
+        using var run = new DesktopRun("--desk");
+        if (!run.WaitForLog(FirstFrame.Line(), TimeSpan.FromSeconds(30)).Success)
+        {
+            throw new InvalidOperationException("the game drew no frame in desk mode");
+        }
+        XWindows.Focus(XWindows.WindowOf(run.process));
+        XWindows.FocusElsewhere();
+        return Cores(run.CpuSeconds);
     }
 
     private static TimeSpan Remaining(Stopwatch played) => played.Elapsed < aMinute ? aMinute - played.Elapsed : TimeSpan.Zero;
