@@ -15,6 +15,7 @@ public static class PadMap
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_LEFT_SHOULDER => Key.PadLeftShoulder,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER => Key.PadRightShoulder,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START => Key.PadStart,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK => Key.PadBack,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP => Key.PadUp,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN => Key.PadDown,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT => Key.PadLeft,

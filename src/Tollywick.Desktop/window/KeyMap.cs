@@ -14,6 +14,7 @@ public static class KeyMap
         SDL_Keycode.SDLK_RIGHT => Key.RightArrow,
         SDL_Keycode.SDLK_F => Key.F,
         SDL_Keycode.SDLK_C => Key.C,
+        SDL_Keycode.SDLK_G => Key.G,
         SDL_Keycode.SDLK_ESCAPE => Key.Escape,
         SDL_Keycode.SDLK_TAB => Key.Tab,
         SDL_Keycode.SDLK_1 or SDL_Keycode.SDLK_KP_1 => Key.Alpha1,

@@ -40,4 +40,8 @@ public enum Key
     PadDown,
     PadLeft,
     PadRight,
+
+    // Catching the gift ball: the keyboard's G and the pad's back (view, select, minus) button.
+    G,
+    PadBack,
 }

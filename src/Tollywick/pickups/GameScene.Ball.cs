@@ -43,6 +43,8 @@ public sealed partial class GameScene
         flyingBallController.extraGemValue = balance.ballGiftGems;
         tap.flyingBallController = flyingBallController;
 
+        host.AddComponent<BallCatchKeys>().flyingBallController = flyingBallController;
+
         ballLauncher = host.AddComponent<BallLauncher>();
         ballLauncher.flyingBallController = flyingBallController;
         ballLauncher.minimumIntervalSeconds = balance.ballMinimumIntervalSeconds;
@@ -54,6 +56,7 @@ public sealed partial class GameScene
     {
         gameManager.flyingBallController = flyingBallController;
         ballLauncher.playField = tapArea.GetComponent<Image>();
+        flyingBallController.gameObject.Require<BallCatchKeys>().playField = ballLauncher.playField;
         ballLauncher.loopScreenPoint = camera.WorldToScreenAffine().Apply(new Vector2(ballLoopCentreWorld.X, ballLoopCentreWorld.Y));
     }
 }

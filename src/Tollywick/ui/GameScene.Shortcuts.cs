@@ -27,6 +27,7 @@ public sealed partial class GameScene
         ("1 - 4", "power buttons"),
         ("Space", "tap the enemy"),
         ("Arrows, Enter", "move to a button, press it"),
+        ("G", "catch the gift ball"),
         ("Tab / Shift+Tab", "next / previous tab"),
         ("Esc", "close the panel on top"),
         ("Shift+click", "buy up to 10 levels"),
