@@ -118,7 +118,8 @@ public sealed class FocusNavigator : Component
     {
         if (!Holds(focused))
         {
-            focused = FirstIn(layer);
+            // Beside an open tab the tap upgrade is still in reach, and it is where the ring starts.
+            focused = !Confines(layer) && Holds(home) ? home : FirstIn(layer);
         }
         if (!shown)
         {
@@ -172,6 +173,13 @@ public sealed class FocusNavigator : Component
             beforeLayer = focused;
         }
         layer = now;
+        // A tab opened while the ring is put away (a wide window's game starts with one open)
+        // leaves it where it is: the first arrow brings it out on the tap upgrade, as always.
+        if (now == panelContainer && !shown)
+        {
+            return;
+        }
+
         // The panel sliding away still covers the button it goes back to for a moment.
         focused = now == null && !Lost(beforeLayer) ? beforeLayer : FirstIn(now);
         if (now == null)
@@ -180,14 +188,20 @@ public sealed class FocusNavigator : Component
         }
     }
 
-    /// <summary>True when the button can hold the ring: it shows, a tap would reach it, and it is inside the layer on top, if any.</summary>
+    /// <summary>True when the button can hold the ring: it shows, a tap would reach it, and it is inside the overlay on top, if any.</summary>
     private bool Holds(Button? button) =>
         button != null && button.isActiveAndEnabled && !button.passesPressToWorld && TapReach.Seen(button) && TapReach.Reaches(button)
-        && (layer == null || IsUnder(button.transform, layer));
+        && (!Confines(layer) || IsUnder(button.transform, layer!));
 
-    /// <summary>True when the button can no longer hold the ring: it went away, or it is outside the layer on top.</summary>
+    /// <summary>True when the button can no longer hold the ring: it went away, or it is outside the overlay on top.</summary>
     private bool Lost(Button? button) =>
-        button == null || !button.isActiveAndEnabled || !TapReach.Seen(button) || (layer != null && !IsUnder(button.transform, layer));
+        button == null || !button.isActiveAndEnabled || !TapReach.Seen(button) || (Confines(layer) && !IsUnder(button.transform, layer!));
+
+    /// <summary>
+    /// An overlay keeps the ring inside it; the sliding panel does not: what it covers no tap
+    /// reaches anyway, and beside the field in a wide window the buttons next to it stay in reach.
+    /// </summary>
+    private bool Confines(Transform? on) => on != null && on != panelContainer;
 
     private static bool IsUnder(Transform t, Transform root)
     {
@@ -225,6 +239,11 @@ public sealed class FocusNavigator : Component
         Button? first = null;
         foreach (var button in Candidates())
         {
+            if (root != null && !IsUnder(button.transform, root))
+            {
+                continue;
+            }
+
             if (first == null || EntersBefore(button, first))
             {
                 first = button;

@@ -88,6 +88,24 @@ public sealed class FocusTests
         Assert.Same(before, focus.focused);
     }
 
+    /// <summary>A wide window's game starts with a tab open beside the field: the ring still starts on the tap upgrade and reaches both.</summary>
+    [Fact]
+    public void InAWideWindowTheRingStartsOnTheTapUpgradeAndReachesTheOpenTabBesideIt()
+    {
+        var host = PowerActions.StartedWith(null, coins: 1_000f);
+        host.SetWindowShape(1600, 900);
+        host.AdvanceSeconds(1f);
+        Assert.Equal(0, host.Tabs().tabIndex);
+        var focus = Focus(host);
+
+        Send(host, Key.DownArrow);
+        Assert.Same(host.Hub().upgradeButton, focus.focused);
+        Send(host, Key.DownArrow);
+        Assert.True(IsUnder(focus.focused!.transform, "allPanelsParent"), focus.focused.name + " is not on the open tab");
+        Send(host, Key.UpArrow);
+        Assert.Same(host.Hub().upgradeButton, focus.focused);
+    }
+
     [Fact]
     public void AShoulderOpensATabWithTheRingInsideAndBackClosesItThenPutsTheRingAway()
     {
