@@ -63,6 +63,11 @@ public sealed partial class SceneRenderer
                 disabled = true;
             }
 
+            if (components[i] is KeepsItsColour)
+            {
+                disabled = false;
+            }
+
             if (components[i] is DrawnOnTop && !drawingOnTop)
             {
                 onTop.Add((t, disabled));

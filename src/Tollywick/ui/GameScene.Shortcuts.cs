@@ -87,6 +87,8 @@ public sealed partial class GameScene
         focusNavigator.closeButtons = Array.ConvertAll(["PanelCloseButton", "SettingsCloseButton", "OfferCloseButton"], name => Required(name).Require<Button>());
         var ring = UiFactory.Image(scene, "FocusRing", canvas.transform, 0f, 0f, 100f, 100f, "focusRing", ShortcutColors.focusRing);
         focusNavigator.ring = ring.gameObject;
+        // It sits on buttons that cannot be pressed too, which grey what they hold.
+        ring.gameObject.AddComponent<KeepsItsColour>();
         ring.gameObject.SetActive(false);
         backKey.focusNavigator = focusNavigator;
     }

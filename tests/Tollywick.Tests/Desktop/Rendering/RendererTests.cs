@@ -53,7 +53,7 @@ public sealed class RendererTests
     }
 
     /// <summary>
-    /// A small screen of its own: an unknown look, a disabled button, fills of each kind, and two
+    /// A small screen of its own: an unknown look, a disabled button with a part that keeps its colour, fills of each kind, and two
     /// world sprites whose sorting order disagrees with their hierarchy order.
     /// </summary>
     private static HeadlessHost Fixture()
@@ -78,6 +78,7 @@ public sealed class RendererTests
             UiFactory.Image(scene, "Unknown", root, 40f, 40f, 200f, 200f, "noSuchLook", Color.FromRgb(0x00FF00));
             var button = UiFactory.Button(scene, "Asleep", root, 300f, 40f, 300f, 200f, "button", Color.FromRgb(0x00C000), null, "BUY");
             button.interactable = false;
+            UiFactory.Image(scene, "Kept", button.transform, 10f, 10f, 60f, 60f, null, Color.FromRgb(0xFF00FF)).gameObject.AddComponent<KeepsItsColour>();
             Filled(UiFactory.Image(scene, "Half", root, 40f, 300f, 400f, 100f, null, Color.FromRgb(0xFFFF00)), FillMethod.Horizontal, 0.5f, 0);
             Filled(UiFactory.Image(scene, "Rising", root, 500f, 300f, 100f, 400f, null, Color.FromRgb(0xFF00FF)), FillMethod.Vertical, 0.25f, 0);
             Filled(UiFactory.Image(scene, "Quarter", root, 700f, 300f, 300f, 300f, null, Color.FromRgb(0x00FFFF)), FillMethod.Radial360, 0.25f, 0);
@@ -110,6 +111,7 @@ public sealed class RendererTests
         // what, x, y (down from the top), expected
         { "an unknown look is a rect of its colour", 140, 140, "green" },
         { "a disabled button is grey", 450, 110, "grey" },
+        { "what keeps its colour on a disabled button is not greyed", 340, 80, "magenta" },
         { "horizontal fill covers its left half", 140, 350, "yellow" },
         { "horizontal fill leaves its right half", 340, 350, "backdrop" },
         { "vertical fill rises from the bottom", 550, 660, "magenta" },
