@@ -39,8 +39,8 @@ public sealed class SimulationOptions
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out options.seed),
                 "--strategy" => Enum.TryParse(value, ignoreCase: false, out options.strategy) && Enum.IsDefined(options.strategy),
                 "--taps-per-second" => TryRate(value, out options.tapsPerSecond),
-                "--out" => TryFolder(value, out options.outputDirectory),
-                "--save" => TryFolder(value, out options.savePath),
+                "--out" => TryPath(value, out options.outputDirectory),
+                "--save" => TryPath(value, out options.savePath),
                 _ => false,
             };
             if (!ok)
@@ -58,7 +58,8 @@ public sealed class SimulationOptions
     private static bool TryPositive(string? text, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value > 0 && value <= 1000;
 
-    private static bool TryFolder(string? text, out string value)
+    /// <summary>A folder or file to write: anything but blank.</summary>
+    private static bool TryPath(string? text, out string value)
     {
         value = text ?? "";
         return !string.IsNullOrWhiteSpace(text);

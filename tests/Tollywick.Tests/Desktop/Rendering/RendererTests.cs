@@ -60,28 +60,18 @@ public sealed class RendererTests
     {
         var host = new HeadlessHost(scene =>
         {
-            var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
-            camera.orthographicSize = GameScene.cameraOrthographicSize;
-            camera.backgroundColor = backdrop;
-            var front = scene.CreateObject("Front").AddComponent<SpriteRenderer>();
-            front.sprite = new Sprite("noSuchLook");
-            front.color = Color.FromRgb(0xFF0000);
-            front.size = new Vector2(2f, 2f);
-            front.sortingOrder = 5;
-            var back = scene.CreateObject("Back").AddComponent<SpriteRenderer>();
-            back.sprite = new Sprite("noSuchLook");
-            back.color = Color.FromRgb(0x0000FF);
-            back.size = new Vector2(4f, 4f);
-            back.sortingOrder = 1;
+            FixtureParts.Camera(scene, backdrop);
+            FixtureParts.Square(scene, "Front", Color.FromRgb(0xFF0000), 2f, 5);
+            FixtureParts.Square(scene, "Back", Color.FromRgb(0x0000FF), 4f, 1);
 
             var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
             UiFactory.Image(scene, "Unknown", root, 40f, 40f, 200f, 200f, "noSuchLook", Color.FromRgb(0x00FF00));
             var button = UiFactory.Button(scene, "Asleep", root, 300f, 40f, 300f, 200f, "button", Color.FromRgb(0x00C000), null, "BUY");
             button.interactable = false;
             UiFactory.Image(scene, "Kept", button.transform, 10f, 10f, 60f, 60f, null, Color.FromRgb(0xFF00FF)).gameObject.AddComponent<KeepsItsColour>();
-            Filled(UiFactory.Image(scene, "Half", root, 40f, 300f, 400f, 100f, null, Color.FromRgb(0xFFFF00)), FillMethod.Horizontal, 0.5f, 0);
-            Filled(UiFactory.Image(scene, "Rising", root, 500f, 300f, 100f, 400f, null, Color.FromRgb(0xFF00FF)), FillMethod.Vertical, 0.25f, 0);
-            Filled(UiFactory.Image(scene, "Quarter", root, 700f, 300f, 300f, 300f, null, Color.FromRgb(0x00FFFF)), FillMethod.Radial360, 0.25f, 0);
+            FixtureParts.Filled(UiFactory.Image(scene, "Half", root, 40f, 300f, 400f, 100f, null, Color.FromRgb(0xFFFF00)), FillMethod.Horizontal, 0.5f);
+            FixtureParts.Filled(UiFactory.Image(scene, "Rising", root, 500f, 300f, 100f, 400f, null, Color.FromRgb(0xFF00FF)), FillMethod.Vertical, 0.25f);
+            FixtureParts.Filled(UiFactory.Image(scene, "Quarter", root, 700f, 300f, 300f, 300f, null, Color.FromRgb(0x00FFFF)), FillMethod.Radial360, 0.25f);
             UiFactory.Image(scene, "Invisible", root, 40f, 1700f, 200f, 200f, null, new Color(1f, 1f, 1f, 0f));
             UiFactory.Image(scene, "HalfDimmed", root, 400f, 1500f, 200f, 150f, "mask", Color.FromRgb(0xFF0000, 0.5f));
             UiFactory.Image(scene, "Dimmed", root, 700f, 1500f, 300f, 150f, "mask", Color.FromRgb(0x0000FF));
@@ -96,14 +86,6 @@ public sealed class RendererTests
             chosen.showsDisabledLook = false;
         }, FakeServices.All());
         return host.Start();
-    }
-
-    private static void Filled(Image image, FillMethod method, float amount, int origin)
-    {
-        image.filled = true;
-        image.fillMethod = method;
-        image.fillAmount = amount;
-        image.fillOrigin = origin;
     }
 
     public static TheoryData<string, int, int, string> Pixels => new()

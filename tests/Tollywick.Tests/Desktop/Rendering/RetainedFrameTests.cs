@@ -104,31 +104,15 @@ public sealed class RetainedFrameTests
         Parts? parts = null;
         var host = new HeadlessHost(scene =>
         {
-            var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
-            camera.orthographicSize = GameScene.cameraOrthographicSize;
-            camera.backgroundColor = Color.FromRgb(0x102030);
-            var walker = scene.CreateObject("Walker").AddComponent<SpriteRenderer>();
-            walker.sprite = new Sprite("noSuchLook");
-            walker.color = Color.FromRgb(0xFF0000);
-            walker.size = new Vector2(2f, 2f);
-            walker.sortingOrder = 5;
-            var behind = scene.CreateObject("Behind").AddComponent<SpriteRenderer>();
-            behind.sprite = new Sprite("noSuchLook");
-            behind.color = Color.FromRgb(0x0000FF);
-            behind.size = new Vector2(4f, 4f);
-            behind.sortingOrder = 1;
+            var camera = FixtureParts.Camera(scene, Color.FromRgb(0x102030));
+            var walker = FixtureParts.Square(scene, "Walker", Color.FromRgb(0xFF0000), 2f, 5);
+            var behind = FixtureParts.Square(scene, "Behind", Color.FromRgb(0x0000FF), 4f, 1);
 
             var root = Canvas.CreateRoot(scene, "Canvas", GameScene.canvasSize).transform;
             var panel = UiFactory.Image(scene, "Panel", root, 40f, 1300f, 1000f, 560f, "panel", Color.FromRgb(0x304060));
             var score = UiFactory.Label(scene, "Score", panel.transform, 40f, 40f, 600f, 120f, "123", 80f, Color.FromRgb(0xFFFFFF));
-            var bar = UiFactory.Image(scene, "Bar", panel.transform, 40f, 200f, 600f, 80f, null, Color.FromRgb(0xFFFF00));
-            bar.filled = true;
-            bar.fillMethod = FillMethod.Horizontal;
-            bar.fillAmount = 0.25f;
-            var sweep = UiFactory.Image(scene, "Sweep", panel.transform, 700f, 40f, 240f, 240f, null, Color.FromRgb(0x00FFFF));
-            sweep.filled = true;
-            sweep.fillMethod = FillMethod.Radial360;
-            sweep.fillAmount = 0.25f;
+            var bar = FixtureParts.Filled(UiFactory.Image(scene, "Bar", panel.transform, 40f, 200f, 600f, 80f, null, Color.FromRgb(0xFFFF00)), FillMethod.Horizontal, 0.25f);
+            var sweep = FixtureParts.Filled(UiFactory.Image(scene, "Sweep", panel.transform, 700f, 40f, 240f, 240f, null, Color.FromRgb(0x00FFFF)), FillMethod.Radial360, 0.25f);
             var buy = UiFactory.Button(scene, "Buy", panel.transform, 40f, 320f, 400f, 180f, "button", Color.FromRgb(0x00C000), null, "BUY");
             parts = new Parts(walker, behind, score, bar, sweep, panel.gameObject, buy, camera);
         }, FakeServices.All());
