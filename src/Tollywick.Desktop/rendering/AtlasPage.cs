@@ -3,10 +3,10 @@ using SkiaSharp;
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// One shared image that many small images are packed into, shelf by shelf. Draws of several
+/// One shared image that many small images are packed into (<see cref="SkylinePacker"/>). Draws of several
 /// looks from one page share a texture, so the GPU can take them in one batch. A slot is only
 /// ever written once while the page lives, so a draw already made from the page this frame
-/// never sees its pixels change. The page's pixels reach only as far down as its shelves do,
+/// never sees its pixels change. The page's pixels reach only as far down as its images do,
 /// growing in steps as they fill it: a page of a few labels holds an eighth of the memory of a
 /// full one, and a full one is as big as a page ever gets.
 /// </summary>
@@ -23,9 +23,7 @@ public sealed class AtlasPage : IDisposable
     private readonly GRContext? gpu;
     private SKSurface surface;
     private SKImage? snapshot;
-    private int shelfTop = padding;
-    private int shelfHeight;
-    private int nextLeft = padding;
+    private readonly SkylinePacker packer = new(size, padding);
 
     private AtlasPage(GRContext? gpu, SKSurface surface)
     {
@@ -49,26 +47,8 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Whether an image of this many pixels could go on a page at all.</summary>
     public static bool Fits(int width, int height) => width + 2 * padding <= size && height + 2 * padding <= size;
 
-    /// <summary>Finds room for an image of this many pixels: along the open shelf, or on a new one below it.</summary>
-    public bool TryReserve(int width, int height, out SKRectI slot)
-    {
-        slot = SKRectI.Empty;
-        if (nextLeft + width + padding > size)
-        {
-            shelfTop += shelfHeight + padding;
-            shelfHeight = 0;
-            nextLeft = padding;
-        }
-        if (shelfTop + height + padding > size || nextLeft + width + padding > size)
-        {
-            return false;
-        }
-
-        slot = SKRectI.Create(nextLeft, shelfTop, width, height);
-        nextLeft += width + padding;
-        shelfHeight = Math.Max(shelfHeight, height);
-        return true;
-    }
+    /// <summary>Finds room for an image of this many pixels, as high on the page as there is.</summary>
+    public bool TryReserve(int width, int height, out SKRectI slot) => packer.TryPlace(width, height, out slot);
 
     /// <summary>
     /// The canvas to write a reserved slot through, the pixels grown first to reach every slot
@@ -77,7 +57,7 @@ public sealed class AtlasPage : IDisposable
     /// </summary>
     public SKCanvas? BeginWriting()
     {
-        var reach = shelfTop + shelfHeight + padding;
+        var reach = packer.Bottom;
         if (reach > Height && !Grow(reach))
         {
             Dispose();

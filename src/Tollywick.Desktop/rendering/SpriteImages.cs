@@ -49,8 +49,7 @@ public sealed class SpriteImages : IDisposable
         var scale = rasters.Scale;
         var images = new (SKImage? image, SKRect extent, SKColor? fill)[gathered.Count];
         Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
-        // Tallest first: each shelf of a page is as tall as its first image, so the shorter ones
-        // after it fill the shelf instead of leaving its height empty beside them.
+        // Tallest first: the shorter ones then settle into the room beside and below them.
         var order = Enumerable.Range(0, gathered.Count).OrderByDescending(i => images[i].image?.Height ?? 0).ToArray();
         foreach (var i in order)
         {
