@@ -111,4 +111,21 @@ public sealed class AtlasTests
         Assert.Equal(SKColors.Blue, pixels.GetPixel(tall.Rect.Right - 1, tall.Rect.Bottom - 1));
         Assert.Equal(0, pixels.GetPixel(first.Rect.Right, first.Rect.Top).Alpha);
     }
+
+    [Fact]
+    public void ShortImagesSettleBesideATallOneRatherThanBelowIt()
+    {
+        var packer = new SkylinePacker(256, AtlasPage.padding);
+        Assert.True(packer.TryPlace(100, 200, out var tall));
+        var placed = new List<SKRectI> { tall };
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.True(packer.TryPlace(140, 30, out var slot));
+            Assert.DoesNotContain(placed, other => other.IntersectsWith(slot));
+            placed.Add(slot);
+        }
+
+        Assert.Equal(AtlasPage.padding + 200 + AtlasPage.padding, packer.Bottom);
+        Assert.False(packer.TryPlace(256, 10, out _));
+    }
 }
