@@ -172,6 +172,7 @@ public sealed class DesktopHost
         var pump = new EventPump(letterbox, () => FitToWindow(window, surface, game), window.FollowDisplayScale, pads, virtualPad);
         var pacer = new FramePacer(game.Services.App.PacedFrameRate);
         var screenSaver = new ScreenSaverSwitch();
+        var memory = new MemoryGiveBack();
         var rest = new RestRecord(log);
         Func<int, bool> waitForEvent = EventWait.Upto;
         var attention = window.Attention;
@@ -235,6 +236,7 @@ public sealed class DesktopHost
             cursor.Follow(scene);
             screenSaver.Follow(game.Services.App.sleepTimeout);
             undrawnSeconds += seconds;
+            memory.Follow(attention, frameNumber > 0, surface);
             if (!RestPolicy.Draws(attention))
             {
                 continue;

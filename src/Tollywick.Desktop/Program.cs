@@ -1,5 +1,6 @@
 using Tollywick.Desktop;
 
+NativeHeap.ShareArenas();
 ParentConsole.Attach();
 var options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable, out var error, out var usageHelps);
 if (options == null)

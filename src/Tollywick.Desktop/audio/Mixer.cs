@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
+using Tollywick.Platform;
 
 namespace Tollywick.Desktop;
 
 /// <summary>
-/// Sums the playing clips into interleaved stereo. Clips are interleaved stereo float samples
-/// at <see cref="sampleRate"/>, the same layout as the output. The game thread only enqueues commands; <see cref="Mix"/> runs on
+/// Sums the playing clips into interleaved stereo floats. Clips are interleaved stereo 16-bit
+/// samples at <see cref="sampleRate"/>, the output's layout. The game thread only enqueues commands; <see cref="Mix"/> runs on
 /// the audio thread and alone owns the voices, so neither side ever waits for the other.
 /// </summary>
 public sealed class Mixer
@@ -21,11 +22,11 @@ public sealed class Mixer
     private readonly Limiter limiter = new();
 
     /// <summary>Plays a clip as the source's own sound, replacing what the source played before.</summary>
-    public void Play(int sourceId, float[]? samples, float volume, bool loop) =>
+    public void Play(int sourceId, short[]? samples, float volume, bool loop) =>
         commands.Enqueue(new MixerCommand(MixerCommandKind.Play, sourceId, samples, volume, 1f, loop));
 
     /// <summary>Overlays a clip on the source without interrupting it; the source's volume still applies.</summary>
-    public void PlayOneShot(int sourceId, float[]? samples, float volume, float scale) =>
+    public void PlayOneShot(int sourceId, short[]? samples, float volume, float scale) =>
         commands.Enqueue(new MixerCommand(MixerCommandKind.PlayOneShot, sourceId, samples, volume, scale, false));
 
     /// <summary>Silences everything the source plays, its one-shots included.</summary>
@@ -56,7 +57,7 @@ public sealed class Mixer
                 continue;
             }
 
-            var gain = voice.volume * voice.scale;
+            var gain = voice.volume * voice.scale / AudioClip.fullScale;
             var samples = voice.samples;
             for (var f = 0; f < frames; f++)
             {

@@ -8,12 +8,12 @@ public readonly struct MixerCommand
 {
     public readonly MixerCommandKind kind;
     public readonly int sourceId;
-    public readonly float[]? samples;
+    public readonly short[]? samples;
     public readonly float volume;
     public readonly float scale;
     public readonly bool loop;
 
-    public MixerCommand(MixerCommandKind kind, int sourceId, float[]? samples, float volume, float scale, bool loop)
+    public MixerCommand(MixerCommandKind kind, int sourceId, short[]? samples, float volume, float scale, bool loop)
     {
         this.kind = kind;
         this.sourceId = sourceId;

@@ -4,7 +4,7 @@ namespace Tollywick.Desktop;
 public struct MixerVoice
 {
     public int sourceId;
-    public float[] samples;
+    public short[] samples;
     public int position;
     public float volume;
     public float scale;

@@ -44,7 +44,7 @@ public sealed class Atlas : IDisposable
             // A page given up since takes nothing; what was to go there is made again when next drawn.
             if (!page.Retired)
             {
-                page.BeginWriting().DrawImage(image, raster.Rect.Left, raster.Rect.Top, SKSamplingOptions.Default, null);
+                page.BeginWriting()?.DrawImage(image, raster.Rect.Left, raster.Rect.Top, SKSamplingOptions.Default, null);
             }
 
             image.Dispose();
@@ -68,7 +68,7 @@ public sealed class Atlas : IDisposable
             Clear();
             pagesContext = gpu;
         }
-        if (pages.Count > 0 && pages[^1].TryReserve(width, height, out rect))
+        if (pages.Count > 0 && !pages[^1].Retired && pages[^1].TryReserve(width, height, out rect))
         {
             page = pages[^1];
             return true;

@@ -49,7 +49,9 @@ public sealed class SpriteImages : IDisposable
         var scale = rasters.Scale;
         var images = new (SKImage? image, SKRect extent, SKColor? fill)[gathered.Count];
         Parallel.For(0, gathered.Count, i => images[i] = Rasterise(gathered[i].Picture, scale));
-        for (var i = 0; i < gathered.Count; i++)
+        // Tallest first: the shorter ones then settle into the room beside and below them.
+        var order = Enumerable.Range(0, gathered.Count).OrderByDescending(i => images[i].image?.Height ?? 0).ToArray();
+        foreach (var i in order)
         {
             Keep(gathered[i], images[i], gpu);
         }

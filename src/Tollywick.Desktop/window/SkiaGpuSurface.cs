@@ -97,6 +97,9 @@ public sealed class SkiaGpuSurface : IDisposable
 
     public void Flush() => context.Flush();
 
+    /// <summary>Lets Skia free the GPU resources it keeps for reuse that no frame has drawn with for <paramref name="unusedFor"/>.</summary>
+    public void PurgeUnused(TimeSpan unusedFor) => context.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+
     public void SavePng(string path)
     {
         using var image = Target.Snapshot();

@@ -66,7 +66,18 @@ public sealed partial class GameScene
         gameManager.timedPowers = timedPowers;
     }
 
-    private T PowerOf<T>() where T : TimedPower => timedPowers.OfType<T>().First();
+    // Looked up by whoever watches the powers every frame (the bench does), so without LINQ's allocations.
+    private T PowerOf<T>() where T : TimedPower
+    {
+        foreach (var power in timedPowers)
+        {
+            if (power is T found)
+            {
+                return found;
+            }
+        }
+        throw new InvalidOperationException("no " + typeof(T).Name + " among the timed powers");
+    }
 
     private void BuildAutoClickFigure()
     {

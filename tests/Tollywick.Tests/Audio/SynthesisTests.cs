@@ -18,15 +18,16 @@ public class SynthesisTests
 
     private static AudioClip Clip(string name) => SoundBank.shared.All().Single(c => c.name == name);
 
+    private static float[] Levels(AudioClip clip) => Array.ConvertAll(clip.samples, AudioClip.Level);
+
     [Theory]
     [MemberData(nameof(ClipNames))]
     public void EveryClipIsHeardAndStaysWellInsideFullScale(string name)
     {
-        var samples = Clip(name).samples;
+        var samples = Levels(Clip(name));
         Assert.True(samples.Length % 2 == 0);
         var peak = samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.1f, 0.6f);
-        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
     }
 
     [Theory]
@@ -37,7 +38,7 @@ public class SynthesisTests
         {
             return;
         }
-        var samples = Clip(name).samples;
+        var samples = Levels(Clip(name));
         var peak = samples.Max(MathF.Abs);
         Assert.Equal(0f, samples[0]);
         Assert.Equal(0f, samples[^1]);
@@ -51,7 +52,7 @@ public class SynthesisTests
     {
         var tune = SoundBank.shared.tune;
         Assert.Equal(16f, tune.length, 4);
-        var samples = tune.samples;
+        var samples = Levels(tune);
         var largestStep = 0f;
         for (var i = 2; i < samples.Length; i++)
         {

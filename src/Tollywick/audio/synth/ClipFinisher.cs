@@ -45,11 +45,11 @@ internal static class ClipFinisher
     {
         var loudest = buffer.Peak();
         var gain = loudest > 0f ? peak / loudest : 0f;
-        var samples = new float[buffer.frames * 2];
+        var samples = new short[buffer.frames * 2];
         for (var i = 0; i < buffer.frames; i++)
         {
-            samples[2 * i] = buffer.left[i] * gain;
-            samples[2 * i + 1] = buffer.right[i] * gain;
+            samples[2 * i] = AudioClip.Sample(buffer.left[i] * gain);
+            samples[2 * i + 1] = AudioClip.Sample(buffer.right[i] * gain);
         }
         return new AudioClip(name, samples);
     }

@@ -1,4 +1,5 @@
 using Tollywick.Desktop;
+using Tollywick.Platform;
 using Xunit;
 
 namespace Tollywick.Tests.Desktop.Audio;
@@ -11,10 +12,10 @@ public sealed class LimiterTests
         var mixer = new Mixer();
         // Ten loud one-shots landing together: 0.3 each, 3.0 summed, a sine of 1 kHz.
         var frames = Mixer.sampleRate / 10;
-        var ring = new float[frames * 2];
+        var ring = new short[frames * 2];
         for (var f = 0; f < frames; f++)
         {
-            ring[2 * f] = ring[2 * f + 1] = 0.3f * MathF.Sin(2f * MathF.PI * 1000f * f / Mixer.sampleRate);
+            ring[2 * f] = ring[2 * f + 1] = AudioClip.Sample(0.3f * MathF.Sin(2f * MathF.PI * 1000f * f / Mixer.sampleRate));
         }
 
         for (var i = 0; i < 10; i++)
@@ -31,7 +32,7 @@ public sealed class LimiterTests
         Assert.Contains(loud, s => s > 0.2f * top && s < 0.8f * top);
 
         // A quiet tune afterwards is heard at its own level again within a few tenths of a second.
-        mixer.Play(99, [0.2f, 0.2f], 1f, loop: true);
+        mixer.Play(99, MixerTests.Pcm(0.2f, 0.2f), 1f, loop: true);
         var after = new float[Mixer.sampleRate * 2];
         mixer.Mix(after);
         Assert.Equal(0.2f, after[^1], 3);

@@ -87,4 +87,45 @@ public sealed class AtlasTests
         using var tooWide = Solid(AtlasPage.size, 10, SKColors.Green);
         Assert.Null(atlas.Place(null, tooWide, SKRect.Empty));
     }
+
+    [Fact]
+    public void APageReachesOnlyAsFarDownAsItsShelvesAndKeepsItsPixelsAsItGrows()
+    {
+        using var atlas = new Atlas(1);
+        var first = atlas.Place(null, Solid(40, 30, SKColors.Red), SKRect.Empty);
+        atlas.WritePending();
+        Assert.NotNull(first?.Page);
+        var page = first.Page;
+        Assert.Equal(AtlasPage.heightStep, page.Height);
+
+        // Too wide for the first shelf, so it opens one below and takes the page past its first step.
+        var tall = atlas.Place(null, Solid(AtlasPage.size - 2 * AtlasPage.padding, 400, SKColors.Blue), SKRect.Empty);
+        atlas.WritePending();
+        Assert.NotNull(tall);
+        Assert.Same(page, tall.Page);
+        Assert.Equal(2 * AtlasPage.heightStep, page.Height);
+        using var pixels = SKBitmap.FromImage(page.Image);
+        Assert.Equal(page.Height, pixels.Height);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(first.Rect.Left, first.Rect.Top));
+        Assert.Equal(SKColors.Red, pixels.GetPixel(first.Rect.Right - 1, first.Rect.Bottom - 1));
+        Assert.Equal(SKColors.Blue, pixels.GetPixel(tall.Rect.Right - 1, tall.Rect.Bottom - 1));
+        Assert.Equal(0, pixels.GetPixel(first.Rect.Right, first.Rect.Top).Alpha);
+    }
+
+    [Fact]
+    public void ShortImagesSettleBesideATallOneRatherThanBelowIt()
+    {
+        var packer = new SkylinePacker(256, AtlasPage.padding);
+        Assert.True(packer.TryPlace(100, 200, out var tall));
+        var placed = new List<SKRectI> { tall };
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.True(packer.TryPlace(140, 30, out var slot));
+            Assert.DoesNotContain(placed, other => other.IntersectsWith(slot));
+            placed.Add(slot);
+        }
+
+        Assert.Equal(AtlasPage.padding + 200 + AtlasPage.padding, packer.Bottom);
+        Assert.False(packer.TryPlace(256, 10, out _));
+    }
 }
