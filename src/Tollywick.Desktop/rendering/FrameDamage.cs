@@ -31,6 +31,9 @@ public sealed class FrameDamage
     /// <summary>Whether draws are being noted: only while the frame is walked to find what changed.</summary>
     public bool Recording { get; private set; }
 
+    /// <summary>Whether the last walk ended with most of the screen changed (not merely with nothing to compare it to).</summary>
+    public bool Busy { get; private set; }
+
     /// <summary>The rectangles of device pixels to draw again, after <see cref="End"/>.</summary>
     public ReadOnlySpan<SKRectI> Rects => rects.AsSpan(0, rectCount);
 
@@ -99,6 +102,7 @@ public sealed class FrameDamage
     public bool End(SKRectI whole)
     {
         Recording = false;
+        Busy = false;
         rectCount = 0;
         if (previousCount < 0)
         {
@@ -132,6 +136,7 @@ public sealed class FrameDamage
         }
         if (area > wholeShare * whole.Width * whole.Height)
         {
+            Busy = true;
             All(whole);
             return false;
         }

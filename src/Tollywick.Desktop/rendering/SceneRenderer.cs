@@ -18,8 +18,17 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly SideFade sideFade = new();
     private readonly RetainedFrame retained;
 
+    /// <summary>
+    /// After a walk finds most of the screen changed, this many frames are drawn straight with no
+    /// walk: a screen that busy (a burst of coins over the field, every power running) stays busy
+    /// for a while, and walking it only to learn so again cost an eighth of each such frame.
+    /// </summary>
+    public const int busyFramesDrawnStraight = 30;
+
     /// <summary>The height of the screen being drawn, in canvas units, for the flip into Skia's y down.</summary>
     private float screenHeight;
+
+    private int busyFramesLeft;
 
     public SceneRenderer(SpriteDrawers? drawers = null)
     {
@@ -53,8 +62,9 @@ public sealed partial class SceneRenderer : IDisposable
         }
 
         // A report's frame is drawn straight: what it is told of is placed by the window's own pixels.
-        if (Observer != null || !Opaque(scene) || !retained.Begin(canvas))
+        if (busyFramesLeft > 0 || Observer != null || !Opaque(scene) || !retained.Begin(canvas))
         {
+            busyFramesLeft = Math.Max(0, busyFramesLeft - 1);
             DrawScene(canvas, scene);
             return;
         }
@@ -62,6 +72,7 @@ public sealed partial class SceneRenderer : IDisposable
         DrawScene(retained.Walk, scene);
         if (!retained.EndWalk(out var changed))
         {
+            busyFramesLeft = retained.Damage.Busy ? busyFramesDrawnStraight : 0;
             DrawScene(canvas, scene);
             return;
         }

@@ -37,8 +37,9 @@ public sealed class RendererTests
 
         // What a frame allocates does not hang on its pixels: the small window walks the same
         // scene through the same calls, at a sixteenth of the filling.
+        // Warmed through a busy stretch drawn straight and the walk after it, so each path has run once.
         using var small = new RasterFrame(smallWindowScale);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 5 + SceneRenderer.busyFramesDrawnStraight; i++)
         {
             small.DrawOnly(host.scene);
         }
