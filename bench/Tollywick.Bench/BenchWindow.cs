@@ -33,7 +33,7 @@ public sealed class BenchWindow : IDisposable
     public static BenchWindow Open(string title)
     {
         // The game's size in window units, not in points: the bench draws as many pixels on a scaled display as on any other.
-        var window = SdlWindow.Open(title, new WindowPlacement(), out var failure) ?? throw new InvalidOperationException(failure);
+        var window = SdlWindow.Open(title, new WindowPlacement(), desk: false, out var failure) ?? throw new InvalidOperationException(failure);
         var surface = SkiaGpuSurface.Create(out failure);
         if (surface == null)
         {

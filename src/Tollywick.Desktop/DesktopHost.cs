@@ -59,7 +59,7 @@ public sealed class DesktopHost
         }
         using var recorded = recording;
         Synth.SoundBank.Prepare();
-        var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), out var failure);
+        var window = SdlWindow.Open("Tollywick", WindowPlacement.Load(PlacementPath, log), options.desk, out var failure);
         if (window == null)
         {
             return SetUpFailed(failure);
@@ -90,11 +90,6 @@ public sealed class DesktopHost
                 importsOff = recording != null ? "while the session is recorded" : replay != null ? "while a recording is replayed" : null,
             };
             window.WhenDisplayLost(() => EndWithoutDisplay(game));
-            if (options.desk)
-            {
-                window.SetDesk(true);
-            }
-
             if (window.IsDesk)
             {
                 log.Write("Desk strip on");

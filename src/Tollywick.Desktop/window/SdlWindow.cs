@@ -34,7 +34,8 @@ public sealed unsafe class SdlWindow : IDisposable
     /// points on the display it opens on. Returns null with the player's one line on why: nothing
     /// to show it on, or nothing to draw in it with. SDL is left shut down in that case.
     /// </summary>
-    public static SdlWindow? Open(string title, WindowPlacement? remembered, out string? failure)
+    /// <param name="desk">Whether to open as the desk strip whatever was remembered.</param>
+    public static SdlWindow? Open(string title, WindowPlacement? remembered, bool desk, out string? failure)
     {
         // Under a window manager that grabs the button to focus and raise the window clicked
         // (openbox does), SDL's XInput2 path hands over every click twice; X's core events give
@@ -73,27 +74,34 @@ public sealed unsafe class SdlWindow : IDisposable
         // A window placed nowhere in particular opens on the primary display.
         var display = SDL_GetPrimaryDisplay();
         var placement = (remembered ?? FirstWindow(display, 0, 0)).FitTo(Screens());
-        var window = SDL_CreateWindow(title, placement.width, placement.height, flags);
+        // The strip opens as the strip: made as the ordinary window and turned into it, it showed
+        // at the ordinary size for a moment and then jumped to the screen's foot.
+        var strip = desk || placement.desk ? Strip(placement.hasPosition ? DisplayOf(placement) : display) : null;
+        var window = strip is { } along ? CreateStrip(title, along, flags) : SDL_CreateWindow(title, placement.width, placement.height, flags);
         if (window == null)
         {
             return Fail("no display: the window could not be created: " + SDL_GetError(), out failure);
         }
 
-        if (remembered == null)
+        if (remembered == null && strip == null)
         {
             FitWithItsFrame(window, display);
         }
 
         X11WindowWatch.Start(window);
 
-        SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
+        if (strip == null)
+        {
+            SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
+        }
+
         WindowIcon.Apply(window);
-        if (placement.hasPosition)
+        if (placement.hasPosition && strip == null)
         {
             SDL_SetWindowPosition(window, placement.x, placement.y);
         }
 
-        if (placement.maximized)
+        if (placement.maximized && strip == null)
         {
             SDL_MaximizeWindow(window);
         }
@@ -114,15 +122,53 @@ public sealed unsafe class SdlWindow : IDisposable
         // Ignored under Xvfb; the frame pacer keeps the rate there.
         SDL_GL_SetSwapInterval(1);
         failure = null;
-        var opened = new SdlWindow(window, context, placement);
-        if (placement.fullscreen)
+        var opened = new SdlWindow(window, context, placement) { IsDesk = strip != null };
+        if (placement.fullscreen && strip == null)
         {
             opened.SetFullscreen(true);
         }
 
-        opened.SetDesk(placement.desk);
-
+        // A screen whose bounds could not be read gets the strip the slow way, once it has a window.
+        opened.SetDesk(desk || placement.desk);
         return opened;
+    }
+
+    /// <summary>The strip along the foot of a display's usable area; null when the display tells neither its usable area nor its bounds.</summary>
+    private static (int X, int Y, int Width, int Height)? Strip(SDL_DisplayID display)
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(display, &usable) || SDL_GetDisplayBounds(display, &usable)
+            ? DeskStrip.Along((usable.x, usable.y, usable.w, usable.h))
+            : null;
+    }
+
+    private static SDL_DisplayID DisplayOf(WindowPlacement placement)
+    {
+        var area = new SDL_Rect { x = placement.x, y = placement.y, w = placement.width, h = placement.height };
+        return SDL_GetDisplayForRect(&area) is var found && found != 0 ? found : SDL_GetPrimaryDisplay();
+    }
+
+    /// <summary>A window made where and as the strip stands, without a frame, from its first moment on the screen, and over the others.</summary>
+    private static SDL_Window* CreateStrip(string title, (int X, int Y, int Width, int Height) strip, SDL_WindowFlags flags)
+    {
+        var properties = SDL_CreateProperties();
+        SDL_SetStringProperty(properties, SDL_PROP_WINDOW_CREATE_TITLE_STRING, title);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_X_NUMBER, strip.X);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_Y_NUMBER, strip.Y);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_WIDTH_NUMBER, strip.Width);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_HEIGHT_NUMBER, strip.Height);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_FLAGS_NUMBER, (long)(flags | SDL_WindowFlags.SDL_WINDOW_BORDERLESS));
+        var window = SDL_CreateWindowWithProperties(properties);
+        SDL_DestroyProperties(properties);
+        // Asked of the window manager once the window is up, as leaving the strip asks it back:
+        // a window made on top carries the hint in its own state, which with no window manager
+        // nobody would ever clear.
+        if (window != null)
+        {
+            SDL_SetWindowAlwaysOnTop(window, true);
+        }
+
+        return window;
     }
 
     /// <summary>
@@ -272,6 +318,12 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_SetWindowBordered(window, true);
             SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
             SDL_SetWindowSize(window, windowed.width, windowed.height);
+            if (!windowed.hasPosition)
+            {
+                // Opened as the strip, the window has never had a place of its own.
+                SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            }
+
             // The first move may be made before the frame's size is told, and put the frame where
             // the inside belongs: once told, the place is asked again.
             for (var attempt = 0; attempt < 2 && windowed.hasPosition; attempt++)
