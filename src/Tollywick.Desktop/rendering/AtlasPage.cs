@@ -76,9 +76,8 @@ public sealed class AtlasPage : IDisposable
             return false;
         }
         // Slots keep their places: what was written so far goes to the same pixels of the taller page.
+        // The old page's image goes with the next write, which always follows.
         grown.Canvas.DrawImage(Image, 0f, 0f, SKSamplingOptions.Default, null);
-        snapshot?.Dispose();
-        snapshot = null;
         surface.Dispose();
         surface = grown;
         Height = height;

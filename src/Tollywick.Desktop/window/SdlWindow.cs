@@ -83,27 +83,11 @@ public sealed unsafe class SdlWindow : IDisposable
             return Fail("no display: the window could not be created: " + SDL_GetError(), out failure);
         }
 
-        if (remembered == null && strip == null)
-        {
-            FitWithItsFrame(window, display);
-        }
-
         X11WindowWatch.Start(window);
-
+        WindowIcon.Apply(window);
         if (strip == null)
         {
-            SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
-        }
-
-        WindowIcon.Apply(window);
-        if (placement.hasPosition && strip == null)
-        {
-            SDL_SetWindowPosition(window, placement.x, placement.y);
-        }
-
-        if (placement.maximized && strip == null)
-        {
-            SDL_MaximizeWindow(window);
+            PlaceOrdinary(window, placement, remembered == null, display);
         }
 
         var context = SDL_GL_CreateContext(window);
@@ -131,6 +115,26 @@ public sealed unsafe class SdlWindow : IDisposable
         // A screen whose bounds could not be read gets the strip the slow way, once it has a window.
         opened.SetDesk(desk || placement.desk);
         return opened;
+    }
+
+    /// <summary>The ordinary window where it was left; a first window fitted with its frame to the display it opens on.</summary>
+    private static void PlaceOrdinary(SDL_Window* window, WindowPlacement placement, bool first, SDL_DisplayID display)
+    {
+        if (first)
+        {
+            FitWithItsFrame(window, display);
+        }
+
+        SDL_SetWindowMinimumSize(window, WindowPlacement.minimumWidth, WindowPlacement.minimumHeight);
+        if (placement.hasPosition)
+        {
+            SDL_SetWindowPosition(window, placement.x, placement.y);
+        }
+
+        if (placement.maximized)
+        {
+            SDL_MaximizeWindow(window);
+        }
     }
 
     /// <summary>The strip along the foot of a display's usable area; null when the display tells neither its usable area nor its bounds.</summary>
@@ -348,9 +352,7 @@ public sealed unsafe class SdlWindow : IDisposable
 
         SetFullscreen(false);
         Remember();
-        SDL_Rect usable;
-        var display = SDL_GetDisplayForWindow(window);
-        if (!SDL_GetDisplayUsableBounds(display, &usable) && !SDL_GetDisplayBounds(display, &usable))
+        if (Strip(SDL_GetDisplayForWindow(window)) is not { } strip)
         {
             return;
         }
@@ -358,7 +360,6 @@ public sealed unsafe class SdlWindow : IDisposable
         IsDesk = true;
         // A maximised window would keep the screen's size whatever it is asked.
         SDL_RestoreWindow(window);
-        var strip = DeskStrip.Along((usable.x, usable.y, usable.w, usable.h));
         SDL_SetWindowMinimumSize(window, 0, 0);
         SDL_SetWindowBordered(window, false);
         SDL_SetWindowAlwaysOnTop(window, true);
